@@ -1,0 +1,55 @@
+#!/usr/bin/env bash
+# Sourced by ./run and ./test: installs the system packages that a machine lacks.
+
+PLAY_PACKAGES=(libgl1 libgl1-mesa-dri libx11-6 libxcursor1 libxi6 libxinerama1 libxrandr2 libfontconfig1
+    fonts-roboto-unhinted fonts-noto-cjk ffmpeg)
+TEST_PACKAGES=(xvfb xauth xdotool nginx-light)
+
+export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
+
+apt_install() {
+    local as_root=()
+    [ "$(id -u)" -eq 0 ] || as_root=(sudo)
+    echo "Installing $*" >&2
+    "${as_root[@]}" apt-get update -qq >&2
+    "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "$@" >&2
+}
+
+require_packages() {
+    if ! command -v apt-get >/dev/null; then
+        echo "Pandrel needs your system's equivalents of these Debian packages: $*" >&2
+        return
+    fi
+    local package missing=()
+    for package in "$@"; do
+        [ "$(dpkg-query -W -f '${db:Status-Status}' "$package" 2>/dev/null)" = installed ] || missing+=("$package")
+    done
+    [ ${#missing[@]} -eq 0 ] || apt_install "${missing[@]}"
+}
+
+require_dotnet() {
+    dotnet --version >/dev/null 2>&1 && return
+    if command -v apt-get >/dev/null && apt_install dotnet-sdk-10.0; then return; fi
+    echo "Pandrel needs the .NET 10 SDK: install it, then try again." >&2
+    exit 1
+}
+
+# Builds a project quietly, showing the compiler's output only when it fails.
+build() {
+    local output
+    output=$(dotnet build "$1" --configuration Release --verbosity quiet 2>&1) || {
+        echo "$output" >&2
+        exit 1
+    }
+}
+
+# Builds the developer tool of that project name and runs it with the remaining arguments.
+run_tool() {
+    local root name=$1
+    root=$(dirname "$(dirname "$(readlink -f "${BASH_SOURCE[0]}")")")
+    shift
+    require_dotnet
+    require_packages "${PLAY_PACKAGES[@]}"
+    build "$root/tools/$name"
+    exec dotnet "$root/artifacts/bin/$name/release/$name.dll" "$@"
+}
