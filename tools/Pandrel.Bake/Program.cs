@@ -1,1 +1,23 @@
+using System.Diagnostics;
+using Pandrel.Bake;
+
+// Each target writes its own files and may run alone. With no argument, all run in this order.
+(string Name, Action Bake)[] targets =
+[
+];
+
+if (args.FirstOrDefault(name => targets.All(target => target.Name != name)) is { } unknown)
+{
+    Console.Error.WriteLine($"There is no target \"{unknown}\".");
+    Console.Error.WriteLine($"Usage: tools/bake [{string.Join(" | ", targets.Select(target => target.Name))}] ...");
+    return 2;
+}
+
+foreach (var (name, bake) in targets.Where(target => args.Length == 0 || args.Contains(target.Name)))
+{
+    var watch = Stopwatch.StartNew();
+    bake();
+    Console.WriteLine($"Baked {name} in {watch.Elapsed.TotalSeconds:F1} s");
+}
+
 return 0;

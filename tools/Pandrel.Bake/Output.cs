@@ -1,0 +1,28 @@
+namespace Pandrel.Bake;
+
+/// <summary>Where baked files go. Asking for a path makes its folder.</summary>
+public static class Output
+{
+    private static readonly string Root = FindRoot();
+
+    /// <summary>A built-in resource, by its resource path with the extension.</summary>
+    public static string Asset(string path) => Prepare("assets", path);
+
+    /// <summary>A file of the configuration bucket (<c>config/</c>) or the song server (<c>songs/</c>).</summary>
+    public static string Hosted(string path) => Prepare("hosted", path);
+
+    private static string Prepare(string folder, string path)
+    {
+        var file = Path.Combine(Root, folder, path);
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        return file;
+    }
+
+    private static string FindRoot()
+    {
+        var folder = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Combine(folder.FullName, "Pandrel.slnx")))
+            folder = folder.Parent ?? throw new DirectoryNotFoundException("The bake runs inside the repository.");
+        return folder.FullName;
+    }
+}
