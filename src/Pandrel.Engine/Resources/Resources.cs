@@ -1,0 +1,74 @@
+using System.Collections.Concurrent;
+
+namespace Pandrel.Engine;
+
+/// <summary>Something that is read from one of the game's built-in files.</summary>
+public interface IResource<TSelf> where TSelf : class, IResource<TSelf>
+{
+    /// <summary>The file endings to try, in order, each with its dot.</summary>
+    static abstract string[] Extensions { get; }
+
+    static abstract TSelf Read(string file);
+}
+
+/// <summary>The built-in files, by resource path: the path below <c>assets/</c> without its ending. Any thread.</summary>
+public static class Resources
+{
+    private static readonly ConcurrentDictionary<(Type, string), Lazy<object?>> Cache = new();
+    private static string _folder = ShippedFolders.Assets;
+
+    /// <summary>Whether a template, or a file with any ending, has this path.</summary>
+    public static bool Exists(string path)
+    {
+        if (Templates.Exists(path)) return true;
+        if (Resolve(path) is not { } stem || Path.GetDirectoryName(stem) is not { } folder) return false;
+        return Directory.Exists(folder) && Directory.EnumerateFiles(folder).Any(file => Path.ChangeExtension(file, null) == stem);
+    }
+
+    /// <summary>The file at this path with the first of the endings that exists, or none.</summary>
+    public static string? Locate(string path, params ReadOnlySpan<string> extensions)
+    {
+        if (Resolve(path) is not { } stem) return null;
+        foreach (var extension in extensions)
+        {
+            if (File.Exists(stem + extension)) return stem + extension;
+        }
+        return null;
+    }
+
+    /// <summary>The files with that ending in a resource folder, ordered by name.</summary>
+    public static IEnumerable<string> FilesIn(string path, string extension) =>
+        Resolve(path) is { } folder && Directory.Exists(folder)
+            ? Directory.EnumerateFiles(folder, "*" + extension).Order(StringComparer.Ordinal)
+            : [];
+
+    public static string? ReadText(string path, string extension) =>
+        Locate(path, extension) is { } file ? File.ReadAllText(file) : null;
+
+    public static byte[]? ReadBytes(string path, string extension) =>
+        Locate(path, extension) is { } file ? File.ReadAllBytes(file) : null;
+
+    /// <summary>The resource at this path, read once and shared from then on; none when there is no such file.</summary>
+    public static T? Find<T>(string path) where T : class, IResource<T> =>
+        (T?)Cache.GetOrAdd((typeof(T), path), static key => new Lazy<object?>(
+            () => Locate(key.Item2, T.Extensions) is { } file ? T.Read(file) : null)).Value;
+
+    /// <summary>As <see cref="Find{T}"/>, for a resource that the game cannot do without.</summary>
+    public static T Load<T>(string path) where T : class, IResource<T> =>
+        Find<T>(path) ?? throw new FileNotFoundException($"There is no {typeof(T).Name} at the resource path \"{path}\".");
+
+    internal static void Open(string folder)
+    {
+        folder = Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder));
+        if (folder != _folder) Cache.Clear();
+        _folder = folder;
+    }
+
+    /// <summary>Paths can come from downloaded tables, so one that leads out of the folder names nothing.</summary>
+    private static string? Resolve(string path)
+    {
+        if (path.Contains('\0', StringComparison.Ordinal)) return null;
+        var full = Path.GetFullPath(Path.Join(_folder, path));
+        return full.StartsWith(_folder + Path.DirectorySeparatorChar, StringComparison.Ordinal) ? full : null;
+    }
+}

@@ -1,0 +1,29 @@
+using System.Collections.Concurrent;
+
+namespace Pandrel.Engine;
+
+/// <summary>The thread that ticks, and the way to it from every other.</summary>
+public static class MainThread
+{
+    private static readonly ConcurrentQueue<Action> Posted = new();
+    private static int _threadId;
+
+    public static bool IsCurrent => Environment.CurrentManagedThreadId == _threadId;
+
+    /// <summary>Runs the action at the head of the next tick, in the order of posting.</summary>
+    public static void Post(Action action) => Posted.Enqueue(action);
+
+    internal static void Claim()
+    {
+        _threadId = Environment.CurrentManagedThreadId;
+        Clear();
+    }
+
+    internal static void RunPosted()
+    {
+        // What these actions post in turn waits for the next tick.
+        for (var left = Posted.Count; left > 0 && Posted.TryDequeue(out var action); left--) Runtime.Guard(action);
+    }
+
+    internal static void Clear() => Posted.Clear();
+}

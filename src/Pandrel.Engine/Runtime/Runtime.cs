@@ -1,0 +1,116 @@
+namespace Pandrel.Engine;
+
+/// <summary>What one run of the engine starts from.</summary>
+/// <param name="DataFolder">The folder for everything that the run stores.</param>
+public sealed record RuntimeOptions(string DataFolder)
+{
+    public string AssetsFolder { get; init; } = ShippedFolders.Assets;
+    public TimeProvider Time { get; init; } = TimeProvider.System;
+    public int Seed { get; init; }
+    public int ScreenWidth { get; init; } = 750;
+    public int ScreenHeight { get; init; } = 1334;
+}
+
+/// <summary>The engine's life: start, one fixed tick after another, pause, stop. Main thread only.</summary>
+public static class Runtime
+{
+    /// <summary>Raised at the head of a tick, after posted work and the touch have been taken in.</summary>
+    public static event Action? TickStarting;
+
+    public static event Action? TickEnded;
+
+    public static event Action<bool>? PauseChanged;
+
+    /// <summary>
+    /// Raised when a run has ended. A static service subscribes once and drops its state here, so that another run
+    /// can follow in the same process.
+    /// </summary>
+    public static event Action? Stopped;
+
+    public static bool IsRunning { get; private set; }
+
+    public static bool IsPaused { get; private set; }
+
+    public static string DataFolder { get; private set; } = "";
+
+    /// <summary>The most pictures a second that the window should show; 0 leaves it to the display.</summary>
+    public static int TargetFrameRate { get; set; }
+
+    public static void Start(RuntimeOptions options)
+    {
+        if (IsRunning) throw new InvalidOperationException("The engine is already running.");
+
+        DataFolder = Directory.CreateDirectory(options.DataFolder).FullName;
+        MainThread.Claim();
+        Clock.Start(options.Time);
+        Chance.Seed(options.Seed);
+        Screen.Open(options.ScreenWidth, options.ScreenHeight);
+        Resources.Open(options.AssetsFolder);
+        IsRunning = true;
+    }
+
+    /// <summary>Runs the game for 1/60 s.</summary>
+    public static void Tick()
+    {
+        Clock.Advance();
+        MainThread.RunPosted();
+        Touch.Advance();
+        Raise(TickStarting);
+        Scenes.AdvanceLoads();
+        Lifecycle.Run(TickPhase.Main);
+        Routine.AdvanceAll();
+        Tweens.AdvanceAll();
+        Lifecycle.Run(TickPhase.Animation);
+        Lifecycle.Run(TickPhase.Late);
+        Lifecycle.RemoveDestroyed();
+        Raise(TickEnded);
+    }
+
+    /// <summary>Tells every enabled behaviour that the application has lost, or got back, the player's attention.</summary>
+    public static void SetPaused(bool paused)
+    {
+        if (IsPaused == paused) return;
+        IsPaused = paused;
+        if (paused) Touch.Cancel();
+        Lifecycle.Pause(paused);
+        PauseChanged?.Invoke(paused);
+    }
+
+    /// <summary>Destroys every scene object and ends the run.</summary>
+    public static void Stop()
+    {
+        if (!IsRunning) return;
+        IsRunning = false;
+        Scenes.Clear();
+        Lifecycle.Clear();
+        Routine.Clear();
+        Tweens.Clear();
+        Touch.Clear();
+        Raise(Stopped);
+        MainThread.Clear();
+        Log.ClearHooks();
+        IsPaused = false;
+        TargetFrameRate = 0;
+    }
+
+    /// <summary>Runs a callback and logs what it throws, so that one fault cannot stop the tick.</summary>
+    public static void Guard(Action callback) => Guard(callback, static action => action());
+
+    /// <inheritdoc cref="Guard(Action)"/>
+    public static void Guard<T>(T state, Action<T> callback)
+    {
+        try
+        {
+            callback(state);
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+        }
+    }
+
+    private static void Raise(Action? handlers)
+    {
+        foreach (var handler in Delegate.EnumerateInvocationList(handlers)) Guard(handler);
+    }
+}

@@ -1,0 +1,37 @@
+namespace Pandrel.Engine;
+
+/// <summary>
+/// The portrait screen as the game sees it: a fixed size in screen pixels, counted from the bottom left corner,
+/// whatever the size of the window.
+/// </summary>
+public static class Screen
+{
+    public const int NeverSleep = -1;
+
+    public static int Width { get; private set; } = 750;
+
+    public static int Height { get; private set; } = 1334;
+
+    public static Vector2 Size => new(Width, Height);
+
+    /// <summary>Width over height.</summary>
+    public static float Aspect => (float)Width / Height;
+
+    /// <summary>The size of the 3D picture as a share of the window's; widgets are always drawn sharp.</summary>
+    public static float ResolutionFactor { get; private set; } = 1;
+
+    /// <summary>Idle seconds before the display may sleep: 0 for the system's choice, or <see cref="NeverSleep"/>.</summary>
+    public static int SleepTimeout { get; set; }
+
+    /// <summary>Draws the 3D picture at this many screen pixels, stretched over the whole screen.</summary>
+    public static void SetResolution(int width, int height) =>
+        ResolutionFactor = Math.Max((float)width / Width, (float)height / Height);
+
+    internal static void Open(int width, int height)
+    {
+        Width = width;
+        Height = height;
+        ResolutionFactor = 1;
+        SleepTimeout = 0;
+    }
+}

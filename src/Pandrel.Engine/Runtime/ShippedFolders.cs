@@ -1,0 +1,20 @@
+namespace Pandrel.Engine;
+
+/// <summary>The folders that come with the game: beside a published program, or at the root of the source tree.</summary>
+public static class ShippedFolders
+{
+    public static string Root { get; } = FindRoot();
+
+    public static string Assets => Path.Combine(Root, "assets");
+
+    public static string Hosted => Path.Combine(Root, "hosted");
+
+    private static string FindRoot()
+    {
+        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
+        {
+            if (Directory.Exists(Path.Combine(folder.FullName, "assets"))) return folder.FullName;
+        }
+        return AppContext.BaseDirectory;
+    }
+}

@@ -1,0 +1,46 @@
+using System.Reflection;
+
+namespace Pandrel.Engine;
+
+// A message names a method, so that its sender need not know who answers.
+public sealed partial class SceneObject
+{
+    private const BindingFlags AnyInstanceMethod = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+
+    /// <summary>
+    /// Calls the method of that name on each of the object's behaviours that has one: the overload that takes the
+    /// argument, or else the one that takes none. An inactive object gets no messages.
+    /// </summary>
+    /// <returns>Whether anyone answered.</returns>
+    public bool SendMessage(string method, object? argument = null)
+    {
+        if (!IsActiveInScene) return false;
+        var answered = false;
+        foreach (var behaviour in _behaviours.ToArray())
+        {
+            if (FindReceiver(behaviour.GetType(), method, argument) is not { } receiver) continue;
+            object?[] arguments = receiver.GetParameters().Length == 0 ? [] : [argument];
+            Runtime.Guard(() => receiver.Invoke(behaviour, BindingFlags.DoNotWrapExceptions, null, arguments, null));
+            answered = true;
+        }
+        return answered;
+    }
+
+    /// <summary>Sends a message to this object and to each one above it.</summary>
+    public void SendUpwards(string method, object? argument = null)
+    {
+        for (var target = this; target is not null; target = target.Parent) target.SendMessage(method, argument);
+    }
+
+    private static MethodInfo? FindReceiver(Type type, string name, object? argument)
+    {
+        MethodInfo? withoutArgument = null;
+        foreach (var method in type.GetMember(name, MemberTypes.Method, AnyInstanceMethod).Cast<MethodInfo>())
+        {
+            var parameters = method.GetParameters();
+            if (parameters is [var only] && only.ParameterType.IsInstanceOfType(argument)) return method;
+            if (parameters is []) withoutArgument = method;
+        }
+        return withoutArgument;
+    }
+}
