@@ -112,7 +112,7 @@ internal sealed class ValueTween<T>(
     SceneObject? owner, Func<T> get, Action<T> set, T target, float duration, Func<T, T, float, T> blend)
     : Tween(owner, duration, Ease.OutQuad)
 {
-    private T _start = target;
+    private T _start = default!;
 
     private protected override void Begin() => _start = get();
 

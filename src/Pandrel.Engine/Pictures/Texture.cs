@@ -1,0 +1,98 @@
+using SkiaSharp;
+
+namespace Pandrel.Engine;
+
+/// <summary>A picture in memory: RGBA bytes with premultiplied alpha, top row first.</summary>
+public sealed class Texture(int width, int height) : IResource<Texture>
+{
+    public const int BytesPerPixel = 4;
+
+    /// <summary>A picture with a longer side than this is taken for a broken or hostile file.</summary>
+    public const int LargestSide = 4096;
+
+    private const int JpegQuality = 75;
+
+    public static string[] Extensions => [".png", ".jpg", ".svg"];
+
+    public int Width => width;
+
+    public int Height => height;
+
+    public byte[] Pixels { get; } = new byte[width * height * BytesPerPixel];
+
+    /// <summary>Counts up with every change, so that a renderer knows when its copy is stale.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>The rows that changed since <see cref="TakeChangedRows"/> was last called.</summary>
+    private (int First, int End) _changed = (height, 0);
+
+    private SKImageInfo Info => new(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+
+    public static Texture Read(string file) => file.EndsWith(".svg", StringComparison.Ordinal)
+        ? Sprite.Read(file).Rasterise()
+        : Decode(File.ReadAllBytes(file)) ?? throw new InvalidDataException($"{file} is not a picture.");
+
+    /// <summary>Decodes a PNG or JPEG file, on any thread; none if it is damaged or absurdly large.</summary>
+    public static unsafe Texture? Decode(ReadOnlySpan<byte> file)
+    {
+        if (file.IsEmpty) return null;
+        using var data = SKData.CreateCopy(file);
+        using var codec = SKCodec.Create(data);
+        if (codec?.Info is not { Width: > 0 and <= LargestSide, Height: > 0 and <= LargestSide } info) return null;
+
+        var texture = new Texture(info.Width, info.Height);
+        fixed (byte* pixels = texture.Pixels)
+            return codec.GetPixels(texture.Info, (nint)pixels) == SKCodecResult.Success ? texture : null;
+    }
+
+    /// <summary>A new picture, drawn by the caller.</summary>
+    public static Texture Draw(int width, int height, Action<SKCanvas> draw)
+    {
+        var texture = new Texture(width, height);
+        texture.Draw(SKRectI.Create(width, height), draw);
+        return texture;
+    }
+
+    /// <summary>Draws into an area, whose top left corner is the canvas's origin.</summary>
+    public unsafe void Draw(SKRectI area, Action<SKCanvas> draw)
+    {
+        fixed (byte* pixels = Pixels)
+        {
+            using var surface = SKSurface.Create(Info, (nint)pixels, width * BytesPerPixel);
+            surface.Canvas.ClipRect(area);
+            surface.Canvas.Translate(area.Left, area.Top);
+            draw(surface.Canvas);
+        }
+        MarkChanged(area.Top, area.Bottom);
+    }
+
+    /// <summary>To be called after writing to <see cref="Pixels"/>.</summary>
+    public void MarkChanged() => MarkChanged(0, height);
+
+    /// <summary>For the renderer, which need not upload the other rows again.</summary>
+    public (int First, int End) TakeChangedRows()
+    {
+        var changed = _changed;
+        _changed = (height, 0);
+        return changed;
+    }
+
+    public byte[] EncodeJpeg() => Encode(SKEncodedImageFormat.Jpeg, JpegQuality);
+
+    public byte[] EncodePng() => Encode(SKEncodedImageFormat.Png, 100);
+
+    internal SKImage ToImage() => SKImage.FromPixelCopy(Info, Pixels);
+
+    private void MarkChanged(int firstRow, int endRow)
+    {
+        _changed = (Math.Min(_changed.First, firstRow), Math.Max(_changed.End, endRow));
+        Version++;
+    }
+
+    private byte[] Encode(SKEncodedImageFormat format, int quality)
+    {
+        using var image = ToImage();
+        using var data = image.Encode(format, quality);
+        return data.ToArray();
+    }
+}

@@ -1,0 +1,39 @@
+namespace Pandrel.Engine;
+
+/// <summary>
+/// Draws the widgets at and below its object, parents before children. Widgets live in a world of their own that is
+/// seen straight on: design units, 750 across, with the origin at the centre of the screen and z pointing into it.
+/// </summary>
+public sealed class Canvas : Behaviour
+{
+    public const float DesignWidth = 750;
+
+    private static readonly List<Canvas> RootList = [];
+
+    /// <summary>The screen's size in design units.</summary>
+    public static Vector2 ScreenSize => Screen.Size * (DesignWidth / Screen.Width);
+
+    /// <summary>Higher orders are drawn over lower ones. Below another canvas it needs <see cref="OverrideSorting"/>.</summary>
+    public int SortingOrder { get; set; }
+
+    public bool OverrideSorting { get; set; }
+
+    /// <summary>The enabled canvases that had no canvas above them when they were enabled.</summary>
+    internal static IReadOnlyList<Canvas> Roots => RootList;
+
+    public static Vector2 ScreenToWorld(Vector2 pixel) => (pixel - Screen.Size / 2) * (DesignWidth / Screen.Width);
+
+    public static Vector2 WorldToScreen(Vector3 point) => point.AsVector2() * (Screen.Width / DesignWidth) + Screen.Size / 2;
+
+    protected override void OnEnable() => Enrol();
+
+    protected override void OnDisable() => RootList.Remove(this);
+
+    protected internal override void OnParentChanged() => Enrol();
+
+    private void Enrol()
+    {
+        RootList.Remove(this);
+        if (IsActiveAndEnabled && Object.Parent?.FindAbove<Canvas>() is null) RootList.Add(this);
+    }
+}
