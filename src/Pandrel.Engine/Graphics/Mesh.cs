@@ -1,0 +1,98 @@
+namespace Pandrel.Engine;
+
+/// <param name="Uv">From the texture's top left corner.</param>
+/// <param name="Colour">Its alpha is opacity on a see-through material, and 1 minus the glow on a solid one.</param>
+public record struct MeshVertex(Vector3 Position, Vector3 Normal, Vector2 Uv, Colour Colour);
+
+/// <summary>The four bones that carry a vertex, strongest first, with shares that add up to 1.</summary>
+public readonly record struct BoneWeights(byte Bone0, byte Bone1, byte Bone2, byte Bone3, Vector4 Shares);
+
+/// <summary>
+/// Triangles, each ordered so that <c>(B - A) × (C - A)</c> points outwards. A mesh may be shared by many renderers,
+/// or be cleared and filled again as often as every picture.
+/// </summary>
+public sealed class Mesh
+{
+    public const int MostVertices = ushort.MaxValue + 1;
+
+    private MeshVertex[] _vertices;
+    private ushort[] _indices;
+    private int _vertexCount;
+    private int _indexCount;
+
+    public Mesh() : this([], []) { }
+
+    public Mesh(MeshVertex[] vertices, ushort[] indices)
+    {
+        (_vertices, _vertexCount) = (vertices, vertices.Length);
+        (_indices, _indexCount) = (indices, indices.Length);
+    }
+
+    /// <summary>A square of side 1 in the xy plane, seen from -z.</summary>
+    public static Mesh Square { get; } = CreateSquare();
+
+    public ReadOnlySpan<MeshVertex> Vertices => _vertices.AsSpan(0, _vertexCount);
+
+    public ReadOnlySpan<ushort> Indices => _indices.AsSpan(0, _indexCount);
+
+    /// <summary>One entry for each vertex of a skinned mesh; otherwise empty.</summary>
+    public BoneWeights[] Weights { get; init; } = [];
+
+    public int TriangleCount => _indexCount / 3;
+
+    /// <summary>Counts up with every change, so that a renderer knows when its copy is stale.</summary>
+    public int Version { get; private set; }
+
+    public void Clear()
+    {
+        _vertexCount = _indexCount = 0;
+        Version++;
+    }
+
+    /// <summary>Returns the new vertex's index.</summary>
+    public int AddVertex(in MeshVertex vertex)
+    {
+        if (_vertexCount == MostVertices) throw new InvalidOperationException("The mesh is full.");
+        if (_vertexCount == _vertices.Length) Array.Resize(ref _vertices, Math.Max(64, _vertexCount * 2));
+        _vertices[_vertexCount] = vertex;
+        Version++;
+        return _vertexCount++;
+    }
+
+    public void AddTriangle(int a, int b, int c)
+    {
+        if (_indexCount + 3 > _indices.Length) Array.Resize(ref _indices, Math.Max(96, _indexCount * 2));
+        _indices[_indexCount++] = (ushort)a;
+        _indices[_indexCount++] = (ushort)b;
+        _indices[_indexCount++] = (ushort)c;
+        Version++;
+    }
+
+    /// <summary>Adds four corners, which run clockwise when seen from outside.</summary>
+    public void AddQuad(in MeshVertex a, in MeshVertex b, in MeshVertex c, in MeshVertex d)
+    {
+        var first = AddVertex(a);
+        AddVertex(b);
+        AddVertex(c);
+        AddVertex(d);
+        AddTriangle(first, first + 1, first + 2);
+        AddTriangle(first, first + 2, first + 3);
+    }
+
+    /// <summary>The vertices, to be changed in place.</summary>
+    public Span<MeshVertex> Edit()
+    {
+        Version++;
+        return _vertices.AsSpan(0, _vertexCount);
+    }
+
+    private static Mesh CreateSquare()
+    {
+        static MeshVertex Corner(float u, float v) =>
+            new(new Vector3(u - 0.5f, 0.5f - v, 0), -Vector3.UnitZ, new Vector2(u, v), Colour.White);
+
+        var mesh = new Mesh();
+        mesh.AddQuad(Corner(0, 1), Corner(0, 0), Corner(1, 0), Corner(1, 1));
+        return mesh;
+    }
+}

@@ -1,0 +1,47 @@
+namespace Pandrel.Engine;
+
+/// <summary>Something that cameras see, or, below a <see cref="Canvas"/>, that is drawn among the widgets.</summary>
+public abstract class Renderer : Behaviour, ICanvasInset
+{
+    private static readonly List<Renderer> EnabledList = [];
+
+    private int _slot;
+
+    /// <summary>Every renderer that is active and enabled, in no particular order.</summary>
+    public static IReadOnlyList<Renderer> All => EnabledList;
+
+    public Material Material { get; set; } = new();
+
+    /// <summary>Multiplies the material's colour for this renderer alone, at no cost in draw calls.</summary>
+    public Colour Tint { get; set; } = Colour.White;
+
+    /// <summary>Four numbers for the material's own shader, which knows them as <c>parameters</c>.</summary>
+    public Vector4 Parameters { get; set; }
+
+    public int? SortingOrder { get; set; }
+
+    public bool IsBelowCanvas => Object.FindAbove<Canvas>() is not null;
+
+    protected override void OnEnable()
+    {
+        _slot = EnabledList.Count;
+        EnabledList.Add(this);
+    }
+
+    protected override void OnDisable()
+    {
+        var last = EnabledList[_slot] = EnabledList[^1];
+        last._slot = _slot;
+        EnabledList.RemoveAt(EnabledList.Count - 1);
+    }
+}
+
+/// <summary>Shows a mesh at its object's place.</summary>
+public class MeshRenderer : Renderer
+{
+    public MeshRenderer() { }
+
+    public MeshRenderer(Mesh mesh, Material material) => (Mesh, Material) = (mesh, material);
+
+    public Mesh? Mesh { get; set; }
+}
