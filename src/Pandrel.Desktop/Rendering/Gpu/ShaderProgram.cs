@@ -1,0 +1,64 @@
+using System.Text;
+
+namespace Pandrel.Desktop;
+
+/// <summary>A shader. Its one source is compiled twice: with <c>VERTEX</c> defined, and with <c>FRAGMENT</c>.</summary>
+internal sealed unsafe class ShaderProgram
+{
+    private const int LogCapacity = 4096;
+
+    private readonly uint _program = Gl.CreateProgram();
+    private readonly Dictionary<string, int> _locations = [];
+
+    public ShaderProgram(string name, string source, params string[] defines)
+    {
+        var body = string.Concat(defines.Select(define => $"#define {define}\n")) + "#line 1\n" + source;
+        var log = Attach(Gl.VertexShader, "VERTEX", body) + Attach(Gl.FragmentShader, "FRAGMENT", body);
+        Gl.LinkProgram(_program);
+        Gl.GetProgramiv(_program, Gl.LinkStatus, out var linked);
+        if (linked != 0) return;
+
+        var text = stackalloc byte[LogCapacity];
+        Gl.GetProgramInfoLog(_program, LogCapacity, out var length, text);
+        throw new InvalidDataException($"The shader {name} does not compile: {log}{Encoding.UTF8.GetString(text, length)}");
+    }
+
+    /// <summary>From the <c>.glsl</c> file at a resource path.</summary>
+    public static ShaderProgram Load(string path, params string[] defines) => new(path, Source(path), defines);
+
+    public static string Source(string path) => Resources.ReadText(path, ".glsl")
+        ?? throw new FileNotFoundException($"There is no shader at the resource path \"{path}\".");
+
+    /// <summary>Makes this the shader that draws, and whose uniforms are set.</summary>
+    public void Use() => Gl.UseProgram(_program);
+
+    public void Set(string name, int value) => Gl.Uniform1i(Locate(name), value);
+
+    public void Set(string name, float value) => Gl.Uniform1f(Locate(name), value);
+
+    public void Set(string name, Vector2 value) => Gl.Uniform2f(Locate(name), value.X, value.Y);
+
+    public void Set(string name, Vector3 value) => Gl.Uniform3f(Locate(name), value.X, value.Y, value.Z);
+
+    public void Set(string name, Vector4 value) => Gl.Uniform4f(Locate(name), value.X, value.Y, value.Z, value.W);
+
+    /// <summary>In the shader the matrix stands on the left of what it transforms.</summary>
+    public void Set(string name, Matrix4x4 value) => Gl.UniformMatrix4fv(Locate(name), 1, 0, &value.M11);
+
+    private int Locate(string name) => _locations.TryGetValue(name, out var location)
+        ? location
+        : _locations[name] = Gl.GetUniformLocation(_program, name);
+
+    /// <summary>Returns the compiler's remarks.</summary>
+    private string Attach(int type, string stage, string body)
+    {
+        var shader = Gl.CreateShader(type);
+        Gl.ShaderSource(shader, 1, [$"#version 330 core\n#define {stage}\n{body}"], null);
+        Gl.CompileShader(shader);
+        var text = stackalloc byte[LogCapacity];
+        Gl.GetShaderInfoLog(shader, LogCapacity, out var length, text);
+        Gl.AttachShader(_program, shader);
+        Gl.DeleteShader(shader);
+        return Encoding.UTF8.GetString(text, length);
+    }
+}
