@@ -7,6 +7,8 @@ public sealed partial class SceneObject
 {
     private const BindingFlags AnyInstanceMethod = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
 
+    private static readonly Dictionary<(Type, string, Type?), (MethodInfo? Method, bool TakesArgument)> Receivers = [];
+
     /// <summary>
     /// Calls the method of that name on each of the object's behaviours that has one: the overload that takes the
     /// argument, or else the one that takes none. An inactive object gets no messages.
@@ -16,11 +18,16 @@ public sealed partial class SceneObject
     {
         if (!IsActiveInScene) return false;
         var answered = false;
-        foreach (var behaviour in _behaviours.ToArray())
+        for (var i = 0; i < _behaviours.Count; i++)
         {
-            if (FindReceiver(behaviour.GetType(), method, argument) is not { } receiver) continue;
-            object?[] arguments = receiver.GetParameters().Length == 0 ? [] : [argument];
-            Runtime.Guard(() => receiver.Invoke(behaviour, BindingFlags.DoNotWrapExceptions, null, arguments, null));
+            var key = (_behaviours[i].GetType(), method, argument?.GetType());
+            if (!Receivers.TryGetValue(key, out var receiver)) Receivers[key] = receiver = FindReceiver(key.Item1, method, argument);
+            if (receiver.Method is null) continue;
+
+            object?[]? arguments = receiver.TakesArgument ? [argument] : null;
+            Runtime.Guard(
+                (receiver.Method, Target: _behaviours[i], Arguments: arguments),
+                static call => call.Method.Invoke(call.Target, BindingFlags.DoNotWrapExceptions, null, call.Arguments, null));
             answered = true;
         }
         return answered;
@@ -32,15 +39,15 @@ public sealed partial class SceneObject
         for (var target = this; target is not null; target = target.Parent) target.SendMessage(method, argument);
     }
 
-    private static MethodInfo? FindReceiver(Type type, string name, object? argument)
+    private static (MethodInfo?, bool) FindReceiver(Type type, string name, object? argument)
     {
         MethodInfo? withoutArgument = null;
         foreach (var method in type.GetMember(name, MemberTypes.Method, AnyInstanceMethod).Cast<MethodInfo>())
         {
             var parameters = method.GetParameters();
-            if (parameters is [var only] && only.ParameterType.IsInstanceOfType(argument)) return method;
+            if (parameters is [var only] && only.ParameterType.IsInstanceOfType(argument)) return (method, true);
             if (parameters is []) withoutArgument = method;
         }
-        return withoutArgument;
+        return (withoutArgument, false);
     }
 }
