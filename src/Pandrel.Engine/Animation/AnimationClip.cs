@@ -25,6 +25,22 @@ public sealed class AnimationClip(string name, bool loops = false)
 
     internal List<(float Time, string Message)> Events { get; } = [];
 
+    /// <summary>The clip of that name in a <c>.glb</c> resource. It moves whatever objects have its bones' names.</summary>
+    public static AnimationClip Load(string modelPath, string name, bool loops = false)
+    {
+        var source = Resources.Load<Model>(modelPath).Clips[name];
+        var clip = new AnimationClip(name, loops).Lasting(source.Seconds);
+        foreach (var (node, positions, rotations, scales) in source.Tracks)
+        {
+            if (positions.Times is not []) clip.Position(node, KeysOf(positions));
+            if (rotations.Times is not []) clip.Rotation(node, KeysOf(rotations));
+            if (scales.Times is not []) clip.Stretch(node, KeysOf(scales));
+        }
+        return clip;
+
+        static Key<T>[] KeysOf<T>(ModelKeys<T> keys) => [.. keys.Times.Zip(keys.Values, (time, value) => new Key<T>(time, value))];
+    }
+
     public AnimationClip Position(string target, params ReadOnlySpan<Key<Vector3>> keys) =>
         Add(target, AnimatedProperty.Position, keys, Vector.AsVector4);
 
