@@ -65,10 +65,5 @@ public static class Resources
     }
 
     /// <summary>Paths can come from downloaded tables, so one that leads out of the folder names nothing.</summary>
-    private static string? Resolve(string path)
-    {
-        if (path.Contains('\0', StringComparison.Ordinal)) return null;
-        var full = Path.GetFullPath(Path.Join(_folder, path));
-        return full.StartsWith(_folder + Path.DirectorySeparatorChar, StringComparison.Ordinal) ? full : null;
-    }
+    private static string? Resolve(string path) => FileNames.Within(_folder, path);
 }

@@ -5,6 +5,12 @@ namespace Pandrel.Engine;
 public sealed record RuntimeOptions(string DataFolder)
 {
     public string AssetsFolder { get; init; } = ShippedFolders.Assets;
+
+    /// <summary>What both hosts are served from, inside the process, unless they are given addresses.</summary>
+    public string HostedFolder { get; init; } = ShippedFolders.Hosted;
+
+    public string? ConfigUrl { get; init; }
+    public string? SongUrl { get; init; }
     public TimeProvider Time { get; init; } = TimeProvider.System;
     public int Seed { get; init; }
     public int ScreenWidth { get; init; } = 750;
@@ -40,6 +46,7 @@ public static class Runtime
     {
         if (IsRunning) throw new InvalidOperationException("The engine is already running.");
 
+        Hosts.Open(options);
         DataFolder = Directory.CreateDirectory(options.DataFolder).FullName;
         MainThread.Claim();
         Clock.Start(options.Time);
