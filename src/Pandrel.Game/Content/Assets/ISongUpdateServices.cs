@@ -1,0 +1,11 @@
+namespace Pandrel.Game;
+
+/// <summary>Downloads a song's files, reporting status and progress on each file's entity.</summary>
+public interface ISongUpdateServices
+{
+    void UpdateSongMp3(string songId, AssetEntity assetEntity);
+
+    void UpdateZovFile(string songId, AssetEntity assetEntity);
+
+    void UpdateSound(string songId, AssetEntity assetEntity);
+}
