@@ -4,6 +4,9 @@ namespace Pandrel.Game;
 [Battle, Game, Key, Ui, AnyEvent, ManyIndex]
 public sealed class AssetComponent : IComponent { public string name = ""; }
 
+[Battle, Game, Key, Ui]
+public sealed class ViewComponent : IComponent { public SceneObject gameObject = null!; }
+
 /// <summary>The entity's creation index.</summary>
 [Game, Ui, PrimaryIndex]
 public sealed class IdComponent : IComponent { public int value; }
@@ -34,3 +37,8 @@ public sealed class DoNotSaveComponent : IComponent { public bool Value; }
 /// <summary>The screen has a notch.</summary>
 [Game, Unique]
 public sealed class LiuhaiComponent : IComponent;
+
+[Input, Unique]
+public sealed class TouchComponent : IComponent { public List<TouchInfo> value = []; }
+
+public record struct TouchInfo(TouchPhase phase, Vector2 position, bool dirty);

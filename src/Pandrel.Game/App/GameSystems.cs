@@ -1,0 +1,44 @@
+namespace Pandrel.Game;
+
+/// <summary>The one list of systems. What a system changes, those after it see in the same tick.</summary>
+public sealed class GameSystems(Contexts contexts) : Feature(
+    // Start-up
+    new LinkExistObjectSystem(contexts),
+    new InitUISystem(contexts),
+
+    // Requests
+    new AnalyticsSystem(contexts),
+
+    // Screens
+    new RemovePopupSystem(contexts),
+    new RemovePanelSystem(contexts),
+    new AddPopupSystem(contexts),
+    new AddPanelSystem(contexts),
+
+    // Events
+    new GameEventSystems(contexts),
+    new BattleEventSystems(contexts),
+    new KeyEventSystems(contexts),
+    new InputEventSystems(contexts),
+    new SongListEventSystems(contexts),
+    new AssetEventSystems(contexts),
+    new UserStateEventSystems(contexts),
+    new UserInfoEventSystems(contexts),
+    new LoginEventSystems(contexts),
+    new SongRecordEventSystems(contexts),
+    new UiEventSystems(contexts),
+    new BillingEventSystems(contexts),
+    new DebugLogSystem(contexts),
+
+    // Cleanup
+    new GameCleanupSystems(contexts),
+    new BattleCleanupSystems(contexts),
+    new KeyCleanupSystems(contexts),
+    new InputCleanupSystems(contexts),
+    new UiCleanupSystems(contexts),
+    new SongListCleanupSystems(contexts),
+    new SongLibCleanupSystems(contexts),
+    new UserInfoCleanupSystems(contexts),
+    new SongRecordCleanupSystems(contexts),
+    new BillingCleanupSystems(contexts),
+    new UserStateCleanupSystems(contexts));
