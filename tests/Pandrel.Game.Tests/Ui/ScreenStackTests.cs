@@ -1,0 +1,94 @@
+namespace Pandrel.Game.Tests;
+
+public sealed class ScreenStackTests : IDisposable
+{
+    private readonly HeadlessGame _game = new();
+    private readonly SceneObject _root;
+
+    public ScreenStackTests() => _root = _game.AddUiRoot();
+
+    private UiContext Ui => _game.Contexts.ui;
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void OnlyTheTopPanelShows()
+    {
+        Step(() => Ui.Panel("Test/A"));
+        Step(() => Ui.Panel("Test/B"));
+        Assert.Equal((false, true), (View("A").IsActiveInScene, View("B").IsActiveInScene));
+
+        Step(() => Ui.ClosePanels(1));
+        Assert.Equal(["A"], _game.Screens);
+        Assert.True(View("A").IsActiveInScene);
+        Assert.Null(_root.FindChild("B"));
+    }
+
+    [Fact]
+    public void PopupsPileUpOnTheTopPanelOnceEachAndGoWithIt()
+    {
+        Step(() => Ui.Panel("Test/A"));
+        Step(() => Ui.Popup("Test/B"));
+        Step(() => Ui.Popup("Test/C"));
+        Step(() => Ui.Popup("Test/B"));
+        Assert.Equal(["A", "B", "C"], _game.Screens);
+        Assert.Equal([100, 200], Ui.GetEntities(UiMatcher.SortOrder).Select(popup => popup.sortOrder.value));
+        Assert.Same(View("A"), View("C").Parent);
+
+        Step(() => Ui.ClosePanels(5));
+        Assert.Empty(_game.Screens);
+    }
+
+    [Fact]
+    public void AScreenOpenedAndClosedInOneTickReportsBothAndLeavesNothing()
+    {
+        Step(() => Ui.Panel("Test/A"));
+        var popup = Ui.CreateEntity();
+        popup.AddUiParameter(new Dictionary<string, object?> { ["songId"] = "7", ["stayTime"] = 3 });
+        Ui.Popup("Test/B", popup);
+        popup.isDestroyed = true;
+        _game.Tick(2);
+
+        Assert.Equal("7", (string?)Assert.Single(_game.Platform.EventsNamed("ZovShowView_B"))["songId"]);
+        Assert.Equal(3, (int?)Assert.Single(_game.Platform.EventsNamed("ZovCloseView_B"))["stayTime"]);
+        Assert.Equal((false, 0), (popup.IsAlive, popup.RetainCount));
+        Assert.Null(Scenes.FindObject("B"));
+        Assert.Empty(Ui.GetTopPanel()!.children.value);
+    }
+
+    [Fact]
+    public void ANewRootStartsEmptyAfterTheOldOneTookItsScreensAlong()
+    {
+        Step(() => Ui.Panel("Test/A"));
+        Step(_root.Destroy);
+        Assert.Empty(_game.Screens);
+
+        var next = _game.AddUiRoot();
+        Step(() => Ui.Panel("Test/B"));
+        Assert.NotNull(next.FindChild("B"));
+        Assert.Single(Ui.uIRootEntity!.children.value);
+    }
+
+    [Fact]
+    public void AMissingTemplateDoesNotHoldUpOtherScreens()
+    {
+        Ui.Popup("Test/Missing");
+        Step(() => Ui.Panel("Test/A"));
+
+        Assert.Contains(_game.Logged(LogType.Error), line => line.Contains("Test/Missing"));
+        Assert.True(View("A").IsActiveInScene);
+    }
+
+    [Template("Prefabs/Test/A"), Template("Prefabs/Test/B"), Template("Prefabs/Test/C")]
+    private static SceneObject Build() => new("", new PlainScreen());
+
+    private SceneObject View(string name) => _root.FindChild(name)!;
+
+    private void Step(Action change)
+    {
+        change();
+        _game.Tick();
+    }
+
+    private sealed class PlainScreen : GameView;
+}
