@@ -71,6 +71,7 @@ public static class Runtime
         Lifecycle.Run(TickPhase.Late);
         Lifecycle.RemoveDestroyed();
         Raise(TickEnded);
+        Audio.EndTick();
     }
 
     /// <summary>Tells every enabled behaviour that the application has lost, or got back, the player's attention.</summary>
@@ -79,6 +80,7 @@ public static class Runtime
         if (IsPaused == paused) return;
         IsPaused = paused;
         if (paused) Touch.Cancel();
+        Audio.Hold(paused);
         Lifecycle.Pause(paused);
         PauseChanged?.Invoke(paused);
     }
@@ -94,6 +96,7 @@ public static class Runtime
         Tweens.Clear();
         Touch.Clear();
         Raise(Stopped);
+        Audio.Clear();
         MainThread.Clear();
         Log.ClearHooks();
         IsPaused = false;
