@@ -102,6 +102,9 @@ public sealed class AudioSource : Behaviour
         _position = 0;
     }
 
+    public Tween TweenVolume(float target, float seconds) =>
+        Tweens.To(Object, () => Volume, volume => Volume = volume, target, seconds);
+
     protected override void OnEnable() => Audio.Add(this);
 
     protected override void OnDisable()
