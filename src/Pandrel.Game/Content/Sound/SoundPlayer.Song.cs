@@ -1,0 +1,87 @@
+using System.Globalization;
+
+namespace Pandrel.Game;
+
+// The sound of a play: the song's music and its key sounds.
+public sealed partial class SoundPlayer
+{
+    /// <summary>The key sounds of the present song.</summary>
+    public readonly List<AudioClip> soundClips = [];
+
+    /// <summary>Taken in turn, so that the sounds of close notes overlap rather than cut each other off.</summary>
+    public readonly List<AudioSource> hitAudioSources = [new(), new(), new(), new(), new()];
+
+    /// <summary>Stands in for a key sound that has no up-to-date clip built in.</summary>
+    public required AudioClip hitSound;
+
+    private int soundIdx;
+    private bool _isMp3Loaded;
+
+    public void LoadSoundClips(string songId)
+    {
+        var contexts = Contexts.sharedInstance;
+        soundClips.Clear();
+        foreach (var id in contexts.songLib.GetEntityWithSongId(songId)?.sounds.value ?? [])
+        {
+            if (contexts.config.GetEntityWithSound(id.ToString(CultureInfo.InvariantCulture)) is not { } row) return;
+            var name = row.sound.name;
+            soundClips.Add((HasNewerDownload(name) ? null : Resources.Find<AudioClip>("KeySound/" + name)) ?? hitSound);
+        }
+    }
+
+    /// <summary>Plays one of the song's key sounds, that many seconds from now.</summary>
+    public void HitSound(float delay)
+    {
+        if (!GameCommon.HitSound || soundClips.Count == 0) return;
+        var source = hitAudioSources[soundIdx];
+        source.Clip = soundClips[Chance.Range(0, soundClips.Count)];
+        source.PlayScheduled(delay);
+        soundIdx = (soundIdx + 1) % hitAudioSources.Count;
+    }
+
+    public void PlayTestSound1() => hitAudioSources[0].PlayScheduled(0);
+
+    public void PlayTestSound2() => Toast();
+
+    public void LoadMp3(string songId)
+    {
+        SetMp3(null);
+        if (Contexts.sharedInstance.songLib.GetEntityWithSongId(songId)?.mp3FileName.value is not { } name) return;
+
+        // Read past the resource cache, which would keep every song ever played in memory.
+        if (Resources.Locate("Mp3/" + name, AudioClip.Extensions) is { } file)
+            SetMp3(AudioClip.Read(file));
+        else
+            Log.Warning($"SoundPlayer, LoadMp3, no music, name={name}");
+    }
+
+    public bool GetIsMp3Loaded() => _isMp3Loaded;
+
+    public void PlayMp3()
+    {
+        if (_isMp3Loaded) mp3AudioSource.Play();
+    }
+
+    public void PauseMp3() => mp3AudioSource.Pause();
+
+    /// <param name="time">Seconds into the music.</param>
+    public void ResumeMp3(float time)
+    {
+        mp3AudioSource.Time = time;
+        mp3AudioSource.Play();
+    }
+
+    private static bool HasNewerDownload(string assetId) =>
+        Contexts.sharedInstance.asset.GetEntityWithAssetId(assetId) is { hasPatchVersion: true } asset
+        && (asset.hasLocalVersion ? asset.localVersion.value : 0) < asset.patchVersion.value;
+
+    private IEnumerator<Wait> LoadMp3Coroutine(string file)
+    {
+        var request = new AudioRequest(file);
+        yield return Wait.Until(() => request.IsDone);
+        SetMp3(request.Clip);
+        if (!_isMp3Loaded) Contexts.sharedInstance.debug.Log(request.Error);
+    }
+
+    private void SetMp3(AudioClip? clip) => (mp3AudioSource.Clip, _isMp3Loaded) = (clip, clip is not null);
+}
