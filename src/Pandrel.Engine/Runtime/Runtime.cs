@@ -63,6 +63,7 @@ public static class Runtime
         MainThread.RunPosted();
         Touch.Advance();
         Raise(TickStarting);
+        Pointer.Advance();
         Scenes.AdvanceLoads();
         Lifecycle.Run(TickPhase.Main);
         Routine.AdvanceAll();
@@ -95,6 +96,7 @@ public static class Runtime
         Routine.Clear();
         Tweens.Clear();
         Touch.Clear();
+        Pointer.Clear();
         Raise(Stopped);
         Audio.Clear();
         MainThread.Clear();

@@ -25,6 +25,9 @@ public sealed class Canvas : Behaviour
 
     public static Vector2 WorldToScreen(Vector3 point) => point.AsVector2() * (Screen.Width / DesignWidth) + Screen.Size / 2;
 
+    /// <summary>A placement as it is seen straight on.</summary>
+    internal static Matrix3x2 Flatten(in Matrix4x4 m) => new(m.M11, m.M12, m.M21, m.M22, m.M41, m.M42);
+
     protected override void OnEnable() => Enrol();
 
     protected override void OnDisable() => RootList.Remove(this);
