@@ -1,0 +1,81 @@
+using System.Text.Encodings.Web;
+using System.Text.Json;
+
+namespace Pandrel.Bake;
+
+/// <summary>Writes the song tables and the version lists, for the game and for the configuration bucket.</summary>
+public static class Tables
+{
+    /// <summary>The version of every table and song file. Raise it to make installed games fetch them again.</summary>
+    private const int Version = 1;
+
+    private static readonly string[] Names =
+        ["Value", "RoleList", "WeaponList", "Sounds", "LanguageMusic", "MusicLibrary", "SongList"];
+
+    private static readonly JsonSerializerOptions Readable = new()
+    {
+        WriteIndented = true,
+        NewLine = "\n",
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+    };
+
+    public static void Bake()
+    {
+        var songs = Library.Songs;
+        Write(BuiltIn("MusicLibrary"), songs.Select(LibraryRow));
+        Write(BuiltIn("SongList"), songs.Select((song, index) =>
+            new { id = $"{index + 1}", song_id = song.Id, price = song.Price, adplay = song.PlaysAfterAd }));
+        Write(BuiltIn("Sounds"), KeySounds.All.Select(sound => new { id = $"{sound.Id}", name = sound.Name }));
+        Write(BuiltIn("LanguageMusic"), songs.Select(NameRow));
+
+        var tables = Names.Select(name => Item(name, "excel", $"tables/{name}.json")).ToList();
+        var remote = VersionList(tables.Concat(songs.Where(song => !song.IsBuiltIn).SelectMany(Files)));
+        Write(BuiltIn("asset-version"), VersionList(tables.Concat(songs.Where(song => song.IsBuiltIn).SelectMany(Files))));
+        Write(BuiltIn("default-remote-asset-version"), remote);
+        Write(Output.Hosted("config/asset-version.json"), remote);
+        Write(Output.Hosted("config/manifest.json"), new { asset_last_update = Version });
+        foreach (var name in Names) File.Copy(BuiltIn(name), Output.Hosted($"config/tables/{name}.json"), true);
+    }
+
+    private static object LibraryRow(Song song) => new
+    {
+        name = song.Title,
+        author = song.Artist,
+        trial = song.TrialPath,
+        mp3 = song.Id,
+        json = song.ChartId,
+        id = song.Id,
+        ytId = "",
+        youtubeId = "",
+        life = 1,
+        percent = "",
+        level = (song.Difficulty + 3) / 4,
+        picture = song.CoverPath,
+        speed = "[]",
+        type = "1",
+        sounds = JsonSerializer.Serialize(
+            KeySounds.All.Where(sound => sound.Family == song.KeySound).Select(sound => sound.Id)),
+        youtubeTime = 0,
+    };
+
+    private static object NameRow(Song song)
+    {
+        var names = song.Names;
+        return new { TID = song.Title, EN = song.Title, names.TW, names.PT, names.KO, names.JA, names.CN, names.ES };
+    }
+
+    private static IEnumerable<object> Files(Song song)
+    {
+        yield return Item(song.ChartId, "zov", song.ChartPath);
+        yield return Item(song.Id, "mp3", song.MusicPath);
+    }
+
+    private static object Item(string name, string type, string path) => new { name, type, path, version = Version };
+
+    private static object VersionList(IEnumerable<object> items) => new { vers = Version, lastupdate = Version, items };
+
+    private static string BuiltIn(string name) => Output.Asset($"Configs/{name}.json");
+
+    private static void Write(string path, object content) =>
+        File.WriteAllText(path, JsonSerializer.Serialize(content, Readable) + "\n");
+}

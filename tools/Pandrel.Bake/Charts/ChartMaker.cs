@@ -1,0 +1,104 @@
+namespace Pandrel.Bake;
+
+/// <summary>Makes a score's chart: boxes along its route, bombs around it, all timed to the music.</summary>
+public sealed class ChartMaker
+{
+    /// <summary>Seconds after its beat within which a bomb has passed the runner, with time to spare.</summary>
+    private const double BombPassing = 0.2;
+
+    private const double BeatsBetweenBombs = 2;
+    private const double ShortestWall = 1.5;
+    private const double LongestWall = 4;
+
+    private readonly Score _score;
+    private readonly double _lag;
+    private readonly Chart _chart;
+    private readonly List<Waypoint> _route;
+
+    /// <summary>The beat from which the next bomb may stand.</summary>
+    private double _clearFrom;
+
+    private ChartMaker(Score score, double secondsPerLane, int lagTicks)
+    {
+        (_score, _lag) = (score, lagTicks * 1000.0 / 60);
+        _route = Route.Plan(score, secondsPerLane);
+        _chart = new Chart((int)(score.Duration * 1000),
+        [
+            .. score.Passages.Where(passage => passage.SectionSpeed != null).Select(passage =>
+                new ChartSection((int)Math.Max(0, ChartTime(passage.Start)), passage.SectionSpeed!.Value)),
+        ]);
+    }
+
+    /// <param name="lagTicks">Ticks by which the world starts after the sound.</param>
+    public static Chart Make(Score score, double secondsPerLane, int lagTicks)
+    {
+        var maker = new ChartMaker(score, secondsPerLane, lagTicks);
+        for (var i = 0; i < maker._route.Count; i++)
+        {
+            maker.PlaceBoxes(maker._route[i]);
+            maker.PlaceBombs(i);
+        }
+
+        return maker._chart;
+    }
+
+    private double ChartTime(double beat) => _score.Seconds(beat) * 1000 - _lag;
+
+    /// <summary>The time of a key that is at the hit distance as the beat sounds.</summary>
+    private int KeyTime(double beat) =>
+        (int)Math.Round(_chart.TimeAt(_chart.Distance(ChartTime(beat)) + Chart.HitDistance));
+
+    private void PlaceBoxes(Waypoint point)
+    {
+        var time = KeyTime(point.Beat);
+        _chart.Keys.Add(new ChartKey(ChartKeyType.Note, time, (int)point.Lane));
+        if (point.IsPair) _chart.Keys.Add(new ChartKey(ChartKeyType.Note, time, (int)point.Lane + 1));
+    }
+
+    private void PlaceBombs(int index)
+    {
+        var (beat, here, passage) = _route[index];
+        if (index == 0 || beat < _clearFrom) return;
+
+        // The lane just left comes first: a bomb there is what makes the player move.
+        var before = _route[index - 1].Lane;
+        var lanes = Enumerable.Range(0, Chart.Lanes)
+            .OrderBy(lane => Math.Abs(lane - before) + 0.6 * Math.Abs(lane - here))
+            .Select(lane => (Lane: lane, Beats: ClearBeats(index, lane))).Where(free => free.Beats >= 0).ToList();
+        var twist = passage.Cuts!.Twist;
+        var walls = lanes.FindAll(free => free.Beats >= ShortestWall);
+        if (twist.HasFlag(Twist.Walls) && walls.Count > 0)
+        {
+            var (lane, beats) = walls[0];
+            var duration = KeyTime(beat + beats) - KeyTime(beat);
+            _chart.Keys.Add(new ChartKey(ChartKeyType.BombRun, KeyTime(beat), lane, duration));
+            _clearFrom = beat + beats + BeatsBetweenBombs;
+        }
+        else if (twist.HasFlag(Twist.Bombs) && lanes.Count > 0 && before != here)
+        {
+            _chart.Keys.Add(new ChartKey(ChartKeyType.Bomb, KeyTime(beat), lanes[0].Lane));
+            _clearFrom = beat + BeatsBetweenBombs;
+        }
+    }
+
+    /// <summary>
+    /// For how many beats from a waypoint on bombs may line a lane, or −1 when not even one may. A player who heads
+    /// for each box in turn, early or late, never comes within a lane of them.
+    /// </summary>
+    private double ClearBeats(int index, int lane)
+    {
+        var (start, _, passage) = _route[index];
+        var clear = -1.0;
+        for (var i = index; i < _route.Count && _route[i].Passage == passage; i++)
+        {
+            var passed = _score.Seconds(_route[i].Beat) + BombPassing;
+            var last = _route.FindIndex(i, point => _score.Seconds(point.Beat) >= passed);
+            if (last < 0 || _route[i].Beat - start > LongestWall) break;
+            var visited = _route[index..(last + 1)].ConvertAll(point => point.Lane);
+            if (lane > visited.Min() - 1 && lane < visited.Max() + 1) break;
+            clear = _route[i].Beat - start;
+        }
+
+        return clear;
+    }
+}

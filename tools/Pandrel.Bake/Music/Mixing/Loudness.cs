@@ -1,0 +1,82 @@
+namespace Pandrel.Bake;
+
+/// <summary>Loudness as broadcasters measure it (ITU-R BS.1770), and the limiter that holds a mix to it.</summary>
+public static class Loudness
+{
+    private const int Hop = Stereo.Rate / 10;
+    private const int HopsPerBlock = 4;
+    private const double HeadGain = 1.585;
+    private const int LookAhead = 128;
+    private const int InterpolatorReach = 6;
+    private const double ReleaseSeconds = 0.07;
+
+    /// <summary>Windowed sinc weights for the points a quarter, a half and three quarters past a sample.</summary>
+    private static readonly float[][] Interpolators =
+    [
+        .. new[] { 0.25, 0.5, 0.75 }.Select(offset => Enumerable.Range(1 - InterpolatorReach, 2 * InterpolatorReach)
+            .Select(tap => Math.PI * (tap - offset))
+            .Select(x => (float)(Math.Sin(x) / x * (0.5 + 0.5 * Math.Cos(x / InterpolatorReach)))).ToArray()),
+    ];
+
+    /// <summary>In LUFS. Rests do not count, so an instrument is measured by the passages in which it plays.</summary>
+    public static double Measure(Stereo sound)
+    {
+        var hops = new double[sound.Length / Hop + HopsPerBlock];
+        foreach (var channel in sound.Channels)
+        {
+            Resonator head = new(1682), rumble = new(38, 0.5);
+            for (var i = 0; i < channel.Length; i++)
+            {
+                var weighted = rumble.High(head.Shelf(channel[i], HeadGain));
+                hops[i / Hop] += weighted * weighted / (Hop * HopsPerBlock);
+            }
+        }
+
+        var blocks = Enumerable.Range(0, hops.Length - HopsPerBlock + 1)
+            .Select(i => hops[i..(i + HopsPerBlock)].Sum()).Where(power => power > 1e-7).ToList();
+        var gate = blocks.Average() / 10;
+        return 10 * Math.Log10(blocks.Where(power => power > gate).Average()) - 0.691;
+    }
+
+    /// <summary>Brings the sound to a loudness in LUFS with its true peak under a ceiling in decibels.</summary>
+    public static Stereo Master(Stereo sound, double loudness, double ceiling)
+    {
+        // Limiting takes a little loudness away, which the second round gives back.
+        for (var round = 0; round < 2; round++)
+            Limit(sound.Scale(Stereo.Gain(loudness - Measure(sound))), Stereo.Gain(ceiling));
+        return sound;
+    }
+
+    private static void Limit(Stereo sound, float ceiling)
+    {
+        var gains = new float[sound.Length];
+        for (var i = 0; i < gains.Length; i++)
+            gains[i] = ceiling / Math.Max(ceiling, Math.Max(TruePeak(sound.Left, i), TruePeak(sound.Right, i)));
+
+        // Backwards, the gain ramps down ahead of each peak; forwards, it recovers slowly after it.
+        for (var i = gains.Length - 2; i >= 0; i--) gains[i] = Math.Min(gains[i], gains[i + 1] + 0.5f / LookAhead);
+        var recovery = (float)(1 / (ReleaseSeconds * Stereo.Rate));
+        var gain = 1f;
+        for (var i = 0; i < gains.Length; i++)
+        {
+            gain = Math.Min(gains[i], gain + (1 - gain) * recovery);
+            sound.Left[i] *= gain;
+            sound.Right[i] *= gain;
+        }
+    }
+
+    private static float TruePeak(float[] channel, int at)
+    {
+        var peak = Math.Abs(channel[at]);
+        if (at < InterpolatorReach || at + InterpolatorReach >= channel.Length) return peak;
+        foreach (var weights in Interpolators)
+        {
+            var between = 0f;
+            for (var tap = 0; tap < weights.Length; tap++)
+                between += weights[tap] * channel[at + 1 - InterpolatorReach + tap];
+            peak = Math.Max(peak, Math.Abs(between));
+        }
+
+        return peak;
+    }
+}

@@ -1,0 +1,122 @@
+namespace Pandrel.Bake;
+
+/// <summary>Plays a score and mixes it to a finished recording.</summary>
+public static class Mixdown
+{
+    private const double TargetLoudness = -14;
+
+    /// <summary>In decibels, with room for what an encoder adds to the peaks.</summary>
+    private const double Ceiling = -2.4;
+
+    /// <summary>The loudness of an instrument of level 0 before the master.</summary>
+    private const double StemLoudness = -20;
+
+    /// <summary>How many differing recordings of one tone take turns, so that repeats do not sound mechanical.</summary>
+    private const int Takes = 3;
+
+    private const double EchoBeats = 0.75;
+
+    public static Stereo Render(Score score) => Loudness.Master(Mix(score).FadeOut(1.5), TargetLoudness, Ceiling);
+
+    /// <summary>Exactly as long as the score's bars, with what rings on past the end folded into the start.</summary>
+    public static Stereo RenderLoop(Score score)
+    {
+        var mix = Mix(score);
+        var length = Stereo.Samples(score.Seconds(score.Beats));
+        var loop = mix.Slice(0, length).Add(mix.Slice(length, mix.Length - length));
+        return Loudness.Master(loop, TargetLoudness, Ceiling);
+    }
+
+    private static Stereo Mix(Score score)
+    {
+        var length = Stereo.Samples(score.Duration);
+        Stereo mix = new(length), echo = new(length), reverb = new(length);
+        var pump = Pump(score, length);
+        foreach (var instrument in score.Instruments.Where(instrument => instrument.Notes.Count > 0))
+        {
+            var stem = Perform(score, instrument, length);
+            Equalise(stem, instrument);
+            Duck(stem, pump, instrument.Duck);
+
+            // Measured before the sweeps, so that a closed filter makes the instrument quieter as well.
+            var gain = Stereo.Gain(StemLoudness + instrument.Level - Loudness.Measure(stem));
+            foreach (var sweep in instrument.Sweeps) Sweep(stem, score, sweep);
+            mix.Add(stem, gain: gain, pan: instrument.Pan);
+            echo.Add(stem, gain: gain * instrument.Echo);
+            reverb.Add(stem, gain: gain * instrument.Reverb);
+        }
+
+        var wet = Room.Echo(echo, score.Seconds(4) / 4 * EchoBeats);
+        wet.Add(Room.Reverb(reverb.Add(wet, gain: 0.3f), score.ReverbSeconds));
+        Duck(wet, pump, 0.45f);
+        return mix.Add(wet);
+    }
+
+    private static Stereo Perform(Score score, Instrument instrument, int length)
+    {
+        var stem = new Stereo(length);
+        var random = new Random(1);
+        var recordings = new Dictionary<(Tone, int), Stereo>();
+        foreach (var note in instrument.Notes)
+        {
+            var start = score.Seconds(note.Beat);
+            var held = Math.Round((score.Seconds(note.End) - start) * instrument.Legato, 3);
+            var key = (Tone: new Tone(note.Pitch, held, note.Slide), random.Next(Takes));
+            if (!recordings.TryGetValue(key, out var sound))
+                recordings[key] = sound = instrument.Voice.Render(key.Tone, random);
+            stem.Add(sound, Stereo.Samples(start), note.Velocity, instrument.Scatter * (note.Pitch * 5 % 7 - 3) / 3);
+        }
+
+        return stem;
+    }
+
+    private static void Equalise(Stereo stem, Instrument instrument)
+    {
+        foreach (var channel in stem.Channels)
+        {
+            var filter = new Resonator(instrument.LowCut);
+            for (var i = 0; i < channel.Length; i++) channel[i] = (float)filter.High(channel[i]);
+        }
+    }
+
+    private static void Sweep(Stereo stem, Score score, FilterSweep sweep)
+    {
+        const int Handover = 200;
+        var (from, to) = (Stereo.Samples(score.Seconds(sweep.Beat)), Stereo.Samples(score.Seconds(sweep.End)));
+        foreach (var channel in stem.Channels)
+        {
+            var filter = new Resonator();
+            for (var i = from; i < to; i++)
+            {
+                if ((i - from) % 32 == 0)
+                    filter.Tune(sweep.From * Math.Pow(sweep.To / sweep.From, (double)(i - from) / (to - from)), 1.1);
+                var share = Math.Min(1, (float)Math.Min(i - from, to - i) / Handover);
+                channel[i] = float.Lerp(channel[i], (float)filter.Low(channel[i]), share);
+            }
+        }
+    }
+
+    /// <summary>The side-chain signal: 1 as each kick lands, back at 0 within most of a beat.</summary>
+    private static float[] Pump(Score score, int length)
+    {
+        const int Attack = 130;
+        var pump = new float[length];
+        var release = Stereo.Samples(Math.Min(0.28, score.Seconds(4) / 4 * 0.6));
+        foreach (var start in score.Kick.Notes.Select(note => Stereo.Samples(score.Seconds(note.Beat))))
+        {
+            for (var i = Math.Max(-Attack, -start); i < release; i++)
+            {
+                var depth = i < 0 ? 1 + (float)i / Attack : 0.5f + 0.5f * MathF.Cos(MathF.PI * i / release);
+                pump[start + i] = Math.Max(pump[start + i], depth);
+            }
+        }
+
+        return pump;
+    }
+
+    private static void Duck(Stereo sound, float[] pump, float depth)
+    {
+        foreach (var channel in sound.Channels)
+            for (var i = 0; i < channel.Length; i++) channel[i] *= 1 - depth * pump[i];
+    }
+}
