@@ -4,6 +4,12 @@ using Pandrel.Bake;
 // Each target writes its own files and may run alone. With no argument, all run in this order.
 (string Name, Action Bake)[] targets =
 [
+    ("sounds", Sounds.Bake),
+    ("menu", MenuLoop.Bake),
+    .. Library.Songs.Select(song => (song.Id, (Action)song.BakeMusic)),
+    ("charts", () => Library.Songs.ForEach(song => song.BakeChart())),
+    ("covers", Covers.Bake),
+    ("tables", Tables.Bake),
 ];
 
 if (args.FirstOrDefault(name => targets.All(target => target.Name != name)) is { } unknown)
