@@ -11,7 +11,10 @@ public static class Sounds
 
     private static readonly Synth Bubble = new(Waveform.Sine)
     {
-        Scoop = -9, GlideTime = 0.014, Drive = 0.2, Amp = new(0.002, 0.035, 0, 0.05),
+        Scoop = -9,
+        GlideTime = 0.014,
+        Drive = 0.2,
+        Amp = new(0.002, 0.035, 0, 0.05),
     };
 
     private static readonly Synth Beep = new(Waveform.Triangle) { Drive = 0.8, Amp = new(0.002, 0.12, 0.2, 0.12) };
