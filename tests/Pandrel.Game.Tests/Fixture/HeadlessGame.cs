@@ -38,7 +38,11 @@ public sealed class HeadlessGame : IDisposable
 
     public void Tick(int ticks = 1)
     {
-        for (var i = 0; i < ticks; i++) Runtime.Tick();
+        for (var i = 0; i < ticks; i++)
+        {
+            Runtime.Tick();
+            Clock.CountPicture();
+        }
     }
 
     public void Run(double seconds) => Tick((int)Clock.ToTicks(seconds));

@@ -32,7 +32,7 @@ public sealed class ScreenStackTests : IDisposable
         Step(() => Ui.Popup("Test/C"));
         Step(() => Ui.Popup("Test/B"));
         Assert.Equal(["A", "B", "C"], _game.Screens);
-        Assert.Equal([100, 200], Ui.GetEntities(UiMatcher.SortOrder).Select(popup => popup.sortOrder.value));
+        Assert.Equal((100, 200), (View("B").Get<Canvas>().SortingOrder, View("C").Get<Canvas>().SortingOrder));
         Assert.Same(View("A"), View("C").Parent);
 
         Step(() => Ui.ClosePanels(5));

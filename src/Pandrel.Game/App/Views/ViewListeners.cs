@@ -78,6 +78,18 @@ public sealed class DestroyedListener : Behaviour, IEventListener,
     }
 }
 
+public sealed class SortOrderListener : Behaviour, IEventListener, ISortOrderListener
+{
+    public void RegisterListeners(Contexts contexts, IEntity? entity) => (entity as UiEntity)?.AddSortOrderListener(this);
+
+    public void OnSortOrder(UiEntity entity, int value)
+    {
+        var canvas = Object.GetOrAdd<Canvas>();
+        canvas.OverrideSorting = true;
+        canvas.SortingOrder = value;
+    }
+}
+
 public sealed class PositionListener : Behaviour, IEventListener,
     IGamePositionListener, IKeyPositionListener, IBattlePositionListener
 {

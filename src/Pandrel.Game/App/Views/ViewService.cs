@@ -45,6 +45,7 @@ public sealed class ViewService
             view.GetOrAdd<VisibleListener>();
             view.GetOrAdd<ParentListener>();
             view.GetOrAdd<DestroyedListener>();
+            view.GetOrAdd<SortOrderListener>();
         }
 
         Register(contexts, view, entity);
