@@ -10,6 +10,7 @@ using Pandrel.Bake;
     ("charts", () => Library.Songs.ForEach(song => song.BakeChart())),
     ("covers", Covers.Bake),
     ("tables", Tables.Bake),
+    ("effects", () => { Props.Bake(); ParticleAtlas.Bake(); }),
 ];
 
 if (args.FirstOrDefault(name => targets.All(target => target.Name != name)) is { } unknown)
