@@ -1,0 +1,50 @@
+namespace Pandrel.Game;
+
+/// <summary>Throws its object's two children apart each time that it is enabled, a little differently every time.</summary>
+public sealed class Halves : Behaviour
+{
+    /// <summary>Seconds until the halves have shrunk to nothing.</summary>
+    public const float Life = 0.55f;
+
+    private const float Gravity = 24;
+    private const float ShrinkFrom = 0.6f;
+
+    private readonly (Vector3 Velocity, Vector3 Spin)[] _flights = new (Vector3, Vector3)[2];
+
+    /// <summary>0 or 180 degrees. Seen from behind, the same two meshes are cut from the other shoulder.</summary>
+    private float _yaw;
+
+    private float _age;
+
+    protected override void OnEnable()
+    {
+        (_age, _yaw) = (0, Chance.Range(0, 2) * 180);
+        for (var i = 0; i < _flights.Length; i++)
+        {
+            // They come towards the camera at a quarter of the world's speed: slow enough to be seen, and yet left behind.
+            var side = (i == 0) == (_yaw == 0) ? -1 : 1;
+            _flights[i] = (
+                new Vector3(side * Chance.Range(5f, 7f), Chance.Range(5f, 8f), Chance.Range(-12f, -9f)),
+                new Vector3(Chance.Range(-300f, -100f), side * Chance.Range(-200f, -80f), side * Chance.Range(-420f, -220f)));
+        }
+        Place();
+    }
+
+    protected override void OnAnimate()
+    {
+        _age += Clock.Delta;
+        Place();
+    }
+
+    private void Place()
+    {
+        var size = 1 - Ease.InQuad.At(Math.Clamp((_age / Life - ShrinkFrom) / (1 - ShrinkFrom), 0, 1));
+        for (var i = 0; i < _flights.Length; i++)
+        {
+            var (half, (velocity, spin)) = (Object.Children[i], _flights[i]);
+            half.LocalPosition = velocity * _age - Vector3.UnitY * (Gravity * _age * _age / 2);
+            half.LocalRotation = Angles.ToRotation(spin * _age) * Angles.ToRotation(Vector3.UnitY * _yaw);
+            half.LocalScale = new Vector3(size);
+        }
+    }
+}

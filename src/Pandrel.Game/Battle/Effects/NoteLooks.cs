@@ -1,0 +1,74 @@
+using static Pandrel.Game.Specks;
+
+namespace Pandrel.Game;
+
+/// <summary>The note's box, its colour in each section of a chart, and what a cut leaves of it.</summary>
+public static class NoteLooks
+{
+    /// <summary>The box is modelled in greys for this factor, which drives its core to white heat.</summary>
+    private const float Heat = 3;
+
+    /// <summary>The second and third share their shards, and so do all after them, so each of those sets is of one family.</summary>
+    private static readonly Colour[] SectionColours =
+        [Cyan, Colour.Hex(0xFF4FE0), Colour.Hex(0xA868FF), Colour.Hex(0x45FF8F), Colour.Hex(0xB8FF3D)];
+
+    /// <summary>The box's material for each section.</summary>
+    public static List<Material> Materials => [.. SectionColours.Select(colour => new Material { Colour = colour * Heat })];
+
+    /// <summary>The halves' material for each section: as the box's, and lit from within by the cut.</summary>
+    public static List<Material> BrokenMaterials =>
+        [.. SectionColours.Select(colour => new Material { Colour = colour * Heat, Emission = colour * 0.12f })];
+
+    [Template("BattlePrefabs/hezi_mx_01")]
+    private static SceneObject Box()
+    {
+        var box = Prop("Note");
+        box.Material = Materials[0];
+        var halo = new Halo { Size = 2.3f, Source = box, Colour = Colour.White.WithAlpha(0.5f) * (1 / Heat), Reflection = 0.8f };
+        return new SceneObject("", box).With(new SceneObject("Halo", halo));
+    }
+
+    /// <summary>Only the halves are children, since each child is given the section's material.</summary>
+    [Template("BattlePrefabs/hezi_kai_tx_01")]
+    private static SceneObject Pieces() =>
+        Twinkles(4, reach: 2.2f, [Colour.White], stars => (stars.Life, stars.Velocity) = (Halves.Life, new(0, 3, -12)))
+            .With(new Halves())
+            .With(new SceneObject("Left", Prop("NoteLeft")), new SceneObject("Right", Prop("NoteRight")));
+
+    // The runner stands between the camera and the cut, so the flash has to be wider than the runner to be seen.
+    [Template("BattleFX/BFX_Prefabs/BFX_baoguang_01")]
+    private static SceneObject CutFlash() => new SceneObject("").With(
+        Flash(Speck.Rays, Colour.White, size: 3.8f, life: 0.15f),
+        Flash(Speck.Slash, Colour.White, size: 0.8f, life: 0.2f, slash =>
+        {
+            (slash.Aspect, slash.Roll) = (7.5f, (-40, 40));
+            slash.Velocity = new Vector3(0, 2, -5);
+        }));
+
+    [Template("BattlePrefabs/suipian_lz_01", 0, 0)]
+    [Template("BattlePrefabs/suipian_lz_02", 1, 2)]
+    [Template("BattlePrefabs/suipian_lz_03", 3, 4)]
+    private static SceneObject Shards(int firstSection, int lastSection)
+    {
+        var (first, last) = (SectionColours[firstSection], SectionColours[lastSection]);
+        Colour[] colours = [first, last, Colour.Lerp(first, Colour.White, 0.7f)];
+        return new SceneObject("").With(
+            Flash(Speck.Ring, Colour.Lerp(first, last, 0.5f), size: 3.8f, life: 0.26f, ring => ring.Velocity = new(0, 2, -5)),
+            Sparks(12, reach: 3, colours),
+            Layer(Speck.Shard, new()
+            {
+                Burst = 16,
+                Emitter = Emitter.Sphere(0.4f),
+                Life = (0.35f, 0.6f),
+                Speed = (5, 11),
+                Velocity = new Vector3(0, 5, -13),
+                Gravity = 14,
+                Drag = 2,
+                Size = (0.16f, 0.42f),
+                Roll = (0, 360),
+                Spin = (-700, 700),
+                Colours = colours,
+                SizeOverLife = [(0.5f, 1), (1, 0)],
+            }));
+    }
+}

@@ -1,0 +1,64 @@
+using static Pandrel.Game.Specks;
+
+namespace Pandrel.Game;
+
+/// <summary>Coins on the track, and the coins and energy bolts that fly across screens.</summary>
+public static class CoinLooks
+{
+    [Template("BattlePrefabs/coin_dh")]
+    private static SceneObject TrackCoin() => Spinning("coin_dh", "Coin", seconds: 1.1f, size: 1.1f)
+        .With(new Halo { Size = 2, Colour = Gold.WithAlpha(0.45f), Reflection = 0.8f });
+
+    [Template("BattlePrefabs/chijinbi_tx_01")]
+    private static SceneObject Pickup() => new SceneObject("").With(
+        Flash(Speck.Ring, Gold, size: 2.4f, life: 0.24f, ring => ring.Velocity = new(0, 2, -3)),
+        Flash(Speck.Star, PaleGold, size: 2.2f, life: 0.16f, star => star.Roll = (-15, 15)),
+        Twinkles(7, reach: 1.5f, [Gold, PaleGold], stars => stars.Velocity = new(0, 6, -8)));
+
+    /// <summary>The mesh is 0.84 across, so at the scale of 70 with which it lands it matches a counter's icon.</summary>
+    [Template("Prefabs/Effect/jinbi_dh_01")]
+    private static SceneObject FlyingCoin() => Flying("jinbi_dh_01", "Coin", scale: 100, PaleGold);
+
+    /// <summary>The mesh is 1.56 tall, for landing at a scale of 40.</summary>
+    [Template("Prefabs/Effect/tili_ftl_dh_01")]
+    private static SceneObject FlyingBolt() => Flying("tili_ftl_dh_01", "Bolt", scale: 72, Green);
+
+    /// <summary>A coin's landing on the result screen, whose owner waits for the particles to stop.</summary>
+    [Template("Prefabs/Effect/jinbi_fjb_tx_02")]
+    private static SceneObject Landing() => Landing(Gold);
+
+    /// <summary>The burst on a counter's icon, in design units. It lasts less than <see cref="LandingSeconds"/>.</summary>
+    internal static SceneObject Landing(Colour colour)
+    {
+        var pale = Colour.Lerp(colour, Colour.White, 0.65f);
+        return new SceneObject("Landing").With(
+            Flash(Speck.Rays, pale, size: 150, life: 0.24f),
+            Flash(Speck.Ring, colour, size: 150, life: 0.4f),
+            Twinkles(7, reach: 85, [colour, pale]));
+    }
+
+    internal const float LandingSeconds = 0.65f;
+
+    private static SceneObject Flying(string state, string prop, float scale, Colour trail) =>
+        Spinning(state, prop, seconds: 0.8f, size: 1).Placed(Vector3.Zero, scale: scale).With(Layer(Speck.Star, new()
+        {
+            Rate = 14,
+            Duration = float.PositiveInfinity,
+            InWorldSpace = true,
+            Emitter = Emitter.Circle((0.2f, 0.55f)),
+            Life = (0.25f, 0.4f),
+            Size = (0.2f, 0.42f),
+            Colours = [trail],
+            SizeOverLife = Swell,
+        }).Optional());
+
+    /// <summary>It lingers face on and hurries through the moments when only its edge shows.</summary>
+    private static SceneObject Spinning(string state, string prop, float seconds, float size)
+    {
+        var spin = new AnimationClip(state, loops: true).Angles(prop,
+            (0, Vector3.Zero),
+            (seconds / 2, new Vector3(0, 180, 0), Ease.InOutSine),
+            (seconds, new Vector3(0, 360, 0), Ease.InOutSine));
+        return new SceneObject("", new Animator(spin)).With(new SceneObject(prop, Prop(prop)).Placed(Vector3.Zero, scale: size));
+    }
+}

@@ -1,0 +1,37 @@
+namespace Pandrel.Game;
+
+/// <summary>A steady light round its object, and its reflection on the floor. It needs no glow effect.</summary>
+public sealed class Halo : QuadRenderer
+{
+    /// <summary>Just above the track, which is at 0.</summary>
+    private const float FloorHeight = 0.03f;
+
+    /// <summary>A glossy floor draws a reflection out towards the eye.</summary>
+    private const float ReflectionLength = 2.2f;
+
+    public Halo() => Material = Specks.Light;
+
+    public Speck Speck { get; init; }
+
+    /// <summary>Its width in world units.</summary>
+    public float Size { get; set; }
+
+    public Colour Colour { get; set; } = Colour.White;
+
+    /// <summary>The strength of the reflection, as a share of the halo's.</summary>
+    public float Reflection { get; init; }
+
+    /// <summary>A renderer whose material's colour, whichever it has at the time, multiplies <see cref="Colour"/>.</summary>
+    public Renderer? Source { get; init; }
+
+    public override void Draw(QuadBatch batch)
+    {
+        var (centre, area) = (Object.Position, Specks.AreaOf(Speck));
+        var colour = Colour * (Source?.Material.Colour ?? Colour.White);
+        batch.AddFacing(centre, new Vector2(Size), 0, colour, area);
+        if (Reflection == 0) return;
+
+        var length = Vector3.UnitZ * Size * ReflectionLength;
+        batch.Add(centre with { Y = FloorHeight } - length / 8, Vector3.UnitX * Size * 0.8f, length, colour.WithAlpha(colour.A * Reflection), area);
+    }
+}
