@@ -77,6 +77,14 @@ public sealed class AnimationClip(string name, bool loops = false)
     public AnimationClip Active(string target, params ReadOnlySpan<Key<bool>> keys) =>
         Add(target, AnimatedProperty.Active, keys, static active => new Vector4(active ? 1 : 0));
 
+    /// <summary>The alpha of the target's own image, shape or text.</summary>
+    public AnimationClip Alpha(string target, params ReadOnlySpan<Key<float>> keys) =>
+        Number<Graphic>(target, nameof(Graphic.Alpha), keys);
+
+    /// <summary>The alpha of the target's <see cref="Engine.Fade"/>, and so of all that is below it.</summary>
+    public AnimationClip Fade(string target, params ReadOnlySpan<Key<float>> keys) =>
+        Number<Fade>(target, nameof(Engine.Fade.Alpha), keys);
+
     /// <summary>A float property of one of the target's behaviours, given by <c>nameof</c>.</summary>
     public AnimationClip Number<T>(string target, string property, params ReadOnlySpan<Key<float>> keys) where T : Behaviour =>
         Add(target, AnimatedProperty.Of<T, float>(property, Vector4.Create, static v => v.X), keys, Vector4.Create);

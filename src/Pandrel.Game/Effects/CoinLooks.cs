@@ -5,6 +5,8 @@ namespace Pandrel.Game;
 /// <summary>Coins on the track, and the coins and energy bolts that fly across screens.</summary>
 public static class CoinLooks
 {
+    internal const float LandingSeconds = 0.65f;
+
     [Template("BattlePrefabs/coin_dh")]
     private static SceneObject TrackCoin() => Spinning("coin_dh", "Coin", seconds: 1.1f, size: 1.1f)
         .With(new Halo { Size = 2, Colour = Gold.WithAlpha(0.45f), Reflection = 0.8f });
@@ -36,8 +38,6 @@ public static class CoinLooks
             Flash(Speck.Ring, colour, size: 150, life: 0.4f),
             Twinkles(7, reach: 85, [colour, pale]));
     }
-
-    internal const float LandingSeconds = 0.65f;
 
     private static SceneObject Flying(string state, string prop, float scale, Colour trail) =>
         Spinning(state, prop, seconds: 0.8f, size: 1).Placed(Vector3.Zero, scale: scale).With(Layer(Speck.Star, new()
