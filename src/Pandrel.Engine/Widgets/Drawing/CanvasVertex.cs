@@ -10,8 +10,8 @@ public struct CanvasVertex
 
     public Vector2 TexturePoint;
 
-    /// <summary>Premultiplied RGBA, red in the lowest byte.</summary>
-    public uint Colour;
+    /// <summary>With premultiplied alpha.</summary>
+    public Vector4 Colour;
 
     /// <summary>1 to drain the colour, else 0.</summary>
     public float Grey;

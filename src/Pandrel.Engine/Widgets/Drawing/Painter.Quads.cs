@@ -98,13 +98,11 @@ public sealed partial class Painter
     private void Corner(Vector2 position, Vector2 texturePoint)
     {
         var colour = _gradient.At(SharesOf(_gradientArea, position)) * _tint;
-        var premultiplied = new Vector4(colour.R, colour.G, colour.B, _additive ? 0 : 1) * colour.A;
-        var bytes = Vector4.Clamp(premultiplied, Vector4.Zero, Vector4.One) * 255 + new Vector4(0.5f);
         _vertices.Add(new CanvasVertex
         {
             Position = position,
             TexturePoint = texturePoint,
-            Colour = (uint)bytes.X | (uint)bytes.Y << 8 | (uint)bytes.Z << 16 | (uint)bytes.W << 24,
+            Colour = new Vector4(colour.R, colour.G, colour.B, _additive ? 0 : 1) * colour.A,
             Grey = _grey ? 1 : 0,
             Uv0 = SharesOf(_area, position),
         });

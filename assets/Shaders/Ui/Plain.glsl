@@ -1,0 +1,4 @@
+vec4 shade(vec4 base)
+{
+    return base;
+}
