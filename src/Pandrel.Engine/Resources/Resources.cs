@@ -57,6 +57,9 @@ public static class Resources
     public static T Load<T>(string path) where T : class, IResource<T> =>
         Find<T>(path) ?? throw new FileNotFoundException($"There is no {typeof(T).Name} at the resource path \"{path}\".");
 
+    /// <summary>Frees the textures and clips that nothing refers to any more, without holding up the tick.</summary>
+    public static void UnloadUnused() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+
     internal static void Open(string folder)
     {
         folder = Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder));

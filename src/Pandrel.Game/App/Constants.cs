@@ -46,11 +46,11 @@ public static class Constants
 
     public const float RoleDanceTimeOffset = 0, RoleDanceXOffset = 0;
 
-    /// <summary>Base address of the configuration bucket, ending in "/". The program sets it before the start.</summary>
-    public static string CnfAssetUrl { get; set; } = "https://config.pandrel.invalid/";
+    /// <summary>Base address of the configuration bucket, ending in "/".</summary>
+    public static string CnfAssetUrl => Hosts.Config;
 
-    /// <summary>Base address of the song server, ending in "/". The program sets it before the start.</summary>
-    public static string ResAssetUrl { get; set; } = "https://songs.pandrel.invalid/";
+    /// <summary>Base address of the song server, ending in "/".</summary>
+    public static string ResAssetUrl => Hosts.Songs;
 
     public static string ShareResultFilePath => Runtime.DataFolder + "/share_result.jpg";
 

@@ -16,8 +16,13 @@ public sealed partial class GameController : Singleton<GameController>
         GameCommon.OpenTime = TimeUtils.UtcNow();
 
         Services.Initialize(
+            new StorageService(),
             new DebugLogService(),
-            new ViewService());
+            new ViewService(),
+            new NetworkService(),
+            new AssetService(),
+            new SongUpdateServices(),
+            new ConfigService());
 
         var contexts = Contexts.sharedInstance;
         _systems = new GameSystems(contexts);

@@ -3,11 +3,14 @@ namespace Pandrel.Game;
 /// <summary>The one list of systems. What a system changes, those after it see in the same tick.</summary>
 public sealed class GameSystems(Contexts contexts) : Feature(
     // Start-up
+    new LoadDataSystem(contexts),
+    new ParseConfigAssetSystem(contexts),
     new LinkExistObjectSystem(contexts),
     new InitUISystem(contexts),
 
     // Requests
     new AnalyticsSystem(contexts),
+    new PatchAssetUpdateSystem(contexts),
 
     // Screens
     new RemovePopupSystem(contexts),

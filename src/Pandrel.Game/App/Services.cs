@@ -3,15 +3,35 @@ namespace Pandrel.Game;
 /// <summary>The game's services, in the order in which the controller builds them at the start of a run.</summary>
 public static class Services
 {
+    public static IStorageService Storage { get; private set; } = null!;
+
     public static ILogService Log { get; private set; } = null!;
 
     public static IViewService View { get; private set; } = null!;
 
+    public static INetworkService Network { get; private set; } = null!;
+
+    public static IAssetService Asset { get; private set; } = null!;
+
+    public static ISongUpdateServices SongUpdate { get; private set; } = null!;
+
+    public static IConfigService Config { get; private set; } = null!;
+
     public static void Initialize(
+        IStorageService storage,
         ILogService log,
-        IViewService view)
+        IViewService view,
+        INetworkService network,
+        IAssetService asset,
+        ISongUpdateServices songUpdate,
+        IConfigService config)
     {
+        Storage = storage;
         Log = log;
         View = view;
+        Network = network;
+        Asset = asset;
+        SongUpdate = songUpdate;
+        Config = config;
     }
 }

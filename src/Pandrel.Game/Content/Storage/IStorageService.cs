@@ -62,6 +62,8 @@ public interface IStorageService
 
     void CreateDirectory(string path);
 
+    AudioClip LoadAudio(string path);
+
     string temporaryCachePath { get; }
 
     string CombinePath(params string[] paths);

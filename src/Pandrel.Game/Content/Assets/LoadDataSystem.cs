@@ -1,0 +1,30 @@
+namespace Pandrel.Game;
+
+/// <summary>Registers the built-in and the downloaded files, starts the update check and restores the settings.</summary>
+public sealed class LoadDataSystem(Contexts contexts) : IInitializeSystem
+{
+    private const int DefaultMp3Delay = 116, DefaultVideoDelay = 70;
+    private const float DefaultBgmVolume = 0.25f;
+
+    public void Initialize()
+    {
+        var storage = Services.Storage;
+        foreach (var (asset, version) in contexts.asset.Register(VersionLists.BuiltIn(Constants.AssetVersionConfigFile)))
+        {
+            if (!asset.hasLocalVersion) asset.AddLocalVersion(version);
+        }
+
+        var downloaded = JsonUtils.ArrayFromJson<AssetItemModel>(storage.LoadOr(SaveKeys.PatchAssetConfig, "[]"));
+        foreach (var (asset, version) in contexts.asset.Register(downloaded)) asset.ReplacePatchVersion(version);
+
+        Services.Asset.LoadRemoteAssetConfig();
+        Services.Asset.CheckAssetConfigLastUpdate();
+        Services.Asset.LoadDefaultRoleList();
+        Services.Asset.LoadDefaultWeaponList();
+
+        GameCommon.Vibrate = storage.LoadOr(SaveKeys.VibrateState, Constants.IsVibrateOn);
+        GameCommon.Mp3Delay = storage.LoadOr(SaveKeys.Mp3Delay, DefaultMp3Delay);
+        GameCommon.VideoDelay = storage.LoadOr(SaveKeys.VideoDelay, DefaultVideoDelay);
+        GameCommon.BgmVolume = storage.LoadOr(SaveKeys.BgmVolume, DefaultBgmVolume);
+    }
+}

@@ -1,0 +1,71 @@
+namespace Pandrel.Game;
+
+/// <summary>A version list: the files of the game or of its hosts, each with its version.</summary>
+public sealed class AssetConfigModel
+{
+    public long vers;
+    public long lastupdate;
+    public AssetItemModel[]? items;
+}
+
+public sealed class AssetItemModel
+{
+    /// <summary>The asset id.</summary>
+    public string name = "";
+
+    public string type = "";
+    public string path = "";
+    public long version;
+}
+
+/// <summary>The bucket's manifest: a stamp that rises with every change of its version list.</summary>
+public sealed class AssetLastUpdateModel
+{
+    public long asset_last_update;
+}
+
+internal static class VersionLists
+{
+    /// <summary>The items of a built-in version list.</summary>
+    public static AssetItemModel[]? BuiltIn(string fileName) =>
+        (Services.Storage.LoadJsonResource($"Configs/{fileName}", typeof(AssetConfigModel)) as AssetConfigModel)?.items;
+
+    /// <summary>The entity and version of each acceptable item. An id that is new is registered on the way.</summary>
+    public static IEnumerable<(AssetEntity Asset, long Version)> Register(
+        this AssetContext context, AssetItemModel[]? items)
+    {
+        foreach (var item in (items ?? []).Where(item => AssetIds.Accept(item.name)))
+        {
+            var asset = context.GetEntityWithAssetId(item.name);
+            if (asset is null)
+            {
+                asset = context.CreateEntity();
+                asset.AddAssetId(item.name);
+                asset.AddType(item.type);
+                asset.AddPath(item.path);
+            }
+            yield return (asset, item.version);
+        }
+    }
+}
+
+/// <summary>How the versions of a file's copies compare.</summary>
+public static class AssetVersions
+{
+    extension(AssetEntity asset)
+    {
+        public bool IsTable => asset.hasType && asset.type.value == Constants.AssetTypeExcel;
+
+        public long? BuiltInVersion => asset.hasLocalVersion ? asset.localVersion.value : null;
+
+        public long? DownloadedVersion => asset.hasPatchVersion ? asset.patchVersion.value : null;
+
+        /// <summary>Above 0 when the downloaded copy is the newer, below 0 when the built-in one is.</summary>
+        public int DownloadLead => (asset.DownloadedVersion ?? 0).CompareTo(asset.BuiltInVersion ?? 0);
+
+        /// <summary>Whether the bucket lists a newer version than either copy.</summary>
+        /// <param name="absent">The version that a missing copy counts as.</param>
+        public bool IsBehindRemote(long absent) => asset.hasRemoteVersion
+            && Math.Max(asset.BuiltInVersion ?? absent, asset.DownloadedVersion ?? absent) < asset.remoteVersion.value;
+    }
+}

@@ -1,0 +1,77 @@
+namespace Pandrel.Game;
+
+/// <summary>One attempt at a download: it adds to a temporary file, and moves that into place once it is whole.</summary>
+internal sealed class ResumableFile(string url, string temporary, string destination)
+{
+    private FileStream? _stream;
+    private bool _failed;
+
+    /// <summary>The bytes in the temporary file.</summary>
+    public long Length => File.Exists(temporary) ? new FileInfo(temporary).Length : 0;
+
+    /// <summary>Whether an answer of this status stands for the file itself.</summary>
+    public static bool Delivers(int status) =>
+        status is Constants.HttpResponseOk or Constants.HttpResponseOkPartial or Constants.HttpResponseNotModified;
+
+    public void Append(HttpResponse response, ReadOnlySpan<byte> fragment)
+    {
+        if (_failed || fragment.IsEmpty || !Delivers(response.StatusCode)) return;
+        try
+        {
+            (_stream ??= OpenAt(response.Offset)).Write(fragment);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Fail(failure);
+        }
+    }
+
+    /// <summary>Returns what the callers are to see: no answer in place of a success that brought no whole file.</summary>
+    public HttpResponse? Finish(HttpResponse? response)
+    {
+        try
+        {
+            _stream?.Dispose();
+            return response is null ? null : Settle(response);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Fail(failure);
+            return null;
+        }
+    }
+
+    private HttpResponse? Settle(HttpResponse response)
+    {
+        if (response.StatusCode == Constants.HttpResponseRangeNotSatisfiable)
+        {
+            Log.Info("HandleDownloadResponse code = 416, delete temp file");
+            File.Delete(temporary);
+        }
+        if (!Delivers(response.StatusCode)) return response;
+        if (_failed || _stream is null || (response.TotalLength > 0 && Length != response.TotalLength)) return null;
+
+        Log.Info($"HandleDownloadResponse finished, url = {url}, destFilePath = {destination}, " +
+            $"tempFilePath = {temporary}");
+        File.Move(temporary, destination, overwrite: true);
+        return response;
+    }
+
+    /// <summary>A host that ignores the range starts at 0 again, and what was there has to go.</summary>
+    private FileStream OpenAt(long offset)
+    {
+        if (offset > Length) throw new IOException("The host left out a part of the file.");
+
+        // Unbuffered, so that all that has arrived counts for the next attempt however this run ends.
+        var stream = new FileStream(temporary, FileMode.OpenOrCreate, FileAccess.Write, FileShare.ReadWrite, 0);
+        stream.SetLength(offset);
+        stream.Position = offset;
+        return stream;
+    }
+
+    private void Fail(Exception failure)
+    {
+        _failed = true;
+        Log.Warning($"The download of {url} failed: {failure.Message}");
+    }
+}

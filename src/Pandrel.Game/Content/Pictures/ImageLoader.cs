@@ -1,0 +1,144 @@
+namespace Pandrel.Game;
+
+/// <summary>
+/// Shows pictures by address, from memory, from the disc cache or from the network. An address is absolute, relative
+/// to the song server, <c>resource://path</c> for a built-in picture, or the path of a file in the data folder.
+/// </summary>
+public sealed class ImageLoader
+{
+    private const string ResourceScheme = "resource://";
+    private const long MemoryCapacity = 256 << 20;
+
+    private static readonly Lock locker = new();
+    private static ImageLoader? instance;
+
+    private AbstractMemoryCache? _memoryCache;
+    private AbstractDiscCache? _discCache;
+
+    static ImageLoader() => Runtime.Stopped += () => instance = null;
+
+    public static ImageLoader GetInstance()
+    {
+        lock (locker) return instance ??= new ImageLoader();
+    }
+
+    public AbstractMemoryCache GetMemoryCache() => _memoryCache ??= new LRUMemoryCache(MemoryCapacity);
+
+    public AbstractDiscCache GetDiscCache() => _discCache ??=
+        new LRUDiscCache(Directory.CreateDirectory(Path.Join(Runtime.DataFolder, "image_cache/")).FullName);
+
+    public ImageLoader SetMemoryCache(AbstractMemoryCache cache)
+    {
+        _memoryCache = cache;
+        return this;
+    }
+
+    public ImageLoader SetDiscCache(AbstractDiscCache cache)
+    {
+        _discCache = cache;
+        return this;
+    }
+
+    /// <summary>Whatever was asked for on this image before will no longer be shown when it arrives.</summary>
+    public void Display(Picture image, string? uri, params ReadOnlySpan<DisplayOption> options)
+    {
+        if (!image.IsAlive) return;
+        uri ??= "";
+        var isAddress = Uri.IsWellFormedUriString(uri, UriKind.RelativeOrAbsolute);
+        var isResource = uri.StartsWith(ResourceScheme, StringComparison.Ordinal);
+        var request = new PictureRequest(
+            image,
+            isAddress && !isResource ? Hosts.OnSongServer(uri) : uri,
+            options is [var first, ..] ? first : DisplayOption.GetDefaultDisplayOption(),
+            GetMemoryCache());
+
+        if (uri.Length == 0) request.ShowError();
+        else if (isResource) request.ShowBuiltIn(uri[ResourceScheme.Length..]);
+        else if (request.ShowFromMemory()) return;
+        else if (!isAddress) DisplayFromFile(request);
+        else DisplayFromHost(request);
+    }
+
+    /// <summary>A table can give any text as a picture's address, so no file outside the data folder is opened.</summary>
+    private static void DisplayFromFile(PictureRequest request)
+    {
+        request.ShowLoading();
+        if (FileNames.Within(Runtime.DataFolder, request.Address) is { } path && File.Exists(path))
+        {
+            Decode(() => ReadFile(path), texture => request.Finish(texture, keep: true));
+            return;
+        }
+
+        Log.Info("DisplayFromFile error, path = " + request.Address);
+        request.ShowError();
+    }
+
+    private static Texture? ReadFile(string path) => File.Exists(path) ? Texture.Decode(File.ReadAllBytes(path)) : null;
+
+    /// <summary>A damaged file is removed, since the cache never writes over one.</summary>
+    private static Texture? ReadCached(string path)
+    {
+        if (!File.Exists(path)) return null;
+        var texture = ReadFile(path);
+        if (texture is null) File.Delete(path);
+        return texture;
+    }
+
+    /// <summary>Makes a texture on a worker and hands it over on the main thread; none if a file could not be read.</summary>
+    private static void Decode(Func<Texture?> work, Action<Texture?> onDone) => Workers.Run(() =>
+    {
+        Texture? texture = null;
+        WithFiles(() => texture = work());
+        MainThread.Post(() => onDone(texture));
+    });
+
+    private static void WithFiles(Action work)
+    {
+        try
+        {
+            work();
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning(failure.Message);
+        }
+    }
+
+    private void DisplayFromHost(PictureRequest request)
+    {
+        request.ShowLoading();
+        if (!request.Option.isDiscCache)
+        {
+            DisplayFromNet(request);
+            return;
+        }
+
+        var path = GetDiscCache().GetPath(request.Address);
+        Decode(() => ReadCached(path), texture =>
+        {
+            if (texture is not null) request.Finish(texture, keep: true);
+            else if (request.Image is not null) DisplayFromNet(request);
+        });
+    }
+
+    private void DisplayFromNet(PictureRequest request) => Services.Network.Get(request.Address, (body, code, ok, _) =>
+    {
+        Log.Info($"image load from net url = {request.Address}, isSuccess = {ok}, statusCode = {code}");
+        if (!ok)
+        {
+            request.ShowError();
+            return;
+        }
+        if (FileUtils.CheckDataType(body) is not (FileExtension.JPG or FileExtension.PNG)) return;
+
+        var disc = request.Option.isDiscCache ? GetDiscCache() : null;
+        Decode(
+            () =>
+            {
+                var texture = Texture.Decode(body);
+                if (texture is not null) WithFiles(() => disc?.Set(request.Address, body));
+                return texture;
+            },
+            texture => request.Finish(texture, keep: request.IsWanted && request.Option.isMemoryCache));
+    });
+}
