@@ -17,8 +17,6 @@ public sealed partial class ParticleSystem : QuadRenderer
 
     public int Count { get; private set; }
 
-    private float Scale => new Vector3(Object.LocalToWorld.M11, Object.LocalToWorld.M12, Object.LocalToWorld.M13).Length();
-
     /// <summary>Drops the particles and starts afresh.</summary>
     public void Play() => (IsPlaying, Count, _ticks, _emitted) = (true, 0, 0, 0);
 
@@ -26,7 +24,7 @@ public sealed partial class ParticleSystem : QuadRenderer
     {
         if (Count == 0) return;
         var toWorld = InWorldSpace ? Matrix4x4.Identity : Object.LocalToWorld;
-        var scale = Scale;
+        var scale = Object.WorldScale;
         foreach (ref readonly var particle in _particles.AsSpan(0, Count))
         {
             var age = particle.Age / particle.Life;
@@ -102,7 +100,7 @@ public sealed partial class ParticleSystem : QuadRenderer
     private void Move()
     {
         var kept = MathF.Exp(-Drag * Clock.Delta);
-        var fall = Vector3.UnitY * (Gravity * Clock.Delta * (InWorldSpace ? Scale : 1));
+        var fall = Vector3.UnitY * (Gravity * Clock.Delta * (InWorldSpace ? Object.WorldScale : 1));
         for (var i = Count - 1; i >= 0; i--)
         {
             ref var particle = ref _particles[i];

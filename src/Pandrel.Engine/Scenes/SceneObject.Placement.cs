@@ -49,6 +49,9 @@ public sealed partial class SceneObject
         set => LocalRotation = Parent is null ? value : Quaternion.Normalize(Quaternion.Inverse(Parent.Rotation) * value);
     }
 
+    /// <summary>The length in the world of one unit along the object's x.</summary>
+    public float WorldScale => Vector3.TransformNormal(Vector3.UnitX, LocalToWorld).Length();
+
     public ref readonly Matrix4x4 LocalToWorld
     {
         get

@@ -13,7 +13,7 @@ public sealed class Halo : QuadRenderer
 
     public Speck Speck { get; init; }
 
-    /// <summary>Its width in world units.</summary>
+    /// <summary>Its width, in its object's units.</summary>
     public float Size { get; set; }
 
     public Colour Colour { get; set; } = Colour.White;
@@ -28,10 +28,11 @@ public sealed class Halo : QuadRenderer
     {
         var (centre, area) = (Object.Position, Specks.AreaOf(Speck));
         var colour = Colour * (Source?.Material.Colour ?? Colour.White);
-        batch.AddFacing(centre, new Vector2(Size), 0, colour, area);
+        var size = Size * Object.WorldScale;
+        batch.AddFacing(centre, new Vector2(size), 0, colour, area);
         if (Reflection == 0) return;
 
-        var length = Vector3.UnitZ * Size * ReflectionLength;
-        batch.Add(centre with { Y = FloorHeight } - length / 8, Vector3.UnitX * Size * 0.8f, length, colour.WithAlpha(colour.A * Reflection), area);
+        var length = Vector3.UnitZ * size * ReflectionLength;
+        batch.Add(centre with { Y = FloorHeight } - length / 8, Vector3.UnitX * size * 0.8f, length, colour.WithAlpha(colour.A * Reflection), area);
     }
 }

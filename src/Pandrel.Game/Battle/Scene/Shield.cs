@@ -1,7 +1,7 @@
 namespace Pandrel.Game;
 
 /// <summary>The bubble around a revived runner.</summary>
-public sealed class Shield : Behaviour
+public sealed partial class Shield : Behaviour
 {
     public const string Path = "Prefabs/Effect/JN_baohuzhao";
     public const string FadeOutTrigger = "DoFadeOut";
