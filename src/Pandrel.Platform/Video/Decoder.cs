@@ -1,0 +1,57 @@
+using System.ComponentModel;
+using System.Diagnostics;
+
+namespace Pandrel.Platform;
+
+/// <summary>One run of ffmpeg over one MP4 file, with its result on a pipe. Should the game die, the pipe ends it.</summary>
+internal sealed class Decoder : IDisposable
+{
+    private readonly Process _process;
+    private readonly CancellationTokenRegistration _cancellation;
+    private volatile string? _complaint;
+
+    /// <exception cref="Win32Exception">The program is not installed.</exception>
+    public Decoder(string program, string file, string[] input, string[] output, CancellationToken cancellation)
+    {
+        // The format and the protocol are fixed, so that no file can pose as a playlist and lead somewhere else.
+        string[] arguments =
+        [
+            "-nostdin", "-v", "error", "-xerror", "-threads", "1", "-filter_threads", "1",
+            .. input, "-protocol_whitelist", "file", "-f", "mp4", "-i", "file:" + file,
+            .. output, "-threads", "1", "pipe:1",
+        ];
+        _process = Process.Start(new ProcessStartInfo(program, arguments)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        })!;
+        _process.ErrorDataReceived += (_, line) => _complaint ??= line.Data;
+        _process.BeginErrorReadLine();
+        _cancellation = cancellation.Register(_process.Kill);
+    }
+
+    public StreamReader Output => _process.StandardOutput;
+
+    /// <returns>Whether there was enough output to fill the buffer.</returns>
+    public bool Read(Span<byte> buffer) =>
+        Output.BaseStream.ReadAtLeast(buffer, buffer.Length, throwOnEndOfStream: false) == buffer.Length;
+
+    /// <summary>Waits for the program to end.</summary>
+    /// <exception cref="InvalidDataException">It found fault with the file, or was stopped.</exception>
+    public void Finish()
+    {
+        Output.BaseStream.CopyTo(Stream.Null);
+        _process.WaitForExit();
+        if (_process.ExitCode != 0 || _complaint is not null)
+            throw new InvalidDataException(_complaint ?? $"The decoder ended with status {_process.ExitCode}.");
+    }
+
+    public void Dispose()
+    {
+        _cancellation.Dispose();
+        _process.Kill();
+        _process.WaitForExit();
+        Output.Dispose();
+        _process.Dispose();
+    }
+}

@@ -1,0 +1,115 @@
+using System.ComponentModel;
+
+namespace Pandrel.Platform;
+
+/// <summary>
+/// A video's pictures from one of them onwards, decoded a little ahead of the one shown. Pictures are numbered from
+/// the start of the video, at one size and rate whatever the file's own.
+/// </summary>
+internal sealed class PictureStream(string program, string file, int first) : IDisposable
+{
+    public const int Width = 480;
+    public const int Height = 270;
+    public const int PicturesPerSecond = 30;
+
+    private const int PictureSize = Width * Height * Texture.BytesPerPixel;
+    private const int Capacity = 12;
+
+    /// <summary>Decoding goes on when this few pictures are left, so that it is woken less often.</summary>
+    private const int LowWater = 8;
+
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(5);
+
+    private readonly byte[] _ring = GC.AllocateUninitializedArray<byte>(Capacity * PictureSize);
+    private readonly CancellationTokenSource _cancellation = new();
+    private readonly Lock _decoding = new();
+    private Decoder? _decoder;
+    private volatile int _decoded = first;
+    private volatile int _next = first;
+    private volatile bool _isFilling;
+    private volatile bool _hasEnded;
+    private volatile string? _failure;
+
+    /// <summary>Whether the decoder took too long over a picture and was stopped.</summary>
+    public bool HasStalled => _cancellation.IsCancellationRequested;
+
+    /// <summary>None unless the decoder could not start or met damage.</summary>
+    public string? Failure => _failure;
+
+    /// <summary>Whether that picture is on show or soon can be, without starting afresh.</summary>
+    public bool Covers(int picture) => picture >= Math.Max(_next - 1, first) && picture <= _decoded && !HasStalled;
+
+    /// <summary>Copies that picture, or the latest before it that is ready, into the texture.</summary>
+    /// <returns>By how many pictures the texture is behind.</returns>
+    public int Show(int picture, Texture texture)
+    {
+        var (hasEnded, newest) = (_hasEnded, Math.Min(picture, _decoded - 1));
+        if (newest >= _next)
+        {
+            Slot(newest).CopyTo(texture.Pixels);
+            texture.MarkChanged();
+            _next = newest + 1;
+        }
+        if (!_isFilling && !hasEnded && !HasStalled && _decoded - _next <= LowWater)
+        {
+            _isFilling = true;
+            Workers.Run(Fill);
+        }
+        return hasEnded && _failure is null ? 0 : picture - newest;
+    }
+
+    public void Dispose()
+    {
+        _cancellation.Cancel();
+        Workers.Run(() =>
+        {
+            lock (_decoding) _decoder?.Dispose();
+        });
+    }
+
+    private Span<byte> Slot(int picture) => _ring.AsSpan(picture % Capacity * PictureSize, PictureSize);
+
+    private void Fill()
+    {
+        lock (_decoding)
+        {
+            try
+            {
+                if (!HasStalled) Decode(_decoder ??= Start());
+            }
+            catch (Exception exception) when (exception is InvalidDataException or Win32Exception or IOException)
+            {
+                if (!HasStalled) (_failure, _hasEnded) = (exception.Message, true);
+            }
+            finally
+            {
+                _cancellation.CancelAfter(Timeout.Infinite);
+                _isFilling = false;
+            }
+        }
+    }
+
+    private void Decode(Decoder decoder)
+    {
+        while (_decoded - _next < Capacity)
+        {
+            _cancellation.CancelAfter(Patience);
+            if (!decoder.Read(Slot(_decoded)))
+            {
+                decoder.Finish();
+                _hasEnded = true;
+                return;
+            }
+            _decoded++;
+        }
+    }
+
+    private Decoder Start()
+    {
+        var microseconds = first * 1_000_000L / PicturesPerSecond;
+        var filters = $"fps={PicturesPerSecond}:start_time=0,"
+            + $"scale={Width}:{Height}:force_original_aspect_ratio=increase,crop={Width}:{Height}";
+        string[] raw = ["-map", "0:v:0", "-vf", filters, "-pix_fmt", "rgba", "-f", "rawvideo"];
+        return new Decoder(program, file, ["-ss", $"{microseconds}us"], raw, _cancellation.Token);
+    }
+}

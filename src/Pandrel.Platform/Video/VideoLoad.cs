@@ -1,0 +1,82 @@
+using System.ComponentModel;
+
+namespace Pandrel.Platform;
+
+/// <summary>Brings a video from the song server to the data folder, unless it is there already, and opens it.</summary>
+internal sealed class VideoLoad : IDisposable
+{
+    private static readonly TimeSpan DownloadPatience = TimeSpan.FromMinutes(5);
+    private static readonly TimeSpan OpeningPatience = TimeSpan.FromSeconds(30);
+
+    private readonly CancellationTokenSource _cancellation = new();
+    private readonly string _program;
+    private readonly string _path = "";
+    private volatile VideoFile? _video;
+    private volatile string? _failure;
+
+    public VideoLoad(string program, string id)
+    {
+        _program = program;
+        if (!FileNames.IsPlain(id))
+        {
+            _failure = "The id is not a plain name.";
+            return;
+        }
+
+        _path = Path.Combine(Runtime.DataFolder, "Video", id + ".mp4");
+        if (File.Exists(_path)) Workers.Run(() => Open(null));
+        else Download($"{Hosts.Songs}video/{Uri.EscapeDataString(id)}.mp4");
+    }
+
+    /// <summary>None until the load has succeeded.</summary>
+    public VideoFile? Video => _video;
+
+    /// <summary>None unless the load has failed.</summary>
+    public string? Failure => _failure;
+
+    public void Dispose() => _cancellation.Cancel();
+
+    /// <summary>Drops the copy on the device, which would otherwise stand in the way of a good one for ever.</summary>
+    public void Discard()
+    {
+        try
+        {
+            File.Delete(_path);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"VideoLoad, cannot delete, error={exception.Message}");
+        }
+    }
+
+    private void Download(string url) => new HttpRequest(HttpMethod.Get, url) { Timeout = DownloadPatience }.Send(response =>
+    {
+        if (_cancellation.IsCancellationRequested) return;
+        if (response is { StatusCode: 200 }) Workers.Run(() => Open(response.Body));
+        else _failure = response is null ? "The song server gave no answer." : $"The song server answered {response.StatusCode}.";
+    });
+
+    private void Open(byte[]? download)
+    {
+        using var deadline = CancellationTokenSource.CreateLinkedTokenSource(_cancellation.Token);
+        deadline.CancelAfter(OpeningPatience);
+        try
+        {
+            if (download is not null)
+            {
+                Directory.CreateDirectory(Path.GetDirectoryName(_path)!);
+                File.WriteAllBytes(_path, download);
+            }
+            _video = VideoFile.Open(_program, _path, deadline.Token);
+        }
+        catch (InvalidDataException exception)
+        {
+            if (!deadline.IsCancellationRequested) Discard();
+            _failure = exception.Message;
+        }
+        catch (Exception exception) when (exception is Win32Exception or IOException or UnauthorizedAccessException)
+        {
+            _failure = exception.Message;
+        }
+    }
+}

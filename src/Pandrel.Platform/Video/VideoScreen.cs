@@ -1,0 +1,47 @@
+namespace Pandrel.Platform;
+
+/// <summary>The glowing screen in the sky: over the 3D picture, and under every one of the game's own canvases.</summary>
+internal sealed class VideoScreen : Behaviour
+{
+    private const int SortingOrder = -10;
+    private const float DistanceFromTop = 210;
+    private const float FrameWidth = 8;
+    private const float UnfoldSeconds = 0.35f;
+
+    private static readonly Vector2 PictureSize = new(480, 270);
+    private static readonly Colour Cyan = Colour.Hex(0x31FDFF);
+
+    private static readonly ShapeStyle Frame = new(Colour.Hex(0x0B0724), Radius: 14)
+    {
+        Edge = new Gradient(Cyan, Colour.Hex(0xFF3DA6)),
+        EdgeWidth = 3,
+        Shadow = Cyan.WithAlpha(0.45f),
+        ShadowBlur = 28,
+    };
+
+    public Texture Texture { get; } = new(PictureStream.Width, PictureStream.Height);
+
+    /// <summary>A new screen, hidden.</summary>
+    public static VideoScreen AddTo(SceneObject parent)
+    {
+        var screen = new VideoScreen();
+        var picture = new SceneObject("picture", new Rect { Size = PictureSize }, new Picture { Texture = screen.Texture });
+        var size = PictureSize + new Vector2(2 * FrameWidth);
+        var centre = new Vector3(0, (Canvas.ScreenSize.Y - size.Y) / 2 - DistanceFromTop, 0);
+        var frame = new SceneObject(nameof(VideoScreen), new Rect { Size = size }, new Shape(Frame), screen);
+        frame.With(picture).Placed(centre).Hidden();
+        parent.With(new SceneObject("canvas", new Canvas { SortingOrder = SortingOrder }).With(frame));
+        return screen;
+    }
+
+    public void Show() => Object.SetActive(true);
+
+    public void Hide() => Object.SetActive(false);
+
+    protected override void OnEnable()
+    {
+        Object.KillTweens();
+        Object.LocalScale = new Vector3(1, 0, 1);
+        Object.TweenScale(1, UnfoldSeconds).SetEase(Ease.OutBack);
+    }
+}
