@@ -16,6 +16,7 @@ public sealed partial class SoundPlayer
 
     private int soundIdx;
     private bool _isMp3Loaded;
+    private Routine? _mp3Loading;
 
     public void LoadSoundClips(string songId)
     {
@@ -45,11 +46,14 @@ public sealed partial class SoundPlayer
 
     public void LoadMp3(string songId)
     {
+        _mp3Loading?.Stop();
         SetMp3(null);
         if (Contexts.sharedInstance.songLib.GetEntityWithSongId(songId)?.mp3FileName.value is not { } name) return;
 
+        if (HasNewerDownload(name))
+            _mp3Loading = StartRoutine(LoadMp3Coroutine(Services.Storage.SongMp3DownloadPath(name)));
         // Read past the resource cache, which would keep every song ever played in memory.
-        if (Resources.Locate("Mp3/" + name, AudioClip.Extensions) is { } file)
+        else if (Resources.Locate("Mp3/" + name, AudioClip.Extensions) is { } file)
             SetMp3(AudioClip.Read(file));
         else
             Log.Warning($"SoundPlayer, LoadMp3, no music, name={name}");

@@ -1,0 +1,112 @@
+namespace Pandrel.Game;
+
+/// <summary>Lets the player hear a song's trial music from the song lists.</summary>
+public interface IMp3ListenServices
+{
+    /// <summary>Whether a finished download may start playing. Every press of a listen button allows it.</summary>
+    void SetReady(bool val);
+
+    /// <summary>The trial music's source, whose object also carries the <see cref="ListeningSong"/>.</summary>
+    AudioSource GetAudioSource();
+
+    void DownloadTrailMp3(string songId);
+
+    /// <summary>The listen button: starts the song's trial, or stops it if it is the one playing.</summary>
+    void PlayTrailMp3(string songId);
+
+    void StopTrailMp3();
+}
+
+public sealed class Mp3ListenServices : IMp3ListenServices
+{
+    private const float StartSeconds = 0.15f;
+    private const float FadeSeconds = 5;
+
+    private bool _isReady;
+    private Routine? _opening;
+    private Tween? _fade;
+
+    private ListeningSong Listening => GetAudioSource().Object.Get<ListeningSong>();
+
+    public void SetReady(bool val) => _isReady = val;
+
+    public AudioSource GetAudioSource()
+    {
+        var source = SoundPlayer.Instance.trailAudioSource;
+        source.Object.GetOrAdd<ListeningSong>();
+        return source;
+    }
+
+    public void DownloadTrailMp3(string songId)
+    {
+        if (AddressOf(songId) is not { } address) return;
+        (Listening.songId, Listening.state) = (songId, ListeningSongState.Loading);
+        Services.Network.Download(address, Services.Storage.TrailMp3DownloadPath(address), (_, status, isSuccess, _) =>
+        {
+            if (!isSuccess || status is not (200 or 206 or 304)) Signals.Get<Mp3ListenStopSignal>().Dispatch(songId);
+            else if (Listening.songId == songId && _isReady) PlayTrailMp3(songId);
+        });
+    }
+
+    public void PlayTrailMp3(string songId)
+    {
+        var source = GetAudioSource();
+        StaticCoroutine.StopAllCoroutine();
+        _isReady = true;
+        if (AddressOf(songId) is not { } address) return;
+
+        var file = Services.Storage.TrailMp3DownloadPath(address);
+        if (source.IsPlaying && Listening.songId == songId)
+        {
+            Stop();
+        }
+        else if (Services.Storage.FileExists(file))
+        {
+            _opening = StaticCoroutine.StartCoroutine(PlayFile(file, songId));
+        }
+        else
+        {
+            source.Stop();
+            if (address.Length > 0) DownloadTrailMp3(songId);
+            Signals.Get<Mp3ListenLoadSignal>().Dispatch(songId);
+        }
+    }
+
+    public void StopTrailMp3()
+    {
+        Stop();
+        Listening.songId = "";
+    }
+
+    private static string? AddressOf(string songId) =>
+        Contexts.sharedInstance.songLib.GetEntityWithSongId(songId)?.trialUrl.value;
+
+    private void Stop()
+    {
+        _opening?.Stop();
+        GetAudioSource().Stop();
+        Listening.state = ListeningSongState.Stop;
+        Signals.Get<Mp3ListenStopSignal>().Dispatch(Listening.songId);
+    }
+
+    private IEnumerator<Wait> PlayFile(string file, string songId)
+    {
+        var request = new AudioRequest(file);
+        yield return Wait.Until(() => request.IsDone);
+        if (request.Clip is not { } clip)
+        {
+            // Left in place, it would stand in the way of a good copy for ever.
+            Log.Warning($"Mp3ListenServices, unreadable trial, error={request.Error}");
+            Services.Storage.DeleteFile(file);
+            yield break;
+        }
+
+        (Listening.songId, Listening.songTime, Listening.state) = (songId, clip.Length, ListeningSongState.Playing);
+        var source = GetAudioSource();
+        (source.Clip, source.Time, source.Volume) = (clip, StartSeconds, 0);
+        source.Play();
+        _fade?.Kill();
+        _fade = source.TweenVolume(1, FadeSeconds);
+        Signals.Get<Mp3ListenPlaySignal>().Dispatch(songId);
+    }
+}
