@@ -90,6 +90,7 @@ public sealed class Rect : Behaviour
 
     private void MoveChildren()
     {
+        if (Object is null) return;
         foreach (var child in Object.Children) child.Find<Rect>()?.FollowAnchors();
     }
 }

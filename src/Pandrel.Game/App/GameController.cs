@@ -22,6 +22,7 @@ public sealed partial class GameController : Singleton<GameController>
             new NetworkService(),
             new AssetService(),
             new SongUpdateServices(),
+            new Mp3ListenServices(),
             new ConfigService());
 
         var contexts = Contexts.sharedInstance;
@@ -30,6 +31,7 @@ public sealed partial class GameController : Singleton<GameController>
         contexts.SubscribeId();
         _systems.Initialize();
         Screen.SleepTimeout = Screen.NeverSleep;
+        SoundPlayer.Instance.Init();
     }
 
     protected override void OnStart()

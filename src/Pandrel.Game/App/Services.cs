@@ -15,6 +15,8 @@ public static class Services
 
     public static ISongUpdateServices SongUpdate { get; private set; } = null!;
 
+    public static IMp3ListenServices Mp3Listen { get; private set; } = null!;
+
     public static IConfigService Config { get; private set; } = null!;
 
     public static void Initialize(
@@ -24,6 +26,7 @@ public static class Services
         INetworkService network,
         IAssetService asset,
         ISongUpdateServices songUpdate,
+        IMp3ListenServices mp3Listen,
         IConfigService config)
     {
         Storage = storage;
@@ -32,6 +35,7 @@ public static class Services
         Network = network;
         Asset = asset;
         SongUpdate = songUpdate;
+        Mp3Listen = mp3Listen;
         Config = config;
     }
 }

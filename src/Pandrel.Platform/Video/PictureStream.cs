@@ -20,6 +20,7 @@ internal sealed class PictureStream(string program, string file, int first) : ID
 
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(5);
 
+    private readonly int _first = first;
     private readonly byte[] _ring = GC.AllocateUninitializedArray<byte>(Capacity * PictureSize);
     private readonly CancellationTokenSource _cancellation = new();
     private readonly Lock _decoding = new();
@@ -37,7 +38,7 @@ internal sealed class PictureStream(string program, string file, int first) : ID
     public string? Failure => _failure;
 
     /// <summary>Whether that picture is on show or soon can be, without starting afresh.</summary>
-    public bool Covers(int picture) => picture >= Math.Max(_next - 1, first) && picture <= _decoded && !HasStalled;
+    public bool Covers(int picture) => picture >= Math.Max(_next - 1, _first) && picture <= _decoded && !HasStalled;
 
     /// <summary>Copies that picture, or the latest before it that is ready, into the texture.</summary>
     /// <returns>By how many pictures the texture is behind.</returns>
@@ -106,7 +107,7 @@ internal sealed class PictureStream(string program, string file, int first) : ID
 
     private Decoder Start()
     {
-        var microseconds = first * 1_000_000L / PicturesPerSecond;
+        var microseconds = _first * 1_000_000L / PicturesPerSecond;
         var filters = $"fps={PicturesPerSecond}:start_time=0,"
             + $"scale={Width}:{Height}:force_original_aspect_ratio=increase,crop={Width}:{Height}";
         string[] raw = ["-map", "0:v:0", "-vf", filters, "-pix_fmt", "rgba", "-f", "rawvideo"];

@@ -41,7 +41,8 @@ public sealed class Mp3ListenServices : IMp3ListenServices
     {
         if (AddressOf(songId) is not { } address) return;
         (Listening.songId, Listening.state) = (songId, ListeningSongState.Loading);
-        Services.Network.Download(address, Services.Storage.TrailMp3DownloadPath(address), (_, status, isSuccess, _) =>
+        var file = Services.Storage.TrailMp3DownloadPath(address);
+        Services.Network.Download(Hosts.OnSongServer(address), file, (_, status, isSuccess, _) =>
         {
             if (!isSuccess || status is not (200 or 206 or 304)) Signals.Get<Mp3ListenStopSignal>().Dispatch(songId);
             else if (Listening.songId == songId && _isReady) PlayTrailMp3(songId);
