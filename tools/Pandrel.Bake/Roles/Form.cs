@@ -1,0 +1,56 @@
+namespace Pandrel.Bake;
+
+/// <summary>Where a band of cloth starts, how far it stands off the form there, and its paint.</summary>
+public readonly record struct Seam(float Y, float Ease, Paint Paint = default);
+
+/// <summary>A tailor's dummy for one part of the body: a smooth run of rings, listed from the bottom up.</summary>
+public sealed class Form(int sides, params Ring[] rings)
+{
+    public Ring At(float y, float ease = 0)
+    {
+        var span = Math.Clamp(Array.FindLastIndex(rings, ring => ring.Y <= y), 0, rings.Length - 2);
+        var within = (y - rings[span].Y) / (rings[span + 1].Y - rings[span].Y);
+        var ring = Shapes.Between(rings, (span + Math.Clamp(within, 0, 1)) / (rings.Length - 1));
+        return ring with { Y = y, RadiusX = ring.RadiusX + ease, RadiusZ = ring.RadiusZ + ease };
+    }
+
+    public Vector3 Point(float y, float angle, float ease = 0) => At(y, ease).At(angle);
+
+    /// <summary>Covers the form band by band, from the first seam up to the last.</summary>
+    public Shape Cover(params Seam[] seams) => Open(_ => 0, seams);
+
+    /// <summary>The same, left open in front by <paramref name="opening"/> degrees each way at each height.</summary>
+    public Shape Open(Func<float, float> opening, params Seam[] seams) =>
+        Shape.Join(seams.Zip(seams.Skip(1), (from, to) =>
+        {
+            const float nearest = 0.005f;
+            Ring[] band =
+            [
+                At(from.Y, from.Ease),
+                .. rings.Where(ring => ring.Y > from.Y + nearest && ring.Y < to.Y - nearest).Select(ring =>
+                    At(ring.Y, float.Lerp(from.Ease, to.Ease, (ring.Y - from.Y) / (to.Y - from.Y)))),
+                At(to.Y, to.Ease),
+            ];
+            return Shapes.Surface(sides, band.Length - 1, (u, v) =>
+            {
+                var ring = band[(int)MathF.Round(v * (band.Length - 1))];
+                return ring.At(float.Lerp(opening(ring.Y), 360 - opening(ring.Y), u));
+            }).Paint(from.Paint);
+        })).Smooth();
+
+    /// <summary>A flat cord laid on the form through points of (height, angle).</summary>
+    public Shape Piping(Paint paint, float width, float ease, params (float Y, float Angle)[] route)
+    {
+        Vector3[] path = [.. Geometry.Curve(route.Length * 2, route).Select(p => Point(p.X, p.Y, ease))];
+        return Shapes.Sweep(3, path.Length - 1, path, _ => new Vector2(width, 0.005f), p =>
+            (p - new Vector3(At(p.Y).X, p.Y, At(p.Y).Z))).Paint(paint);
+    }
+
+    /// <summary>Wraps a badge, modelled in the xy plane and facing +z, onto the form.</summary>
+    public Shape Badge(Shape badge, float y, float angle, float ease = 0) => badge.Deform(p =>
+    {
+        var ring = At(y + p.Y);
+        var radius = float.Lerp(ring.RadiusX, ring.RadiusZ, MathF.Abs(Geometry.Sin(angle)));
+        return Point(y + p.Y, angle + float.RadiansToDegrees(p.X / radius), ease + p.Z);
+    }, 40);
+}

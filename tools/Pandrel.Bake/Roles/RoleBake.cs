@@ -1,0 +1,74 @@
+using static Pandrel.Bake.Geometry;
+
+namespace Pandrel.Bake;
+
+/// <summary>Writes the four roles, the clips that they share, the blade arc and the roles' cards.</summary>
+public static class RoleBake
+{
+    public static Figure[] Cast() => [Idol.Build(), Racer.Build(), Lynx.Build(), Empress.Build()];
+
+    public static void Run()
+    {
+        foreach (var (index, figure) in Cast().Index())
+        {
+            var model = figure.ToModel();
+            model.Save(Output.Asset($"Models/Roles/role{index + 1}.glb"));
+            var card = new Portrait(384, 512, new Vector2(0, 1.46f), 1.42f);
+            foreach (var part in Posed(model, CardPoses[index])) card.Draw(part);
+            card.Save(Output.Asset($"Cards/role{index + 1}.png"));
+        }
+
+        new Model { Bones = Skeleton.Bones, Clips = Clips() }.Save(Output.Asset("Models/Roles/clips.glb"));
+    }
+
+    public static IEnumerable<Part> Posed(Model model, Pose pose)
+    {
+        var placed = Rig.Place(model.Bones, pose);
+        var skin = model.Bones.ToDictionary(b => b.Name, b => Matrix4x4.CreateTranslation(-b.Position) * placed[b.Name]);
+        return model.Parts.Select(part => part with
+        {
+            Shape = part.Shape.Map(v =>
+            {
+                var blend = v.Weights.Shares.Aggregate(default(Matrix4x4), (sum, s) => sum + skin[s.Bone] * s.Share);
+                return v with
+                {
+                    Position = Vector3.Transform(v.Position, blend),
+                    Normal = Unit(Vector3.TransformNormal(v.Normal, blend)),
+                };
+            }),
+        });
+    }
+
+    private static Pose[] CardPoses =>
+    [
+        Stances.Triumph with { Right = ArmPose.OnHip, Spin = 8 },
+        Stances.Stand(0) with
+        {
+            Right = new(new(0.06f, -0.06f, 0.24f), new(0.6f, -1, 0), Fingers.Fist), Head = new(4, 12, -3), Spin = -20,
+        },
+        Stances.Triumph.Mirror() with
+        {
+            Right = new(new(0.1f, 0.08f, 0.2f), new(0.4f, -1, 0), Fingers.Fist, new(0, -80, -55)),
+            Left = new(new(0.04f, -0.08f, 0.24f), new(0.4f, -1, 0), Fingers.Fist, new(0, -80, -55)),
+            Head = new(2, -10, -9), Spin = 20,
+        },
+        Stances.Stand(0) with
+        {
+            Right = new(new(0.2f, -0.2f, 0.3f), new(0.3f, -1, -0.4f), Fingers.Open, new(0, 80, 20)), Spin = -6,
+        },
+    ];
+
+    private static Clip[] Clips() =>
+    [
+        Rig.Record("Stand", Stances.StandSeconds, 15, Stances.Stand),
+        Rig.Record("Ready", Stances.ReadySeconds, 30, Stances.Ready),
+        Rig.Record("Fall", Stances.FallSeconds, 60, Stances.Fall),
+        Rig.Record("Flourish", Stances.FlourishSeconds, 60, Stances.Flourish),
+        Rig.Record("Result", Stances.ResultSeconds, 15, Stances.Result),
+        Rig.Record("Run", Running.StrideSeconds, 60, Running.Run),
+        Rig.Record("Attack1", Running.SlashSeconds, 120, Running.Forehand),
+        Rig.Record("Attack2", Running.SlashSeconds, 120, Running.Backhand),
+        Rig.Record("Attack3", Running.SlashSeconds, 120, Running.Overhead),
+        Rig.Record("Dance", Dance.Seconds, 30, Dance.At),
+    ];
+}
