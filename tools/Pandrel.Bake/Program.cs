@@ -4,6 +4,8 @@ using Pandrel.Bake;
 // Each target writes its own files and may run alone. With no argument, all run in this order.
 (string Name, Action Bake)[] targets =
 [
+    ("roles", RoleBake.Run),
+    ("weapons", Armoury.Bake),
     ("sounds", Sounds.Bake),
     ("menu", MenuLoop.Bake),
     .. Library.Songs.Select(song => (song.Id, (Action)song.BakeMusic)),

@@ -101,16 +101,19 @@ public sealed class Shape(IEnumerable<Triangle> triangles)
         new(Triangles.Select(t => test(t) ? t.Map(v => v with { Paint = paint }) : t));
 
     /// <summary>The part where <paramref name="field"/> is negative.</summary>
-    public Shape Keep(Func<Vector3, float> field) => new(Triangles.SelectMany(t => Clip(t, field)));
+    public Shape Keep(Func<Vector3, float> field) => Trim(v => field(v.Position));
+
+    /// <summary>As <see cref="Keep"/>, for a field that needs more of a vertex than its position.</summary>
+    public Shape Trim(Func<Vertex, float> field) => new(Triangles.SelectMany(t => Clip(t, field)));
 
     public Shape Bind(string bone) => Bind(_ => bone);
 
     public Shape Bind(Func<Vector3, Weights> weights) => Map(v => v with { Weights = weights(v.Position) });
 
-    private static IEnumerable<Triangle> Clip(Triangle triangle, Func<Vector3, float> field)
+    private static IEnumerable<Triangle> Clip(Triangle triangle, Func<Vertex, float> field)
     {
         // Corners that all but lie on the border count as on it, or each would leave a sliver.
-        float Depth(Vertex v) => field(v.Position) is var depth && MathF.Abs(depth) > 2e-4f ? depth : 0;
+        float Depth(Vertex v) => field(v) is var depth && MathF.Abs(depth) > 2e-4f ? depth : 0;
 
         List<Vertex> kept = [];
         for (var i = 0; i < 3; i++)

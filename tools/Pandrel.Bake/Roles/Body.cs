@@ -6,35 +6,39 @@ namespace Pandrel.Bake;
 /// <summary>The anatomy under the clothes.</summary>
 public static class Body
 {
-    public static readonly Form SlimTorso = new(16,
+    public static readonly Dummy SlimTorso = new(16,
         new(0.935f, 0.02f, 0.03f), new(0.97f, 0.125f, 0.088f, -0.006f), new(1.04f, 0.168f, 0.112f, -0.012f),
         new(1.12f, 0.146f, 0.098f, -0.004f), new(1.21f, 0.108f, 0.078f, 0.006f), new(1.29f, 0.118f, 0.086f, 0.01f),
         new(1.34f, 0.132f, 0.106f, 0.022f), new(1.39f, 0.139f, 0.108f, 0.021f), new(1.45f, 0.146f, 0.084f, 0.002f),
-        new(1.5f, 0.132f, 0.062f, -0.01f), new(1.535f, 0.056f, 0.047f, -0.012f), new(1.57f, 0.039f, 0.041f, -0.01f),
+        new(1.497f, 0.136f, 0.062f, -0.01f), new(1.535f, 0.056f, 0.047f, -0.012f), new(1.57f, 0.039f, 0.041f, -0.01f),
         new(1.68f, 0.04f, 0.043f, -0.002f));
 
-    public static readonly Form BroadTorso = new(16,
+    public static readonly Dummy BroadTorso = new(16,
         new(0.92f, 0.02f, 0.03f), new(0.96f, 0.13f, 0.095f), new(1.04f, 0.165f, 0.112f, -0.006f),
         new(1.13f, 0.145f, 0.1f), new(1.22f, 0.135f, 0.095f, 0.005f), new(1.33f, 0.15f, 0.105f, 0.01f),
         new(1.44f, 0.16f, 0.098f, 0.004f), new(1.505f, 0.145f, 0.07f, -0.01f), new(1.545f, 0.064f, 0.054f, -0.012f),
         new(1.58f, 0.046f, 0.047f, -0.01f), new(1.68f, 0.046f, 0.048f, -0.002f));
 
-    public static readonly Form Leg = new(12,
+    public static readonly Dummy Leg = new(12,
         new(0.12f, 0.036f, 0.04f), new(0.22f, 0.036f, 0.04f, -0.002f), new(0.34f, 0.049f, 0.053f, -0.008f),
         new(0.45f, 0.059f, 0.065f, -0.012f), new(0.53f, 0.053f, 0.056f, -0.002f), new(0.58f, 0.053f, 0.057f, 0.005f),
         new(0.64f, 0.059f, 0.063f, 0.004f), new(0.76f, 0.074f, 0.079f, 0.004f), new(0.88f, 0.084f, 0.091f, 0.002f),
         new(0.97f, 0.085f, 0.094f, -0.004f), new(1.06f, 0.066f, 0.082f, -0.008f, -0.008f));
 
-    public static readonly Form Arm = new(10,
+    public static readonly Dummy Arm = new(10,
         new(-0.53f, 0.02f, 0.026f), new(-0.47f, 0.024f, 0.028f), new(-0.36f, 0.036f, 0.038f),
         new(-0.305f, 0.036f, 0.037f), new(-0.27f, 0.033f, 0.035f), new(-0.23f, 0.036f, 0.038f),
-        new(-0.12f, 0.042f, 0.045f), new(-0.03f, 0.049f, 0.051f), new(0.02f, 0.042f, 0.046f), new(0.052f, 0, 0));
+        new(-0.12f, 0.042f, 0.045f), new(-0.03f, 0.047f, 0.05f), new(0.015f, 0.043f, 0.046f),
+        new(0.04f, 0.027f, 0.03f), new(0.052f, 0, 0));
 
-    private static readonly Form Skull = new(24,
+    private static readonly Dummy Skull = new(24,
         new(1.612f, 0, 0, 0.108f), new(1.619f, 0.03f, 0.032f, 0.094f), new(1.642f, 0.072f, 0.078f, 0.06f),
         new(1.67f, 0.107f, 0.113f, 0.034f), new(1.698f, 0.129f, 0.135f, 0.018f), new(1.73f, 0.141f, 0.143f, 0.008f),
         new(1.77f, 0.147f, 0.148f, 0.002f), new(1.83f, 0.15f, 0.155f), new(1.89f, 0.128f, 0.135f),
         new(1.95f, 0, 0));
+
+    /// <summary>Skin in the shadow of the chin.</summary>
+    public static Paint Throat(Paint skin) => skin with { Rgb = skin.Rgb * new Vector3(0.95f, 0.8f, 0.82f) };
 
     /// <summary>The head, mapped from the front for a <see cref="Face"/> picture.</summary>
     public static Shape Head()

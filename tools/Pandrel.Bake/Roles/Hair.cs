@@ -20,10 +20,10 @@ public sealed record Hair(Paint Base, Paint Tips, Paint Shine)
     }
 
     /// <summary>The dark mass under the locks, from the hairline to the nape.</summary>
-    public Shape Cap() => Shapes.Surface(16, 5, (u, v) =>
+    public Shape Cap() => Shapes.Surface(16, 6, (u, v) =>
     {
-        var edge = float.Lerp(62, 135, Ramp(50, 125, 180 - MathF.Abs(360 * u - 180)));
-        return Scalp(360 * u, edge * (1 - v), -0.004f - 0.03f * Ramp(100, 135, edge * (1 - v)));
+        var edge = float.Lerp(72, 138, Ramp(45, 120, 180 - MathF.Abs(360 * u - 180)));
+        return Scalp(360 * u, edge * (1 - v), -0.012f * Ramp(100, 138, edge * (1 - v)));
     }).Paint(Base * 0.8f).Bind("Head");
 
     /// <summary>A lock from the crown that ends at a place on the scalp, curling round and flicking out.</summary>
@@ -34,20 +34,19 @@ public sealed record Hair(Paint Base, Paint Tips, Paint Shine)
             .. Steps(6).Select(t => Scalp(round + curl * (t * t - 1), float.Lerp(6, down, t),
                 lift * Profile(t, -0.4f, 1, 1.2f, 0.6f) + flick * t * t * t * t)),
         ];
-        var strand = Shapes.Sweep(4, 7, path,
-            t => new Vector2(width, 0.019f) * Profile(t, 0.25f, 0.75f, 1, 1, 0.72f, 0), p => p - Centre);
-        return Shone(Shaded(strand, down > 125 ? 1 : 0.45f), round).Bind("Head");
+        var strand = Shapes.Sweep(4, 8, path,
+            t => new Vector2(width, 0.017f) * Profile(t, 0.3f, 0.85f, 1.12f, 1.02f, 0.6f, 0), p => p - Centre);
+        return Shone(Shaded(strand, Ramp(70, 200, down)), round).Bind("Head");
     }
 
     /// <summary>A lock that stands off the head: a spike, or a stray curl.</summary>
     public Shape Tuft(float width, params Vector3[] path) => Shaded(
-        Shapes.Sweep(4, 5, path, t => new Vector2(width, width * 0.55f) * Profile(t, 0.9f, 1, 0.62f, 0), p =>
-            p - Centre + Vector3.UnitY * 0.1f), 1).Bind("Head");
+        Shapes.Sweep(4, 6, path, t => new Vector2(width, width * 0.5f) * Profile(t, 0.9f, 1, 0.55f, 0), _ =>
+            path[0] - Centre + Vector3.UnitZ * 0.06f), 0.8f).Bind("Head");
 
     /// <summary>A long, full lock that swings with a chain.</summary>
     public Shape Tress(Chain chain, Vector2 size, params Vector3[] path) => chain.Carry(Shaded(
-        Shapes.Sweep(6, 10, path, t => size * Profile(t, 0.4f, 0.92f, 1, 0.85f, 0.55f, 0), p =>
-            (p - Centre) with { Y = 0 }), 1));
+        Shapes.Sweep(6, 13, path, t => size * Profile(t, 0.3f, 0.85f, 1, 0.85f, 0.52f, 0), _ => Vector3.UnitZ), 1));
 
     private Shape Shaded(Shape strand, float dye) =>
         strand.Map(v => v with { Paint = Paint.Lerp(Base, Tips, dye * Ramp(0.4f, 1, v.Uv.Y)) });
@@ -55,9 +54,14 @@ public sealed record Hair(Paint Base, Paint Tips, Paint Shine)
     /// <summary>Adds this lock's piece of the ring of light round the crown.</summary>
     private Shape Shone(Shape strand, float round)
     {
-        var middle = 1.905f + 0.005f * Sin(round * 7);
-        bool Outer(Triangle t) => Vector3.Dot(t.Cross, t.Centre - Centre) > 0;
-        return new Shape(strand.Triangles.Where(t => !Outer(t)))
-            + new Shape(strand.Triangles.Where(Outer)).Band(Shine, middle - 0.008f, middle + 0.008f);
+        var middle = 1.9f + 0.008f * Sin(round * 7);
+        static float Ridge(Vertex v) => Cos(360 * v.Uv.X) - 0.12f;
+        float Above(Vertex v) => v.Position.Y - middle - 0.016f * Ridge(v);
+        float Below(Vertex v) => middle - 0.022f * Ridge(v) - v.Position.Y;
+
+        var outer = new Shape(strand.Triangles.Where(t => Ridge(t.A) + Ridge(t.B) + Ridge(t.C) > 0));
+        var lower = outer.Trim(Above);
+        return new Shape(strand.Triangles.Except(outer.Triangles))
+            + outer.Trim(v => -Above(v)) + lower.Trim(v => -Below(v)) + lower.Trim(Below).Paint(Shine);
     }
 }

@@ -19,6 +19,7 @@ public static class RoleBake
         }
 
         new Model { Bones = Skeleton.Bones, Clips = Clips() }.Save(Output.Asset("Models/Roles/clips.glb"));
+        new Model(new Part("BladeArc", BladeArc(), new Finish("additive"))).Save(Output.Asset("Models/Roles/arc.glb"));
     }
 
     public static IEnumerable<Part> Posed(Model model, Pose pose)
@@ -36,6 +37,23 @@ public static class RoleBake
                     Normal = Unit(Vector3.TransformNormal(v.Normal, blend)),
                 };
             }),
+        });
+    }
+
+    /// <summary>A crescent of light with its head along z, trailing off round +x: a flat sweep and a standing lip.</summary>
+    private static Shape BladeArc()
+    {
+        const float radius = 1.85f, trail = 215;
+        static Shape Crescent(float depth, float rise) => Shapes.Surface(24, 5, (along, across) =>
+        {
+            var inwards = Profile(across, -0.12f, 0, 0.1f, 0.24f, 0.55f, 1) * Profile(along, 0.15f, 1, 0.9f, 0.65f, 0.35f, 0.02f);
+            return new Ring(rise * inwards, radius - depth * inwards, radius - depth * inwards).At(trail * along - 8);
+        });
+
+        Paint[] rows = [default, Paint.White, Paint.Hex(0xB8FFFF), Paint.Hex(0x22C8F0), Paint.Hex(0x3A2AB0), default];
+        return (Crescent(1.05f, 0) + Crescent(0.1f, 0.4f)).Map(v => v with
+        {
+            Paint = rows[(int)MathF.Round(v.Uv.Y * 5)] * (Ramp(0, 0.07f, v.Uv.X) * Ramp(1.05f, 0.35f, v.Uv.X)),
         });
     }
 

@@ -10,7 +10,7 @@ public static class Skeleton
 
     public static readonly Vector3 Hips = new(0, 1.06f, 0);
     public static readonly Vector3 HipJoint = new(0.092f, 1.02f, 0);
-    public static readonly Vector3 ShoulderJoint = new(0.162f, 1.465f, -0.008f);
+    public static readonly Vector3 ShoulderJoint = new(0.158f, 1.455f, -0.008f);
     public static readonly float Ankle = HipJoint.Y - Thigh - Shin;
 
     /// <summary>Arms are modelled hanging from the origin, palm inwards and thumb ahead, then raised by this.</summary>
@@ -48,7 +48,7 @@ public static class Skeleton
 
     /// <summary>Skins a shape modelled on the hanging right arm, and puts it in its place.</summary>
     public static Shape AsArm(this Shape shape) => shape.Bind(p => Along(p.Y, "ShoulderR",
-        (0.075f, -0.005f, "ArmR"), (0.045f - UpperArm, -0.045f - UpperArm, "ForearmR"),
+        (0.14f, 0.01f, "ArmR"), (0.045f - UpperArm, -0.045f - UpperArm, "ForearmR"),
         (Wrist + 0.025f, Wrist - 0.015f, "HandR"))).OntoArm();
 
     public static Shape OntoArm(this Shape shape) => shape.Turn(ArmRest).Move(ShoulderJoint);

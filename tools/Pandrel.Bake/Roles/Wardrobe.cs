@@ -5,7 +5,7 @@ namespace Pandrel.Bake;
 /// <summary>Pieces that several outfits are cut from.</summary>
 public static class Wardrobe
 {
-    private static readonly Form Shoe = new(14,
+    private static readonly Dummy Shoe = new(14,
         new(0, 0.064f, 0.135f, 0.048f), new(0.05f, 0.066f, 0.138f, 0.048f), new(0.088f, 0.061f, 0.127f, 0.045f),
         new(0.118f, 0.055f, 0.095f, 0.022f), new(0.155f, 0.052f, 0.064f, 0.001f), new(0.24f, 0.054f, 0.058f, -0.004f));
 
@@ -49,7 +49,7 @@ public static class Wardrobe
         static float Row(Triangle t) => MathF.Min(t.A.Uv.Y, MathF.Min(t.B.Uv.Y, t.C.Uv.Y)) * 5;
         static int Column(Triangle t, int count) => (int)((t.A.Uv.X + t.B.Uv.X + t.C.Uv.X) / 3 * count);
         return skirt.Paint(cloth)
-            .PaintFaces(cloth * 0.84f, t => Column(t, folds * 2) % 2 == 0)
+            .PaintFaces(cloth with { Rgb = cloth.Rgb * new Vector3(0.86f, 0.83f, 0.95f) }, t => Column(t, folds * 2) % 2 == 0)
             .PaintFaces(stripe, t => MathF.Round(Row(t)) == 1)
             .Lined(cloth * 0.55f);
     }
@@ -57,16 +57,16 @@ public static class Wardrobe
     /// <summary>A pair of ear cups with a ring of light.</summary>
     public static Shape EarCups(Paint shell, Paint pad, Paint light)
     {
-        var cup = Shapes.Lathe(12, (0.05f, 0), (0.063f, 0.012f), (0.06f, 0.026f)).Paint(pad)
-            + Shapes.Lathe(12, (0.06f, 0.026f), (0.058f, 0.044f), (0.044f, 0.056f)).Paint(shell)
-            + Shapes.Lathe(12, (0.044f, 0.056f), (0.03f, 0.059f)).Paint(light)
-            + Shapes.Lathe(12, (0.03f, 0.059f), (0, 0.064f)).Paint(pad);
+        var cup = Shapes.Lathe(14, (0.05f, 0), (0.063f, 0.012f), (0.06f, 0.026f)).Paint(pad)
+            + Shapes.Lathe(14, (0.06f, 0.026f), (0.058f, 0.044f), (0.044f, 0.056f)).Paint(shell)
+            + Shapes.Lathe(14, (0.044f, 0.056f), (0.03f, 0.059f)).Paint(light)
+            + Shapes.Lathe(14, (0.03f, 0.059f), (0, 0.064f)).Paint(pad);
         return cup.Turn(0, 0, -94).Move(0.15f, 1.75f, -0.005f).Bind("Head").BothSides();
     }
 
     /// <summary>A band over the hair from ear to ear.</summary>
-    public static Shape Headband(Paint paint) => Shapes.Sweep(4, 12,
-        [.. Steps(8).Select(t => Hair.Scalp(t < 0.5f ? -90 : 90, MathF.Abs(t - 0.5f) * 196, 0.036f))],
+    public static Shape Headband(Paint paint) => Shapes.Sweep(4, 16,
+        [.. Steps(8).Select(t => Hair.Scalp(t < 0.5f ? -90 : 90, MathF.Abs(t - 0.5f) * 196, 0.03f))],
         _ => new Vector2(0.011f, 0.024f), _ => Vector3.UnitZ).Paint(paint).Bind("Head");
 
     /// <summary>A flat emblem with a small chamfer, facing +z.</summary>

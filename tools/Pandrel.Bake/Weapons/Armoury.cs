@@ -141,7 +141,7 @@ public static class Armoury
             Hilt(Paint.Hex(0x6A2FD6), Gold),
             Blade(Symmetric(Points((0.05f, 0.2f), (0.125f, 0.4f), (0.075f, 0.45f), (0.09f, 0.88f), (0.125f, 0.92f), (0, 1.22f))), Steel, light, 0.024f),
             Inlay(Symmetric(Points((0.02f, 0.25f), (0.03f, 0.9f), (0, 1.06f))), Cyan).Paint(p => Paint.Lerp(Magenta, Cyan, Ramp(0.3f, 1, p.Y))),
-            Hoop(light, 0.22f, 0.17f, 0.012f, 24), wing.BothSides().Move(0, 0.14f, 0),
+            Hoop(light, 0.22f, 0.17f, 0.01f, 24).Scale(1, 1, 2.4f), wing.BothSides().Move(0, 0.14f, 0),
             Plate(Star(5, 0.125f, 0.062f), Gold, 0.07f).Move(0, 0.2f, 0), Jewel(Magenta, 0.2f, 0.036f),
             Torus(0.16f, 0.008f, 20, 4).Paint(Cyan).Turn(22, 0, 18).Move(0, 0.68f, 0),
             Spark(0.2f, 0.9f, 0.055f, light), Spark(-0.2f, 0.55f, 0.045f, Magenta), Spark(-0.17f, 1.03f, 0.035f, Cyan),

@@ -5,7 +5,7 @@ namespace Pandrel.Bake;
 /// <summary>The pieces that weapons are made of. A weapon is held at the origin, points up, and cuts towards +x.</summary>
 public static class Smithy
 {
-    public static readonly Paint Steel = Paint.Hex(0xD9E2F5), Dark = Paint.Hex(0x2B2660), Gold = Paint.Hex(0xFFC226, 0.2f);
+    public static readonly Paint Steel = Paint.Hex(0xD9E2F5), Dark = Paint.Hex(0x38327E), Gold = Paint.Hex(0xFFC226, 0.2f);
     public static readonly Paint Cyan = Paint.Hex(0x31FDFF, 0.9f), Magenta = Paint.Hex(0xFF3DA6, 0.9f);
     public static readonly Paint Green = Paint.Hex(0x5CFF9D, 0.9f), Violet = Paint.Hex(0xB06BFF, 0.9f);
     public static readonly Paint Yellow = Paint.Hex(0xFFE14A, 0.9f), Flare = Paint.Hex(0xFFFFFF, 1);
@@ -40,12 +40,13 @@ public static class Smithy
     public static Shape Hoop(Paint paint, float y, float radius, float thickness, int sides = 16) =>
         Shapes.Torus(radius, thickness, sides, 4).Paint(paint).Turn(90, 0, 0).Move(0, y, 0);
 
-    public static Shape Jewel(Paint paint, float y, float size) => Wardrobe.Gem(size, paint).Scale(1, 1, 0.075f / size).Move(0, y, 0);
+    public static Shape Jewel(Paint paint, float y, float size) =>
+        Wardrobe.Gem(size, paint).Move(0, 0, 0.034f).Around(2).Move(0, y, 0);
 
     /// <summary>A faceted spike from the origin, leaning towards +x by an angle, that changes colour to its tip.</summary>
     public static Shape Shard(Paint root, Paint tip, float length, float width, float lean, float belly = 0.6f) =>
         new Shape(Shapes.Lathe(4, (0, 0), (width, length * belly), (0, length)).Scale(1, 1, MathF.Min(0.5f, 0.03f / width))
                 .Faceted().Paint(p => Paint.Lerp(root, tip, p.Y / length)).Triangles
-                .Select(t => t.Centre.X > 0 ? t : t.Map(v => v with { Paint = v.Paint * 0.78f })))
+                .Select(t => t.Centre.X > 0 ? t : t.Map(v => v with { Paint = v.Paint with { Rgb = v.Paint.Rgb * v.Paint.Rgb * 0.92f } })))
             .Turn(0, 0, -lean);
 }

@@ -8,8 +8,8 @@ public static class Racer
 {
     private const uint SkinTone = 0xF7CFB0;
 
-    private static readonly Paint Skin = Paint.Hex(SkinTone), White = Paint.Hex(0xF4F2FF), Slate = Paint.Hex(0x3A4180);
-    private static readonly Paint Amber = Paint.Hex(0xFFA826), Black = Paint.Hex(0x23204A), Teal = Paint.Hex(0x19C4DE);
+    private static readonly Paint Skin = Paint.Hex(SkinTone), White = Paint.Hex(0xF4F2FF), Slate = Paint.Hex(0x4A54A0);
+    private static readonly Paint Amber = Paint.Hex(0xFFA826), Black = Paint.Hex(0x2C2960), Teal = Paint.Hex(0x19C4DE);
     private static readonly Paint Neon = Paint.Hex(0x31FDFF, 0.9f);
     private static readonly Hair Hair = new(Paint.Hex(0xD5DEFA), Paint.Hex(0x5FA8FF), Paint.White);
 
@@ -30,9 +30,9 @@ public static class Racer
 
     private static Shape Hairdo()
     {
-        static Shape Spike(float round, float down, float length, float width = 0.056f) => Hair.Tuft(width,
-            Hair.Scalp(round, down - 26, -0.015f), Hair.Scalp(round, down - 6, length * 0.36f),
-            Hair.Scalp(round, down, length) + new Vector3(0, 0.03f, -0.035f));
+        static Shape Spike(float round, float down, float length, float width = 0.068f) => Hair.Tuft(width,
+            Hair.Scalp(round, down - 42, -0.03f), Hair.Scalp(round, down - 14, length * 0.3f),
+            Hair.Scalp(round, down + 6, length) + new Vector3(0, 0.02f, -0.03f));
 
         var fringe = Shape.Join(
             Hair.Lock(-6, 106, 0.036f, -22, lift: 0.022f), Hair.Lock(-32, 94, 0.04f, -18, 0.015f),
@@ -40,16 +40,16 @@ public static class Racer
             Hair.Lock(-55, 102, 0.036f, -10, 0.025f));
         var side = Shape.Join(
             Hair.Lock(70, 126, 0.032f, -6), Hair.Lock(94, 98, 0.048f, 0, 0.035f), Hair.Lock(124, 130, 0.055f, 0, 0.035f),
-            Hair.Lock(160, 140, 0.06f, 0, 0.03f), Spike(78, 66, 0.085f), Spike(118, 88, 0.09f), Spike(155, 100, 0.085f),
-            Spike(138, 58, 0.115f));
-        var crest = Spike(180, 72, 0.12f) + Quiff.Carry(
-            Spike(175, 28, 0.13f) + Spike(70, 30, 0.105f) + Spike(-85, 34, 0.115f) + Spike(-10, 30, 0.085f, 0.05f));
+            Hair.Lock(160, 140, 0.06f, 0, 0.03f), Spike(76, 70, 0.085f), Spike(116, 92, 0.095f),
+            Spike(156, 104, 0.085f), Spike(136, 62, 0.12f));
+        var crest = Spike(180, 72, 0.13f) + Quiff.Carry(
+            Spike(178, 30, 0.13f) + Spike(80, 34, 0.105f) + Spike(-88, 38, 0.115f) + Spike(-24, 36, 0.075f, 0.055f));
         return Hair.Cap() + fringe + side.BothSides() + crest;
     }
 
     private static Shape Top()
     {
-        var jacket = new Form(16,
+        var jacket = new Dummy(16,
             new(1.08f, 0.168f, 0.122f), new(1.12f, 0.168f, 0.122f), new(1.17f, 0.18f, 0.136f), new(1.25f, 0.176f, 0.132f),
             new(1.34f, 0.18f, 0.133f, 0.004f), new(1.45f, 0.184f, 0.118f), new(1.52f, 0.16f, 0.088f, -0.01f),
             new(1.56f, 0.075f, 0.066f, -0.014f));
@@ -60,7 +60,7 @@ public static class Racer
         var bolt = Emblem(Points((0.03f, 0.09f), (-0.05f, -0.015f), (-0.008f, -0.015f), (-0.03f, -0.09f),
             (0.05f, 0.02f), (0.008f, 0.02f)), Neon);
         var body = Body.BroadTorso.Cover(
-            new(0.92f, 0.006f, Slate), new(1.07f, 0.006f, Black), new(1.11f, 0.006f, White), new(1.55f, 0, Skin * 0.86f),
+            new(0.92f, 0.006f, Slate), new(1.07f, 0.006f, Black), new(1.11f, 0.006f, White), new(1.55f, 0, Body.Throat(Skin)),
             new(1.68f, 0));
         var buckle = Body.BroadTorso.Badge(Shapes.Box(0.05f, 0.034f, 0.014f, 0.005f).Paint(Neon), 1.09f, 0, 0.01f);
         return Shape.Join(shell.Lined(Black), (zip + pocket).BothSides(), jacket.Badge(bolt, 1.26f, 180, 0.005f), body,
@@ -79,10 +79,10 @@ public static class Racer
 
     private static Shape Arm()
     {
-        var sleeve = new Form(10,
+        var sleeve = new Dummy(12,
             new(-0.37f, 0.05f, 0.052f), new(-0.33f, 0.058f, 0.06f), new(-0.3f, 0.068f, 0.07f), new(-0.25f, 0.066f, 0.069f),
-            new(-0.2f, 0.068f, 0.072f), new(-0.1f, 0.07f, 0.074f), new(-0.02f, 0.07f, 0.076f), new(0.04f, 0.054f, 0.064f),
-            new(0.072f, 0, 0));
+            new(-0.2f, 0.068f, 0.072f), new(-0.1f, 0.07f, 0.074f), new(-0.02f, 0.07f, 0.076f), new(0.025f, 0.066f, 0.072f),
+            new(0.06f, 0.04f, 0.046f), new(0.072f, 0, 0));
         var cloth = sleeve.Cover(
             new(-0.37f, -0.014f, Black), new(-0.368f, 0, Black), new(-0.33f, 0, Amber), new(-0.115f, 0, White),
             new(-0.08f, 0, Black), new(0.072f, 0));
@@ -94,7 +94,7 @@ public static class Racer
 
     private static Shape Leg()
     {
-        var trousers = new Form(12,
+        var trousers = new Dummy(12,
             new(0.22f, 0.042f, 0.046f), new(0.28f, 0.048f, 0.052f), new(0.32f, 0.074f, 0.08f), new(0.42f, 0.083f, 0.09f),
             new(0.52f, 0.078f, 0.084f), new(0.58f, 0.08f, 0.088f, 0.005f), new(0.65f, 0.083f, 0.09f, 0.004f),
             new(0.8f, 0.092f, 0.1f), new(0.95f, 0.09f, 0.104f), new(1.07f, 0.068f, 0.09f, -0.004f, -0.01f));

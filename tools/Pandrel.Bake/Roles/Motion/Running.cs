@@ -14,7 +14,7 @@ public static class Running
     /// </summary>
     private const float Impact = 0.062f;
 
-    private const float Lean = 13;
+    private const float Lean = 18;
 
     public static Pose Run(float time)
     {
@@ -26,12 +26,12 @@ public static class Running
         {
             Shift = new(0.02f * weight, -0.075f + 0.045f * bounce, 0.04f),
             Pelvis = new(Lean, -13 * swing, 5 * weight),
-            Chest = new(21 - 2.5f * bounce, 17 * swing, -3 * weight),
+            Chest = new(27 - 2.5f * bounce, 17 * swing, -3 * weight),
             Head = new(5 - 2 * Cos(720 * (phase - 0.5f)), 3 * swing, 0),
             RightFoot = Stride(phase),
             LeftFoot = Stride(phase + 0.5f),
             Right = new(new(0.27f, -0.35f + 0.02f * bounce, -0.1f - 0.13f * swing), new(0.4f, 0.3f, -1), Fingers.Fist,
-                Blade: new(0.8f, -0.12f + 0.06f * Cos(720 * (phase - 0.55f)), -0.5f)),
+                Blade: new(0.68f, -0.3f + 0.06f * Cos(720 * (phase - 0.55f)), -0.66f)),
             Left = new(Cycle(phase + 0.06f, new(-0.02f, -0.04f, 0.3f), new(0.1f, -0.32f, 0.12f), new(0.15f, -0.29f, -0.2f),
                 new(0.1f, -0.33f, 0.1f)), new(0.35f, -0.3f, -1), Fingers.Fist),
         };
@@ -44,7 +44,7 @@ public static class Running
     public static Pose Backhand(float time) => Slash(time, tilt: -6, side: -1, bow: 4);
 
     /// <summary>From over the left shoulder, steeply down.</summary>
-    public static Pose Overhead(float time) => Slash(time, tilt: -62, side: -1, bow: 22);
+    public static Pose Overhead(float time) => Slash(time, tilt: -52, side: -1, bow: 22);
 
     private static FootPose Stride(float phase)
     {
@@ -66,10 +66,10 @@ public static class Running
             ? 1 - MathF.Pow(MathF.Max(t, 0) / Impact, 1.7f)
             : -(1 - MathF.Exp((Impact - t) * 30));
 
-        var plane = Euler(16, 0, 0) * Euler(0, 0, tilt);
+        var plane = Euler(-3, 0, 0) * Euler(0, 0, tilt);
         var sweep = Sweep(time);
         var turn = side * Sweep(time + 0.008f);
-        var chest = new Vector3(17 - bow * sweep, (turn * 50 - 12) * (0.45f + 0.55f * Cos(tilt)), 0.2f * tilt * turn);
+        var chest = new Vector3(20 - bow * sweep, (turn * 50 - 12) * (0.45f + 0.55f * Cos(tilt)), 0.2f * tilt * turn);
         Vector3 InChest(float angle) =>
             Vector3.Transform(Vector3.UnitZ, Quaternion.Inverse(Euler(chest)) * plane * Euler(0, angle, 0));
 

@@ -11,7 +11,7 @@ public static class Stances
     private static readonly Pose AtEase = new()
     {
         Shift = new(-0.045f, -0.018f, 0), Pelvis = new(2, 8, -6), Chest = new(-3, -4, 4), Head = new(2, 0, -4),
-        Right = new(new(0.2f, -0.44f, 0.08f), new(0.4f, 0, -1), Fingers.Fist, Blade: new(0.42f, -0.56f, 0.7f)),
+        Right = new(new(0.2f, -0.33f, 0.13f), new(-0.3f, -0.5f, -1), Fingers.Fist, Blade: new(0.3f, 1, 0.2f)),
         Left = ArmPose.OnHip,
         RightFoot = new(0.2f, 0.08f, Out: 20), LeftFoot = new(0.09f, -0.02f),
     };
@@ -19,7 +19,7 @@ public static class Stances
     private static readonly Pose Crouch = new()
     {
         Shift = new(0, -0.25f, -0.04f), Pelvis = new(24, 16, 0), Chest = new(36, 20, 0), Head = new(4, 0, 0),
-        Right = new(new(0.3f, -0.33f, -0.1f), new(0.3f, 0.4f, -1), Fingers.Fist, Blade: new(0.85f, 0.12f, -0.3f)),
+        Right = new(new(0.3f, -0.33f, -0.1f), new(0.3f, 0.4f, -1), Fingers.Fist, Blade: new(0.7f, -0.15f, -0.6f)),
         Left = new(new(0.05f, -0.16f, 0.32f), new(0.7f, -1, 0), Fingers.Loose),
         RightFoot = new(0.19f, -0.42f, Heel: 42, Out: 14), LeftFoot = new(0.16f, 0.26f, Out: 0),
     };

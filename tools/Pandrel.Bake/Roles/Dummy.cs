@@ -4,7 +4,7 @@ namespace Pandrel.Bake;
 public readonly record struct Seam(float Y, float Ease, Paint Paint = default);
 
 /// <summary>A tailor's dummy for one part of the body: a smooth run of rings, listed from the bottom up.</summary>
-public sealed class Form(int sides, params Ring[] rings)
+public sealed class Dummy(int sides, params Ring[] rings)
 {
     public Ring At(float y, float ease = 0)
     {
