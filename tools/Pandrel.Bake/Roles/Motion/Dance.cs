@@ -50,9 +50,12 @@ public static class Dance
     /// <summary>Feet apart, with the hips pushed to the right (1) or to the left (-1).</summary>
     private static Pose Hip(float side, float drop = 0.05f) => new()
     {
-        Shift = new(0.1f * side, -drop, 0), Pelvis = new(3, -8 * side, 12 * side), Chest = new(-2, 6 * side, -7 * side),
+        Shift = new(0.1f * side, -drop, 0),
+        Pelvis = new(3, -8 * side, 12 * side),
+        Chest = new(-2, 6 * side, -7 * side),
         Head = new(0, 0, 7 * side),
-        RightFoot = new(0.2f, Heel: side < 0 ? 16 : 0), LeftFoot = new(0.2f, Heel: side > 0 ? 16 : 0),
+        RightFoot = new(0.2f, Heel: side < 0 ? 16 : 0),
+        LeftFoot = new(0.2f, Heel: side > 0 ? 16 : 0),
     };
 
     private static (float Beat, Pose Pose)[] StepTouch()
@@ -61,8 +64,12 @@ public static class Dance
             .Feet(new(0.25f, Out: 14)).Arms(Low);
         var touch = new Pose
         {
-            Shift = new(0.22f, -0.035f, 0), Pelvis = new(2, 12, 7), Chest = new(2, 20, -8), Head = new(0, 4, -10),
-            RightFoot = open.RightFoot, LeftFoot = new(-0.07f, -0.05f, 36, -8),
+            Shift = new(0.22f, -0.035f, 0),
+            Pelvis = new(2, 12, 7),
+            Chest = new(2, 20, -8),
+            Head = new(0, 4, -10),
+            RightFoot = open.RightFoot,
+            LeftFoot = new(-0.07f, -0.05f, 36, -8),
         }.Arms(new(new(-0.11f, 0.01f, 0.28f), new(1, -0.8f, 0), Fingers.Open, new(-20, 0, 30)));
         return [(0, open), (1, touch), (2, open.Mirror()), (3, touch.Mirror())];
     }
@@ -72,12 +79,15 @@ public static class Dance
         var up = Hip(1) with { Right = Sky, Left = ArmPose.OnHip, Chest = new(-6, 8, 4), Head = new(-12, 18, 6) };
         var down = Hip(-1, 0.1f) with
         {
-            Right = new(new(-0.16f, -0.32f, 0.32f), new(1, -0.2f, 0), Fingers.Point), Left = ArmPose.OnHip,
-            Chest = new(12, -22, 6), Head = new(10, -14, 0),
+            Right = new(new(-0.16f, -0.32f, 0.32f), new(1, -0.2f, 0), Fingers.Point),
+            Left = ArmPose.OnHip,
+            Chest = new(12, -22, 6),
+            Head = new(10, -14, 0),
         };
         var ahead = Hip(1) with
         {
-            Right = new(new(0.14f, 0.04f, 0.5f), new(1, -1, 0), Fingers.Point), Left = ArmPose.OnHip,
+            Right = new(new(0.14f, 0.04f, 0.5f), new(1, -1, 0), Fingers.Point),
+            Left = ArmPose.OnHip,
             Chest = new(-2, -24, -6),
         };
         return [(0, up), (1, down), (2, ahead), (3, Hip(-1) with { Right = Peace, Left = ArmPose.OnHip })];
@@ -116,13 +126,23 @@ public static class Dance
         var punch = Sky with { Hand = new(0.15f, 0.48f, 0.1f), Curl = Fingers.Fist };
         var knee = down with
         {
-            Shift = new(-0.09f, 0, 0), Pelvis = new(-4, -14, 6), Chest = new(0, 12, -7), Head = new(-6, 0, -8),
-            RightFoot = new(0.06f, 0.14f, 45, -18, 0.32f), Left = punch, Right = ArmPose.OnHip,
+            Shift = new(-0.09f, 0, 0),
+            Pelvis = new(-4, -14, 6),
+            Chest = new(0, 12, -7),
+            Head = new(-6, 0, -8),
+            RightFoot = new(0.06f, 0.14f, 45, -18, 0.32f),
+            Left = punch,
+            Right = ArmPose.OnHip,
         };
         var flick = down with
         {
-            Shift = new(-0.09f, 0, 0), Pelvis = new(8, -8, 6), Chest = new(0, 10, 8), Head = new(0, 8, 12),
-            RightFoot = new(0.32f, -0.3f, 95, -30, 0.34f), Right = Low, Left = Peace,
+            Shift = new(-0.09f, 0, 0),
+            Pelvis = new(8, -8, 6),
+            Chest = new(0, 10, 8),
+            Head = new(0, 8, 12),
+            RightFoot = new(0.32f, -0.3f, 95, -30, 0.34f),
+            Right = Low,
+            Left = Peace,
         };
         return
         [
@@ -135,7 +155,8 @@ public static class Dance
     {
         var right = Hip(-1, 0.08f) with
         {
-            Chest = new(-4, 6, -12), Head = new(-6, 6, -12),
+            Chest = new(-4, 6, -12),
+            Head = new(-6, 6, -12),
             Right = new(new(0.36f, 0.34f, 0.1f), new(1, -0.6f, -0.2f), Fingers.Open, new(20, -80, 0)),
             Left = new(new(0.02f, 0.47f, 0.14f), new(1, 0, -0.2f), Fingers.Open, new(-25, -80, 0)),
         };
@@ -147,8 +168,11 @@ public static class Dance
         var wound = Hip(0, 0.15f) with { Chest = new(8, -35, 0), Pelvis = new(4, -15, 0), Right = Folded, Left = Wide };
         var spinning = new Pose
         {
-            Shift = new(0, 0.05f, 0), Chest = new(-5, 8, 0), Head = new(-6, 14, 0),
-            RightFoot = new(0.06f, -0.12f, 70, 25, 0.26f), LeftFoot = new(0.02f, -0.1f, 28),
+            Shift = new(0, 0.05f, 0),
+            Chest = new(-5, 8, 0),
+            Head = new(-6, 14, 0),
+            RightFoot = new(0.06f, -0.12f, 70, 25, 0.26f),
+            LeftFoot = new(0.02f, -0.1f, 28),
         }.Arms(Low with { Hand = new(0.44f, -0.24f, 0.02f) });
         var struck = Hip(1, 0.09f) with { Right = Sky with { Curl = Fingers.Open }, Left = Low, Head = new(-8, 10, 8) };
         return [(0.2f, wound), (0.8f, spinning), (1.6f, spinning), (2.15f, struck), (3, struck.Mirror())];

@@ -77,7 +77,9 @@ public static class Running
         var arm = side * (88 * sweep - 22);
         var pose = new Pose
         {
-            Pelvis = new(Lean, 0, 0), Chest = chest, Head = new(6, chest.Y * 0.25f, 0),
+            Pelvis = new(Lean, 0, 0),
+            Chest = chest,
+            Head = new(6, chest.Y * 0.25f, 0),
             Right = new(InChest(arm) * (0.5f - 0.12f * MathF.Max(0, sweep)), new(0.7f, -0.8f, -0.3f), Fingers.Fist,
                 Blade: InChest(blade)),
             Left = new(new(0.3f, -0.22f, 0.02f + 0.22f * turn), new(0.4f, -0.5f, -1), Fingers.Loose),

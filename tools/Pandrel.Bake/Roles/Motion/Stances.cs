@@ -10,27 +10,39 @@ public static class Stances
 
     private static readonly Pose AtEase = new()
     {
-        Shift = new(-0.045f, -0.018f, 0), Pelvis = new(2, 8, -6), Chest = new(-3, -4, 4), Head = new(2, 0, -4),
+        Shift = new(-0.045f, -0.018f, 0),
+        Pelvis = new(2, 8, -6),
+        Chest = new(-3, -4, 4),
+        Head = new(2, 0, -4),
         Right = new(new(0.2f, -0.33f, 0.13f), new(-0.3f, -0.5f, -1), Fingers.Fist, Blade: new(0.3f, 1, 0.2f)),
         Left = ArmPose.OnHip,
-        RightFoot = new(0.2f, 0.08f, Out: 20), LeftFoot = new(0.09f, -0.02f),
+        RightFoot = new(0.2f, 0.08f, Out: 20),
+        LeftFoot = new(0.09f, -0.02f),
     };
 
     private static readonly Pose Crouch = new()
     {
-        Shift = new(0, -0.25f, -0.04f), Pelvis = new(24, 16, 0), Chest = new(36, 20, 0), Head = new(4, 0, 0),
+        Shift = new(0, -0.25f, -0.04f),
+        Pelvis = new(24, 16, 0),
+        Chest = new(36, 20, 0),
+        Head = new(4, 0, 0),
         Right = new(new(0.3f, -0.33f, -0.1f), new(0.3f, 0.4f, -1), Fingers.Fist, Blade: new(0.7f, -0.15f, -0.6f)),
         Left = new(new(0.05f, -0.16f, 0.32f), new(0.7f, -1, 0), Fingers.Loose),
-        RightFoot = new(0.19f, -0.42f, Heel: 42, Out: 14), LeftFoot = new(0.16f, 0.26f, Out: 0),
+        RightFoot = new(0.19f, -0.42f, Heel: 42, Out: 14),
+        LeftFoot = new(0.16f, 0.26f, Out: 0),
     };
 
     /// <summary>Weapon on the shoulder, and a V sign by the eye.</summary>
     public static readonly Pose Triumph = new()
     {
-        Shift = new(0.055f, -0.025f, 0), Pelvis = new(3, -10, 8), Chest = new(-4, 6, -6), Head = new(0, -4, 9),
+        Shift = new(0.055f, -0.025f, 0),
+        Pelvis = new(3, -10, 8),
+        Chest = new(-4, 6, -6),
+        Head = new(0, -4, 9),
         Right = new(new(0.2f, -0.08f, 0.2f), new(0.5f, -1, 0), Fingers.Fist, Blade: new(0.3f, 0.85f, -0.42f)),
         Left = new(new(0.12f, 0.14f, 0.17f), new(1, -0.7f, 0.1f), Fingers.Point, new(0, -75, 0)),
-        RightFoot = new(0.1f), LeftFoot = new(0.22f, 0.06f, Heel: 24, Out: -10),
+        RightFoot = new(0.1f),
+        LeftFoot = new(0.22f, 0.06f, Heel: 24, Out: -10),
     };
 
     public static Pose Stand(float time)
@@ -54,9 +66,12 @@ public static class Stances
         var dip = AtEase with { Shift = new(0, -0.17f, -0.03f), Chest = new(18, 14, 0), Head = new(14, 6, 0) };
         var hop = Triumph with
         {
-            Shift = new(0.02f, 0.11f, 0), Chest = new(-9, -6, 5), Head = new(-10, 0, 0),
+            Shift = new(0.02f, 0.11f, 0),
+            Chest = new(-9, -6, 5),
+            Head = new(-10, 0, 0),
             Right = new(new(0.22f, 0.36f, 0.16f), new(1, -0.4f, 0), Fingers.Fist, Blade: new(0.1f, 1, -0.35f)),
-            RightFoot = new(0.1f, Heel: 35, Lift: 0.07f), LeftFoot = new(0.16f, -0.2f, Heel: 70, Lift: 0.28f),
+            RightFoot = new(0.1f, Heel: 35, Lift: 0.07f),
+            LeftFoot = new(0.16f, -0.2f, Heel: 70, Lift: 0.28f),
         };
         return Overlapped(0.04f, t => Play(t, Smooth,
             (0.04f, AtEase), (0.2f, dip), (0.42f, hop), (0.64f, Triumph.Raised(-0.08f)), (0.85f, Triumph)))(time);
@@ -67,24 +82,36 @@ public static class Stances
     {
         var thrown = new Pose
         {
-            Shift = new(0, 0.1f, -0.25f), Pelvis = new(-32, 0, 6), Chest = new(-34, 12, 0), Head = new(-8, 0, 0),
+            Shift = new(0, 0.1f, -0.25f),
+            Pelvis = new(-32, 0, 6),
+            Chest = new(-34, 12, 0),
+            Head = new(-8, 0, 0),
             Right = new(new(0.38f, 0.1f, 0.26f), new(0.4f, -1, -0.4f), Fingers.Fist, Blade: new(0.5f, 0.8f, 0)),
             Left = new(new(0.34f, 0.2f, 0.26f), new(0.6f, -1, -0.3f), Fingers.Open),
-            RightFoot = new(0.16f, 0.4f, -20, Lift: 0.5f), LeftFoot = new(0.15f, 0.1f, 20, Lift: 0.28f),
+            RightFoot = new(0.16f, 0.4f, -20, Lift: 0.5f),
+            LeftFoot = new(0.15f, 0.1f, 20, Lift: 0.28f),
         };
         var landed = thrown with
         {
-            Shift = new(0, -0.92f, -0.55f), Pelvis = new(-52, 0, 0), Chest = new(-48, 0, 0), Head = new(-30, 0, 0),
+            Shift = new(0, -0.92f, -0.55f),
+            Pelvis = new(-52, 0, 0),
+            Chest = new(-48, 0, 0),
+            Head = new(-30, 0, 0),
             Right = new(new(0.42f, -0.16f, 0), new(0.2f, 0, -1), Fingers.Fist, Blade: new(0.7f, -0.2f, 0.6f)),
             Left = new(new(0.42f, -0.16f, 0), new(0.2f, 0, -1), Fingers.Open),
-            RightFoot = new(0.2f, 0.18f, -60, Lift: 0.42f), LeftFoot = new(0.2f, 0.1f, -50, Lift: 0.24f),
+            RightFoot = new(0.2f, 0.18f, -60, Lift: 0.42f),
+            LeftFoot = new(0.2f, 0.1f, -50, Lift: 0.24f),
         };
         var sitting = new Pose
         {
-            Shift = new(0, -0.92f, -0.6f), Pelvis = new(-30, 0, 0), Chest = new(4, -8, -9), Head = new(24, -10, 12),
+            Shift = new(0, -0.92f, -0.6f),
+            Pelvis = new(-30, 0, 0),
+            Chest = new(4, -8, -9),
+            Head = new(24, -10, 12),
             Right = new(new(0.24f, -0.43f, -0.06f), new(0.3f, 0, -1), Fingers.Fist, Blade: new(0.8f, 0.1f, 0.6f)),
             Left = new(new(0.06f, 0.27f, 0.1f), new(1, 0, 0.5f), Fingers.Loose, new(0, 0, -35)),
-            RightFoot = new(0.26f, 0.24f, -55, 20), LeftFoot = new(0.2f, -0.02f, -5, -8),
+            RightFoot = new(0.26f, 0.24f, -55, 20),
+            LeftFoot = new(0.2f, -0.02f, -5, -8),
         };
         var rebound = Pose.Lerp(landed, sitting, 0.35f).Raised(0.07f);
         return Overlapped(0.05f, t => t < 0.38f
