@@ -9,7 +9,7 @@ public static class RoleEffects
 
     /// <summary>Light runs up a new blade from the hilt and bursts at the tip.</summary>
     [Template("Prefabs/Effect/tx_huanwuqi_01")]
-    private static SceneObject WeaponChange() => AlongBlade(
+    private static SceneObject WeaponChange() => AlongBlade(toMiddle: 0.15f,
         Flash(Speck.Glow, Cyan, size: 1.5f, life: 0.4f),
         Flash(Speck.Ring, Cyan, size: 1.5f, life: 0.45f),
         Twinkles(16, reach: 0.5f, [Cyan, Colour.White, Magenta], stars =>
@@ -20,7 +20,7 @@ public static class RoleEffects
 
     /// <summary>A weapon with charges burns gold for as long as it has them.</summary>
     [Template("Prefabs/Effect/tx_chongnen_01")]
-    private static SceneObject Charge() => AlongBlade(
+    private static SceneObject Charge() => AlongBlade(toMiddle: Weapon.Middle + 0.15f,
         Layer(Speck.Glow, new()
         {
             Rate = 40,
@@ -88,7 +88,8 @@ public static class RoleEffects
             (stars.Emitter, stars.Speed) = (Emitter.Box(new Vector3(1.3f, 1.9f, 1.1f)), (0.5f, 1.5f));
         }).Placed(new Vector3(0, 1.1f, 0)).Optional());
 
-    /// <summary>Puts layers at the middle of the blade, with their y towards its tip. The root is the hand.</summary>
-    private static SceneObject AlongBlade(params ReadOnlySpan<SceneObject> layers) =>
-        new SceneObject("").With(new SceneObject("Blade").Placed(new Vector3(0, 0.12f + BladeLength / 2, 0)).With(layers));
+    /// <summary>Puts layers at the middle of the blade, with their y towards its tip, and undoes the hand's scale.</summary>
+    /// <param name="toMiddle">From where the effect is attached: the fist, or the weapon's own middle.</param>
+    private static SceneObject AlongBlade(float toMiddle, params ReadOnlySpan<SceneObject> layers) => new SceneObject("").With(
+        new SceneObject("Blade").Placed(Vector3.UnitY * toMiddle / Weapon.HandScale, scale: 1 / Weapon.HandScale).With(layers));
 }
