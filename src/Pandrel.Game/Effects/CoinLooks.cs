@@ -1,3 +1,4 @@
+using static Pandrel.Engine.Theme;
 using static Pandrel.Game.Specks;
 
 namespace Pandrel.Game;
@@ -9,7 +10,7 @@ public static class CoinLooks
 
     [Template("BattlePrefabs/coin_dh")]
     private static SceneObject TrackCoin() => Spinning("coin_dh", "Coin", seconds: 1.1f, size: 1.1f)
-        .With(new Halo { Size = 2, Colour = Gold.WithAlpha(0.45f), Reflection = 0.8f });
+        .With(new Aura { Size = 2, Colour = Gold.WithAlpha(0.45f), Reflection = 0.8f });
 
     [Template("BattlePrefabs/chijinbi_tx_01")]
     private static SceneObject Pickup() => new SceneObject("").With(

@@ -1,3 +1,4 @@
+using static Pandrel.Engine.Theme;
 using static Pandrel.Game.Specks;
 
 namespace Pandrel.Game;

@@ -9,11 +9,7 @@ public enum Speck { Glow, Ring, Star, Streak, Shard, Rays, Puff, Slash, Bubble }
 /// </summary>
 public static class Specks
 {
-    public static readonly Colour Cyan = Colour.Hex(0x31FDFF);
-    public static readonly Colour Magenta = Colour.Hex(0xFF3DA6);
-    public static readonly Colour Gold = Colour.Hex(0xFFC21F);
     public static readonly Colour PaleGold = Colour.Hex(0xFFF0A8);
-    public static readonly Colour Green = Colour.Hex(0x5CFF9D);
 
     public static readonly Key<float>[] FadeOut = [(0, 1), (1, 0, Ease.InQuad)];
     public static readonly Key<float>[] Swell = [(0, 0), (0.25f, 1, Ease.OutQuad), (1, 0, Ease.InQuad)];

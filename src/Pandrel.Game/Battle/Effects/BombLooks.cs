@@ -1,3 +1,4 @@
+using static Pandrel.Engine.Theme;
 using static Pandrel.Game.Specks;
 
 namespace Pandrel.Game;
@@ -5,7 +6,6 @@ namespace Pandrel.Game;
 /// <summary>The bomb, and the two ways in which it goes off.</summary>
 public static class BombLooks
 {
-    private static readonly Colour Red = Colour.Hex(0xFF3B30);
     private static readonly Colour Flame = Colour.Hex(0xFF9A2E);
 
     /// <summary>The velocity with which a blast is left behind.</summary>
@@ -16,7 +16,7 @@ public static class BombLooks
     {
         var tumble = new AnimationClip("tumble", loops: true)
             .Angles("Shell", (0, new Vector3(20, 0, 0)), (2, new Vector3(20, 360, 0)));
-        return new SceneObject("", new Halo { Size = 2.6f, Colour = Red.WithAlpha(0.75f), Reflection = 0.8f }, new Animator(tumble))
+        return new SceneObject("", new Aura { Size = 2.6f, Colour = Red.WithAlpha(0.75f), Reflection = 0.8f }, new Animator(tumble))
             .With(new SceneObject("Shell", Prop("Bomb")).Placed(new Vector3(0, 0.1f, 0)));
     }
 

@@ -1,3 +1,4 @@
+using static Pandrel.Engine.Theme;
 using static Pandrel.Game.Specks;
 
 namespace Pandrel.Game;
@@ -24,8 +25,8 @@ public static class NoteLooks
     {
         var box = Prop("Note");
         box.Material = Materials[0];
-        var halo = new Halo { Size = 2.3f, Source = box, Colour = Colour.White.WithAlpha(0.5f) * (1 / Heat), Reflection = 0.8f };
-        return new SceneObject("", box).With(new SceneObject("Halo", halo));
+        var aura = new Aura { Size = 2.3f, Source = box, Colour = Colour.White.WithAlpha(0.5f) * (1 / Heat), Reflection = 0.8f };
+        return new SceneObject("", box).With(new SceneObject("Aura", aura));
     }
 
     /// <summary>Only the halves are children, since each child is given the section's material.</summary>

@@ -11,10 +11,10 @@ public sealed partial class CoinFlyAnimation
     private float _energyEffectTime;
 
     /// <summary>What is copied for each burst on the icon.</summary>
-    public SceneObject coinEffect = Burst(Specks.Gold, nameof(CoinParticelCallBack));
+    public SceneObject coinEffect = Burst(Theme.Gold, nameof(CoinParticelCallBack));
 
     /// <inheritdoc cref="coinEffect"/>
-    public SceneObject energyEffect = Burst(Specks.Green, nameof(EnergyParticelCallBack));
+    public SceneObject energyEffect = Burst(Theme.Green, nameof(EnergyParticelCallBack));
 
     public void CoinParticelCallBack() => DestroyOldest(_coinEffectList);
 

@@ -1,7 +1,7 @@
 namespace Pandrel.Game;
 
 /// <summary>A steady light round its object, and its reflection on the floor. It needs no glow effect.</summary>
-public sealed class Halo : QuadRenderer
+public sealed class Aura : QuadRenderer
 {
     /// <summary>Just above the track, which is at 0.</summary>
     private const float FloorHeight = 0.03f;
@@ -9,7 +9,7 @@ public sealed class Halo : QuadRenderer
     /// <summary>A glossy floor draws a reflection out towards the eye.</summary>
     private const float ReflectionLength = 2.2f;
 
-    public Halo() => Material = Specks.Light;
+    public Aura() => Material = Specks.Light;
 
     public Speck Speck { get; init; }
 
@@ -18,7 +18,7 @@ public sealed class Halo : QuadRenderer
 
     public Colour Colour { get; set; } = Colour.White;
 
-    /// <summary>The strength of the reflection, as a share of the halo's.</summary>
+    /// <summary>The strength of the reflection, as a share of the aura's.</summary>
     public float Reflection { get; init; }
 
     /// <summary>A renderer whose material's colour, whichever it has at the time, multiplies <see cref="Colour"/>.</summary>
