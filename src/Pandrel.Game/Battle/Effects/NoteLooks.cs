@@ -10,7 +10,7 @@ public static class NoteLooks
     private const float Heat = 3;
 
     /// <summary>The second and third share their shards, and so do all after them, so each of those sets is of one family.</summary>
-    private static readonly Colour[] SectionColours =
+    internal static readonly Colour[] SectionColours =
         [Cyan, Colour.Hex(0xFF4FE0), Colour.Hex(0xA868FF), Colour.Hex(0x45FF8F), Colour.Hex(0xB8FF3D)];
 
     /// <summary>The box's material for each section.</summary>

@@ -1,0 +1,54 @@
+using static Pandrel.Engine.Kit;
+
+namespace Pandrel.Game;
+
+/// <summary>The three, two, one before a run. Each number has bones of its own, since the tracks stay set.</summary>
+public static class CountIn
+{
+    /// <summary>Seconds from one beep of the count sound to the next.</summary>
+    public const float StepSeconds = 1;
+
+    private const float DialSize = 250;
+
+    /// <summary>Above the runner and below the top bar.</summary>
+    private const float Height = 220;
+
+    [Template("Prefabs/Skeletons/daojishi_dh")]
+    private static SceneObject Build() => Area(0, 0,
+        Dial("3", Theme.Cyan), Dial("2", Theme.Magenta), Dial("1", Theme.Gold)).With(new Skeleton(Step("3"), Step("2"), Step("1")));
+
+    private static SceneObject Dial(string number, Colour colour)
+    {
+        var digit = new TextStyle(190, FontStyle.BoldItalic)
+        {
+            Gradient = new Gradient(Colour.White, Colour.Lerp(colour, Colour.White, 0.45f)),
+            Outline = Theme.Zenith.WithAlpha(0.7f),
+            ShadowDrop = 8,
+        };
+        var face = new ShapeStyle(Theme.Zenith.WithAlpha(0.72f), ShapeStyle.Round)
+        {
+            Edge = colour.WithAlpha(0.35f),
+            EdgeWidth = 3,
+        };
+        var clock = Icon("ring", DialSize * 1.12f).Tinted(colour).Named("Clock");
+        clock.Get<Image>().FillMode = FillMode.Radial;
+
+        return Area(0, 0,
+            Halo(colour, DialSize * 2).Named("Flare"),
+            Icon("ring", DialSize).Tinted(colour).Named("Wave"),
+            Box(face, DialSize, DialSize, clock).Named("Face"),
+            Label(number, digit).Named("Digit").At(-4, 0)).Named(number).At(0, Height).With(new Fade()).Hidden();
+    }
+
+    /// <summary>The digit slams down on the beep, and its clock runs out towards the next.</summary>
+    private static AnimationClip Step(string number) => new AnimationClip($"djs_dh_0{number}")
+        .Active(number, (0, true), (StepSeconds, false))
+        .Fade(number, (0.82f, 1), (StepSeconds, 0))
+        .Scale(number, (0.82f, 1), (StepSeconds, 0.7f, Ease.InBack))
+        .Scale($"{number}/Digit", (0, 1.9f), (0.11f, 0.92f, Ease.OutQuad), (0.22f, 1, Ease.OutQuad))
+        .Scale($"{number}/Face", (0, 0.7f), (0.25f, 1, Ease.OutBack))
+        .Number<Graphic>($"{number}/Clock", nameof(Graphic.FillAmount), (0.1f, 1), (0.9f, 0))
+        .Scale($"{number}/Wave", (0, 0.9f), (0.5f, 2, Ease.OutCubic))
+        .Alpha($"{number}/Wave", (0, 0.8f), (0.45f, 0, Ease.OutQuad))
+        .Alpha($"{number}/Flare", (0, 1), (0.5f, 0, Ease.OutQuad));
+}
