@@ -9,13 +9,12 @@ internal sealed class VideoScreen : Behaviour
     private const float UnfoldSeconds = 0.35f;
 
     private static readonly Vector2 PictureSize = new(480, 270);
-    private static readonly Colour Cyan = Colour.Hex(0x31FDFF);
 
-    private static readonly ShapeStyle Frame = new(Colour.Hex(0x0B0724), Radius: 14)
+    private static readonly ShapeStyle Frame = new(Theme.Zenith, Radius: 14)
     {
-        Edge = new Gradient(Cyan, Colour.Hex(0xFF3DA6)),
+        Edge = new Gradient(Theme.Cyan, Theme.Magenta),
         EdgeWidth = 3,
-        Shadow = Cyan.WithAlpha(0.45f),
+        Shadow = Theme.Cyan.WithAlpha(0.45f),
         ShadowBlur = 28,
     };
 

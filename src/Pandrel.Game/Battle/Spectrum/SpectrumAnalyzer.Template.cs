@@ -16,7 +16,7 @@ public sealed partial class SpectrumAnalyzer
 
     private static SceneObject Wall(string name, int side)
     {
-        var light = new Gradient(Colour.Hex(0x31FDFF, 0.8f), Colour.Hex(0xFF3DA6, 0.35f));
+        var light = new Gradient(Theme.Cyan.WithAlpha(0.8f), Theme.Magenta.WithAlpha(0.35f));
         var area = new Rect { Size = new Vector2(WallLength, LongestPillar) };
         var analyzer = new SpectrumAnalyzer(new AnalyzerSettings
         {

@@ -1,0 +1,217 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Runtime.InteropServices;
+using System.Runtime.Versioning;
+using static Pandrel.Engine.KYoutubeVideoState;
+
+namespace Pandrel.Platform.Tests;
+
+[SupportedOSPlatform("linux")]
+public sealed class VideoPlayerTests : IDisposable
+{
+    private const KYoutubeVideoState Playing = WKYoutubeVideoStatePlaying;
+    private const KYoutubeVideoState Paused = WKYoutubeVideoStatePaused;
+    private const KYoutubeVideoState Buffering = WKYoutubeVideoStateBuffering;
+    private const KYoutubeVideoState Error = WKYoutubeVideoStateError;
+
+    private readonly string _folder = Directory.CreateTempSubdirectory("pandrel-test-").FullName;
+    private readonly Listener _listener = new();
+    private readonly List<string> _problems = [];
+    private VideoPlayer _player;
+
+    public VideoPlayerTests()
+    {
+        Directory.CreateDirectory(PathOf("hosted/songs/video"));
+        Runtime.Stop();
+        Runtime.Start(new RuntimeOptions(PathOf("data")) { HostedFolder = PathOf("hosted") });
+        Log.Written += (text, _, type) => _problems.AddRange(type == LogType.Info ? [] : [$"{type} {text}"]);
+        SceneObject.Spawn("YoutubeListenner", _listener);
+        _player = VideoPlayer.Register();
+    }
+
+    private string Hosted => PathOf("hosted/songs/video/clip.mp4");
+
+    /// <summary>Each picture of the test's video is a grey that tells its number.</summary>
+    private int PictureShown => (int)Math.Round(Screen.Texture!.Pixels[0] / 2.0);
+
+    private Picture Screen => _player.Object.FindAll<Picture>().Single();
+
+    public void Dispose()
+    {
+        Runtime.Stop();
+        AwaitWorkers();
+        Assert.Empty(Decoders());
+        Assert.DoesNotContain(_problems, problem => problem.StartsWith("Exception", StringComparison.Ordinal));
+        Directory.Delete(_folder, recursive: true);
+    }
+
+    [Fact]
+    public void PicturesAndSoundFollowTheTicksThroughAPauseAndASeek()
+    {
+        MakeVideo();
+        Audio.Record(PathOf("output.wav"));
+        _player.setVisible(true);
+        Load(0.5f);
+        Assert.Equal(15, PictureShown);
+        Assert.True(Screen.IsActiveAndEnabled);
+
+        var started = Clock.Ticks;
+        _player.playVideo();
+        Follow(from: 0.5, ticks: 90);
+        _player.pauseVideo();
+        Tick(20);
+        Assert.InRange(PictureShown, 59, 61);
+        _player.seekTo(0.8f);
+        Tick(20);
+        var resumed = Clock.Ticks;
+        _player.resumeVideo();
+        Follow(from: 0.8, ticks: 60);
+        Tick(160);
+        Assert.Equal([Playing, Paused, Playing, WKYoutubeVideoStateEnded], _listener.States);
+
+        Runtime.Stop();
+        var sound = MemoryMarshal.Cast<byte, short>(File.ReadAllBytes(PathOf("output.wav")).AsSpan(44)).ToArray();
+        Assert.InRange(BeepAfter(started) - 0.5 * 44100, -20, 20);
+        Assert.InRange(BeepAfter(resumed) - 0.2 * 44100, -20, 20);
+
+        long BeepAfter(long tick) =>
+            Array.FindIndex(sound[(2 * ((int)tick * 735 + Audio.Lead))..], sample => Math.Abs(sample) > 4000) / 2;
+    }
+
+    [Fact]
+    public void ASilentVideoWaitsOutANegativeStartAndHidingEndsItsDecoder()
+    {
+        MakeVideo(withSound: false);
+        _player.setVisible(true);
+        Load(-0.5f);
+        _player.playVideo();
+        Follow(from: -0.5, ticks: 60);
+        Assert.Single(Decoders());
+
+        _player.setVisible(false);
+        Tick(2);
+        Assert.Empty(Decoders());
+        Assert.False(Screen.IsActiveAndEnabled);
+    }
+
+    [Theory]
+    [InlineData("missing")]
+    [InlineData("../video/clip")]
+    [InlineData("cut off")]
+    [InlineData("playlist")]
+    [InlineData("no decoder")]
+    public void ABadLoadReportsTheErrorAndDoesNotSpoilTheNext(string fault)
+    {
+        MakeVideo();
+        var whole = File.ReadAllBytes(Hosted);
+        File.Copy(Hosted, PathOf("elsewhere.mp4"));
+        if (fault == "cut off") File.WriteAllBytes(Hosted, whole[..^600]);
+        if (fault == "playlist") File.WriteAllText(Hosted, $"ffconcat version 1.0\nfile {PathOf("elsewhere.mp4")}\n");
+        if (fault == "no decoder") _player = VideoPlayer.Register(PathOf("absent"));
+
+        _player.loadVideo(fault is "missing" or "../video/clip" ? fault : "clip", 0);
+        Tick(60);
+        Assert.Equal([Error], _listener.States);
+        Assert.StartsWith("Warning VideoPlayer, cannot play", Assert.Single(_problems));
+
+        File.WriteAllBytes(Hosted, whole);
+        _listener.States.Clear();
+        if (fault == "no decoder") _player = VideoPlayer.Register();
+        Load(0);
+    }
+
+    [Fact]
+    public void DamageMetInMidPlayStopsTheRunAndReportsTheError()
+    {
+        MakeVideo(withSound: false);
+        var bytes = File.ReadAllBytes(Hosted);
+        bytes.AsSpan(^300..^100).Fill(0xFF);
+        File.WriteAllBytes(Hosted, bytes);
+        Load(0);
+        _player.playVideo();
+        Tick(240);
+
+        Assert.Equal([Playing, Buffering, Error], _listener.States);
+        Assert.Empty(Directory.GetFiles(PathOf("data/Video")));
+    }
+
+    [Fact]
+    public void AStalledDecoderIsReportedAsBufferingAndReplaced()
+    {
+        MakeVideo();
+        Load(0);
+        Process.Start("sh", ["-c", $"kill -STOP {Decoders().Single()}"]).WaitForExit();
+        _player.playVideo();
+        for (var i = 0; i < 120 && !_listener.States.Contains(Buffering); i++) Runtime.Tick();
+
+        // What the game does when it hears of it.
+        _player.seekTo(0.7f);
+        _player.pauseVideo();
+        Tick(60);
+        Assert.Equal([Playing, Buffering, Paused], _listener.States);
+        _player.resumeVideo();
+        Follow(from: 0.7, ticks: 60);
+    }
+
+    private static void AwaitWorkers() => Assert.True(SpinWait.SpinUntil(() => !Workers.IsBusy, TimeSpan.FromSeconds(60)));
+
+    private static void Tick(int ticks)
+    {
+        for (var i = 0; i < ticks; i++)
+        {
+            AwaitWorkers();
+            Runtime.Tick();
+        }
+    }
+
+    private string PathOf(string name) => Path.Combine(_folder, name);
+
+    /// <summary>The ids of the processes that have this test's video open.</summary>
+    private int[] Decoders() => [.. Process.GetProcessesByName("ffmpeg").Select(process => process.Id).Where(id =>
+    {
+        try
+        {
+            return File.ReadAllText($"/proc/{id}/cmdline").Contains(_folder, StringComparison.Ordinal);
+        }
+        catch (IOException)
+        {
+            return false;
+        }
+    })];
+
+    /// <summary>Four seconds, with a beep from the first second on.</summary>
+    private void MakeVideo(bool withSound = true)
+    {
+        string[] sound = withSound ? ["-f", "lavfi", "-i", "aevalsrc='between(t,1,1.1)*0.5*cos(2*PI*1000*t)':s=48000:d=4"] : [];
+        string[] arguments =
+        [
+            "-v", "error", "-f", "lavfi", "-i", "color=s=64x36:r=30:d=4,format=gbrp,geq=r=2*N:g=2*N:b=2*N", .. sound,
+            "-pix_fmt", "yuv420p", "-crf", "1", "-g", "30", "-movflags", "+faststart", Hosted,
+        ];
+        Process.Start("ffmpeg", arguments).WaitForExit();
+    }
+
+    private void Load(float startTime)
+    {
+        _player.loadVideo("clip", startTime);
+        Tick(60);
+        Assert.Equal([Playing, Paused], _listener.States);
+        _listener.States.Clear();
+    }
+
+    private void Follow(double from, int ticks)
+    {
+        for (var tick = 1; tick <= ticks; tick++)
+        {
+            Tick(1);
+            Assert.InRange(PictureShown - (int)Math.Max((from + tick / 60.0) * 30 + 0.01, 0), -1, 1);
+        }
+    }
+
+    private sealed class Listener : Behaviour
+    {
+        public List<KYoutubeVideoState> States { get; } = [];
+
+        public void OnVideoStateChange(string state) => States.Add((KYoutubeVideoState)int.Parse(state, CultureInfo.InvariantCulture));
+    }
+}
