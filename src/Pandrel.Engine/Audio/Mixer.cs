@@ -18,8 +18,8 @@ internal sealed class Mixer
     private const int QueueLength = 1024;
     private const float Ceiling = 0.98f;
 
-    /// <summary>The share of its way back that the limiter's gain goes with each sample: about 0.1 s in all.</summary>
-    private const float LimiterRecovery = 1f / 4410;
+    /// <summary>The share of a peak that the limiter still remembers one sample later: it forgets 6 dB in 0.1 s.</summary>
+    private const float PeakMemory = 1 - 0.7f / 4410;
 
     private readonly Voice[] _voices = new Voice[VoiceCount];
     private readonly MixerCommand[] _queue = new MixerCommand[QueueLength];
@@ -29,7 +29,7 @@ internal sealed class Mixer
     private long _taken;
     private long _position;
     private Fader _master = new(1);
-    private float _reduction;
+    private float _peak;
 
     /// <summary>The number of samples rendered so far.</summary>
     public long Position => Volatile.Read(ref _position);
@@ -126,10 +126,9 @@ internal sealed class Mixer
     {
         for (var i = 0; i < part.Length; i++)
         {
-            var peak = Math.Max(Math.Abs(part[i].X), Math.Abs(part[i].Y));
-            var recovered = _reduction < LimiterRecovery ? 0 : _reduction * (1 - LimiterRecovery);
-            _reduction = peak > Ceiling ? Math.Max(recovered, 1 - Ceiling / peak) : recovered;
-            _history[_position + i & HistoryLength - 1] = part[i] *= (1 - _reduction) * _master.Next();
+            var size = Vector2.Abs(part[i]);
+            _peak = Math.Max(Math.Max(size.X, size.Y), Math.Max(_peak * PeakMemory, Ceiling));
+            _history[_position + i & HistoryLength - 1] = part[i] *= Ceiling / _peak * _master.Next();
         }
         Volatile.Write(ref _position, _position + part.Length);
     }

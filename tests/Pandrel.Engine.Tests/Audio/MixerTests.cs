@@ -2,6 +2,7 @@ using static Pandrel.Engine.Tests.Studio;
 
 namespace Pandrel.Engine.Tests;
 
+[Collection(nameof(Studio))]
 public sealed class MixerTests : IDisposable
 {
     private readonly Studio _studio = new();

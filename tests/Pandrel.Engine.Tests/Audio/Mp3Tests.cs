@@ -2,6 +2,7 @@ using static Pandrel.Engine.Tests.Studio;
 
 namespace Pandrel.Engine.Tests;
 
+[Collection(nameof(Studio))]
 public sealed class Mp3Tests : IDisposable
 {
     /// <summary>A rising tone, which matches itself at one offset only.</summary>

@@ -4,7 +4,8 @@ using System.Runtime.InteropServices;
 namespace Pandrel.Engine.Tests;
 
 /// <summary>A run of the engine whose sound is recorded.</summary>
-internal sealed class Studio : IDisposable
+[CollectionDefinition(nameof(Studio), DisableParallelization = true)]
+public sealed class Studio : IDisposable
 {
     private const int WavHeaderSize = 44;
 

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Runtime.InteropServices;
 using System.Runtime.Versioning;
+using Pandrel.Engine;
 using static Pandrel.Engine.KYoutubeVideoState;
 
 namespace Pandrel.Platform.Tests;
@@ -124,10 +125,11 @@ public sealed class VideoPlayerTests : IDisposable
     public void DamageMetInMidPlayStopsTheRunAndReportsTheError()
     {
         MakeVideo(withSound: false);
+        Load(0);
         var bytes = File.ReadAllBytes(Hosted);
         bytes.AsSpan(^300..^100).Fill(0xFF);
-        File.WriteAllBytes(Hosted, bytes);
-        Load(0);
+        File.WriteAllBytes(PathOf("data/Video/clip.mp4"), bytes);
+        _player.seekTo(2);
         _player.playVideo();
         Tick(240);
 
