@@ -17,8 +17,9 @@ public static partial class Kit
     public static SceneObject RootCanvas(int sortingOrder = 0) =>
         new SceneObject("Canvas", new Canvas { SortingOrder = sortingOrder }).Sized(Canvas.ScreenSize.X, Canvas.ScreenSize.Y);
 
-    /// <summary>The root of a screen's template: it carries the view and fills the canvas.</summary>
-    public static SceneObject Page(Behaviour view, params ReadOnlySpan<SceneObject> children) => Layer(children).With(view);
+    /// <summary>The root of a screen's template: it carries the view, and is as large as the screen from the start.</summary>
+    public static SceneObject Page(Behaviour view, params ReadOnlySpan<SceneObject> children) =>
+        Area(Canvas.ScreenSize.X, Canvas.ScreenSize.Y, children).With(view);
 
     /// <summary>An invisible widget that fills its parent.</summary>
     public static SceneObject Layer(params ReadOnlySpan<SceneObject> children) => new SceneObject("Layer").Stretched().With(children);

@@ -77,6 +77,14 @@ public sealed class Texture(int width, int height) : IResource<Texture>
         return changed;
     }
 
+    /// <summary>A copy of another size, sampled bilinearly.</summary>
+    public Texture Scaled(int newWidth, int newHeight)
+    {
+        using var image = ToImage();
+        var sampling = new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Nearest);
+        return Draw(newWidth, newHeight, canvas => canvas.DrawImage(image, SKRect.Create(newWidth, newHeight), sampling));
+    }
+
     public byte[] EncodeJpeg() => Encode(SKEncodedImageFormat.Jpeg, JpegQuality);
 
     public byte[] EncodePng() => Encode(SKEncodedImageFormat.Png, 100);

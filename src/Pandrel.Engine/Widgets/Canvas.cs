@@ -8,7 +8,7 @@ public sealed class Canvas : Behaviour
 {
     public const float DesignWidth = 750;
 
-    private static readonly List<Canvas> RootList = [];
+    private static readonly List<Canvas> EnabledList = [];
 
     /// <summary>The screen's size in design units.</summary>
     public static Vector2 ScreenSize => Screen.Size * (DesignWidth / Screen.Width);
@@ -18,8 +18,9 @@ public sealed class Canvas : Behaviour
 
     public bool OverrideSorting { get; set; }
 
-    /// <summary>The enabled canvases that had no canvas above them when they were enabled.</summary>
-    internal static IReadOnlyList<Canvas> Roots => RootList;
+    internal static IReadOnlyList<Canvas> All => EnabledList;
+
+    internal bool IsRoot => Object.Parent?.FindAbove<Canvas>() is null;
 
     public static Vector2 ScreenToWorld(Vector2 pixel) => (pixel - Screen.Size / 2) * (DesignWidth / Screen.Width);
 
@@ -28,15 +29,7 @@ public sealed class Canvas : Behaviour
     /// <summary>A placement as it is seen straight on.</summary>
     internal static Matrix3x2 Flatten(in Matrix4x4 m) => new(m.M11, m.M12, m.M21, m.M22, m.M41, m.M42);
 
-    protected override void OnEnable() => Enrol();
+    protected override void OnEnable() => EnabledList.Add(this);
 
-    protected override void OnDisable() => RootList.Remove(this);
-
-    protected internal override void OnParentChanged() => Enrol();
-
-    private void Enrol()
-    {
-        RootList.Remove(this);
-        if (IsActiveAndEnabled && Object.Parent?.FindAbove<Canvas>() is null) RootList.Add(this);
-    }
+    protected override void OnDisable() => EnabledList.Remove(this);
 }

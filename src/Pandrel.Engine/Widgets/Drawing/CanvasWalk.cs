@@ -28,9 +28,9 @@ internal sealed class CanvasWalk
     public ReadOnlySpan<CanvasItem> Collect()
     {
         _items.Clear();
-        for (var i = 0; i < Canvas.Roots.Count; i++)
+        for (var i = 0; i < Canvas.All.Count; i++)
         {
-            var root = Canvas.Roots[i];
+            if (Canvas.All[i] is not { IsRoot: true } root) continue;
             var top = new CanvasItem
             {
                 Order = root.SortingOrder,

@@ -1,0 +1,110 @@
+namespace Pandrel.Game;
+
+/// <summary>
+/// Drives a switch between the two main scenes from the transition scene that lies over both: while its animation
+/// covers the screen it loads the other main scene, and afterwards it unloads itself.
+/// </summary>
+public sealed partial class LoadScene : Behaviour
+{
+    /// <summary>How long the screen stays covered once the new scene may come to life.</summary>
+    private const float HoldSeconds = 0.7f;
+
+    private const float ExitSeconds = 1;
+
+    private SceneObject img = null!;
+    private SceneLoad? asy;
+    private bool isLoaded;
+    private bool isAnimed;
+
+    private static bool IsLeavingHome => GameCommon.LastScene == Constants.RoleScene;
+
+    private Animator Animator => Object.Get<Animator>();
+
+    /// <summary>Called by the animation when the screen is covered.</summary>
+    public void AnimEventStop()
+    {
+        if (!IsAlive || isLoaded) return;
+        isLoaded = true;
+        Animator.Enabled = false;
+        StartRoutine(LoadStart());
+        img.SetActive(true);
+    }
+
+    /// <summary>Called by the animation at its end.</summary>
+    public void AnimEventEnd()
+    {
+        if (!IsAlive) return;
+        Animator.Enabled = false;
+        StartRoutine(LoadExit());
+    }
+
+    protected override void OnCreate()
+    {
+        Services.Mp3Listen.StopTrailMp3();
+        SoundPlayer.Instance.StopBgMusic();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (GameCommon.ShouldShowInterAd && Runtime.IsRunning && !Contexts.sharedInstance.billing.isVip)
+            StaticCoroutine.StartCoroutine(ShowInterstitialAd());
+        GameCommon.ShouldShowInterAd = false;
+    }
+
+    private static IEnumerator<Wait> ShowInterstitialAd()
+    {
+        yield return Engine.Wait.Tick;
+        AdPlayer.ShowInterstitialAd(Constants.AdPlaySongInterAd);
+    }
+
+    private static IEnumerator<Wait> OnSceneLoaded()
+    {
+        yield return Engine.Wait.Tick;
+        var intoPlay = IsLeavingHome;
+        var battle = Contexts.sharedInstance.battle;
+        var songId = intoPlay ? battle.willPlaySongId.value : "";
+        var name = GameCommon.LastScene = intoPlay ? Constants.BattleScene : Constants.RoleScene;
+
+        while (Scenes.Find(name) is null) yield return Engine.Wait.Tick;
+        Scenes.Active = Scenes.Find(name)!;
+        if (intoPlay) battle.ReplaceBattleStep(songId, BattleStep.EnterScene);
+    }
+
+    private IEnumerator<Wait> LoadStart()
+    {
+        yield return Engine.Wait.Tick;
+        asy = Scenes.Load(IsLeavingHome ? Constants.BattleScene : Constants.RoleScene);
+        asy.AllowActivation = false;
+        while (!asy.IsDone)
+        {
+            if (asy.Progress >= SceneLoad.ReadyProgress && !isAnimed)
+            {
+                isAnimed = asy.AllowActivation = true;
+                StartRoutine(Wait());
+            }
+            yield return Engine.Wait.Tick;
+        }
+        yield return Engine.Wait.For(StartRoutine(OnSceneLoaded()));
+    }
+
+    private IEnumerator<Wait> Wait()
+    {
+        yield return Engine.Wait.Seconds(HoldSeconds);
+        Animator.Enabled = true;
+        img.SetActive(false);
+    }
+
+    /// <summary>Unloads its own scene, and not the one that the last switch names, which a quick player has begun anew.</summary>
+    private IEnumerator<Wait> LoadExit()
+    {
+        yield return Engine.Wait.Seconds(ExitSeconds);
+        Scenes.Unload(Object.Scene!);
+    }
+}
+
+/// <summary>Keeps the transition scene's camera at the design width, whatever the screen's shape.</summary>
+public sealed class LoadSceneCamera : Behaviour
+{
+    protected override void OnCreate() =>
+        Object.Get<Camera>().OrthographicSize *= DesignResolution.Width / DesignResolution.Height * Screen.Height / Screen.Width;
+}
