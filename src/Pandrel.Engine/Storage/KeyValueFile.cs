@@ -4,7 +4,8 @@ namespace Pandrel.Engine;
 
 /// <summary>
 /// Texts under keys in an SQLite file, written through at each change. A damaged file is moved aside when it is
-/// opened, and an empty one takes its place. Every other failure is an <see cref="IOException"/>. One thread only.
+/// opened, and an empty one takes its place; one that cannot be written can still be read. Every other failure is an
+/// <see cref="IOException"/>. One thread only.
 /// </summary>
 public sealed class KeyValueFile : IDisposable
 {
@@ -28,6 +29,7 @@ public sealed class KeyValueFile : IDisposable
         }
         catch (SqliteException failure)
         {
+            if (TryOpenForReading()) return;
             _connection.Dispose();
             throw Failure("open", failure);
         }
@@ -40,6 +42,29 @@ public sealed class KeyValueFile : IDisposable
         Run("write", "INSERT OR REPLACE INTO entries (key, value) VALUES ($key, $value)", key, value);
 
     public void Remove(string key) => Run("write", "DELETE FROM entries WHERE key = $key", key);
+
+    public Dictionary<string, string> GetAll() => Attempt("read", () =>
+    {
+        using var command = _connection.CreateCommand();
+        command.CommandText = "SELECT key, value FROM entries";
+        using var rows = command.ExecuteReader();
+        var entries = new Dictionary<string, string>();
+        while (rows.Read()) entries[$"{rows[0]}"] = $"{rows[1]}";
+        return entries;
+    });
+
+    /// <summary>Makes all of the changes or none of them. A key without a value is removed.</summary>
+    public void Apply(IReadOnlyDictionary<string, string?> changes) => Attempt("write", () =>
+    {
+        using var transaction = _connection.BeginTransaction();
+        foreach (var (key, value) in changes)
+        {
+            if (value is null) Remove(key);
+            else Set(key, value);
+        }
+        transaction.Commit();
+        return true;
+    });
 
     public void Clear() => Run("write", "DELETE FROM entries");
 
@@ -67,6 +92,30 @@ public sealed class KeyValueFile : IDisposable
         return false;
     }
 
+    /// <summary>For a folder that is full or read-only, where SQLite cannot make its companion files.</summary>
+    private bool TryOpenForReading()
+    {
+        var hasLog = new FileInfo(_path + "-wal") is { Exists: true, Length: > 0 };
+        var address = new Uri(Path.GetFullPath(_path)).AbsoluteUri + (hasLog ? "?readonly_shm=1" : "?immutable=1");
+        try
+        {
+            _connection.Close();
+            _connection.ConnectionString = new SqliteConnectionStringBuilder
+            {
+                DataSource = address,
+                Mode = SqliteOpenMode.ReadOnly,
+                Pooling = false,
+            }.ConnectionString;
+            _connection.Open();
+            Query("SELECT key, value FROM entries LIMIT 1");
+            return true;
+        }
+        catch (SqliteException)
+        {
+            return false;
+        }
+    }
+
     private void MoveAside()
     {
         var aside = Enumerable.Range(1, int.MaxValue).Select(n => $"{_path}.damaged-{n}").First(x => !File.Exists(x));
@@ -77,11 +126,14 @@ public sealed class KeyValueFile : IDisposable
         Log.Warning($"{_path} was damaged. It has been kept as {aside}.");
     }
 
-    private object? Run(string verb, string sql, string? key = null, string? value = null)
+    private object? Run(string verb, string sql, string? key = null, string? value = null) =>
+        Attempt(verb, () => Query(sql, key, value));
+
+    private T Attempt<T>(string verb, Func<T> work)
     {
         try
         {
-            return Query(sql, key, value);
+            return work();
         }
         catch (SqliteException failure)
         {

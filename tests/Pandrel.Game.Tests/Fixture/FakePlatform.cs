@@ -48,6 +48,7 @@ public sealed class FakePlatform
         Register<IDeviceUtils>(IDeviceUtils.ClassName);
         Register<IDebugUtils>(IDebugUtils.ClassName);
         Register<IYouTubeHelper>(IYouTubeHelper.ClassName);
+        Register<INotifications>(INotifications.ClassName);
     }
 
     private static string Text(object? value) => Convert.ToString(value, CultureInfo.InvariantCulture) ?? "";

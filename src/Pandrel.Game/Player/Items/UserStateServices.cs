@@ -1,0 +1,84 @@
+using System.Globalization;
+
+namespace Pandrel.Game;
+
+public sealed class UserStateServices : IUserStateServices
+{
+    private static ItemKind Roles => ItemKind.Roles;
+
+    private static ItemKind Weapons => ItemKind.Weapons;
+
+    public void AddWeapon(int weaponId) => Add(Weapons, weaponId);
+
+    public bool HadThisWeapon(int weaponId) => Weapons.Owned.Contains(weaponId);
+
+    public bool HadFirstAdWeapon() => HadThisWeapon(Weapons.OfferedBy(ObtainWay.Ad).FirstOrDefault(ItemKind.FirstId));
+
+    public void AddVipWeapon() => AddVip(Weapons);
+
+    public void RemoveVipWeapon() => RemoveVip(Weapons);
+
+    public bool ShouldShowWeaponBadge() => CanUnlockAny(Weapons);
+
+    public void AddRole(int roleId) => Add(Roles, roleId);
+
+    public bool HadThisRole(int roleId) => Roles.Owned.Contains(roleId);
+
+    public void AddVipRole()
+    {
+        if (AddVip(Roles)) ShowEquippedRole();
+    }
+
+    public void RemoveVipRole()
+    {
+        if (RemoveVip(Roles)) ShowEquippedRole();
+    }
+
+    public bool ShouldShowRoleBadge() => CanUnlockAny(Roles);
+
+    private static void Add(ItemKind kind, int id)
+    {
+        if (!kind.Owned.Contains(id)) kind.Owned = [.. kind.Owned, id];
+    }
+
+    private static bool AddVip(ItemKind kind)
+    {
+        var gained = kind.OfferedBy(ObtainWay.Vip).Except(kind.Owned).ToList();
+        if (gained.Count == 0) return false;
+
+        kind.Owned = [.. kind.Owned, .. gained];
+        kind.Equipped = gained[^1];
+        return true;
+    }
+
+    private static bool RemoveVip(ItemKind kind)
+    {
+        var lost = kind.Owned.FindAll(id => kind.Row(id)?.type == ObtainWay.Vip);
+        if (lost.Count == 0) return false;
+
+        kind.Owned = kind.Owned.FindAll(id => !lost.Contains(id));
+        kind.Equipped = lost.Contains(kind.Equipped) ? ItemKind.FirstId : kind.Equipped;
+        return true;
+    }
+
+    private static void ShowEquippedRole()
+    {
+        Signals.Get<ChangeRoleSignal>().Dispatch(Services.Config.GetRoleIdx(Roles.Equipped), true);
+        Signals.Get<RoleActionSignal>().Dispatch(RoleActionType.Dance);
+    }
+
+    private static bool CanUnlockAny(ItemKind kind)
+    {
+        var state = Contexts.sharedInstance.userState;
+        return kind.Offered.Except(kind.Owned).Select(kind.Row).Any(row => row?.type switch
+        {
+            ObtainWay.SignIn => Reaches(state.signInRewardInfo.day, row.value),
+            ObtainWay.Buy => Reaches(state.coin.value, row.value),
+            ObtainWay.Ad => state.totalStars.value > 0,
+            _ => false,
+        });
+    }
+
+    private static bool Reaches(int amount, string needed) =>
+        int.TryParse(needed, CultureInfo.InvariantCulture, out var number) && amount >= number;
+}

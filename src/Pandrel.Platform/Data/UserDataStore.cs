@@ -1,0 +1,49 @@
+namespace Pandrel.Platform;
+
+/// <summary>The device's user data. While a profile is logged in, every save reaches that profile's copy too.</summary>
+internal sealed class UserDataStore(Database database) : IDataManager
+{
+    public const string UserInfo = "UserInfo";
+
+    private const string DeviceShelf = "device", LoginShelf = "login", ProfileKey = "profile";
+
+    private static readonly string[] GameKeys = [UserInfo, "UserState", "SongRecord"];
+
+    public Profile? LinkedProfile => Profile.Find(database.Get(LoginShelf, ProfileKey));
+
+    public void saveData(string key, string json)
+    {
+        database.Set(DeviceShelf, key, json);
+        if (LinkedProfile is { } profile) database.Set(profile.Shelf, key, json);
+    }
+
+    public string? getDataWithKey(string key) => database.Get(DeviceShelf, key);
+
+    /// <summary>Empties the device's store, and never a profile's.</summary>
+    public void cleanData()
+    {
+        foreach (var key in database.Keys(DeviceShelf)) database.Set(DeviceShelf, key, null);
+    }
+
+    /// <summary>The game's texts that the profile holds, by key, leaving out those that cannot be read.</summary>
+    public Dictionary<string, object?> Read(Profile profile) => GameKeys
+        .Select(key => (Key: key, Map: (object?)Json.ParseMap(database.Get(profile.Shelf, key) ?? "")))
+        .Where(entry => entry.Map is not null)
+        .ToDictionary();
+
+    /// <summary>Makes the two copies one: the profile's texts hold, and it takes over those that it lacks.</summary>
+    public void Link(Profile profile)
+    {
+        database.Set(LoginShelf, ProfileKey, profile.Id);
+        var readable = Read(profile);
+        foreach (var key in GameKeys)
+        {
+            var own = database.Get(profile.Shelf, key);
+            if (own is not null && !readable.ContainsKey(key)) database.Set(profile.Shelf, $"{key}.unreadable", own);
+            if ((readable.ContainsKey(key) ? own : getDataWithKey(key)) is { } text) saveData(key, text);
+        }
+        saveData(UserInfo, Json.Write(profile.ToUserInfo()));
+    }
+
+    public void Unlink() => database.Set(LoginShelf, ProfileKey, null);
+}

@@ -1,0 +1,60 @@
+namespace Pandrel.Platform;
+
+/// <summary>
+/// The desktop's stand-in for the phone, for one run. Make it after the engine has started and before the first
+/// scene loads, and dispose it after the last tick.
+/// </summary>
+public sealed class DesktopPlatform : IDisposable
+{
+    private readonly Database _database = new(Path.Join(Runtime.DataFolder, "platform.db"));
+    private readonly LocalStore _store;
+    private readonly DeviceFacts _device;
+    private readonly DesktopNotifications _notifications;
+    private bool _hasWarned;
+
+    /// <param name="run"><see cref="Programs.Run"/>, or <see cref="Programs.None"/> to keep off the desktop.</param>
+    public DesktopPlatform(ProgramRunner run)
+    {
+        var userData = new UserDataStore(_database);
+        _store = new LocalStore(_database);
+        _device = new DeviceFacts(_database, run);
+        _notifications = new DesktopNotifications(run);
+
+        Bridge.Register(IDataManager.ClassName, userData);
+        Bridge.Register(ILoginManager.ClassName, new LocalLogin(userData));
+        Bridge.Register(IBillingManager.ClassName, _store);
+        Bridge.Register(IAdHelper.ClassName, new HouseAds());
+        Bridge.Register(IEventUtils.ClassName, new AnalyticsFile(Runtime.DataFolder));
+        Bridge.Register(IDebugUtils.ClassName, new CrashFiles(Runtime.DataFolder));
+        Bridge.Register(IDeviceUtils.ClassName, _device);
+        Bridge.Register(INotifications.ClassName, _notifications);
+
+        Links.Opened += new LinkOpener(run).Open;
+        Runtime.TickEnded += EndTick;
+        Runtime.PauseChanged += OnPauseChanged;
+        _device.LookForHeadphones();
+    }
+
+    public void Dispose()
+    {
+        Runtime.TickEnded -= EndTick;
+        Runtime.PauseChanged -= OnPauseChanged;
+        _notifications.Dispose();
+        _database.Dispose();
+    }
+
+    private void EndTick()
+    {
+        _database.Commit();
+        _store.ReportEnded();
+        if (!_database.IsFailing || _hasWarned) return;
+
+        _hasWarned = true;
+        StorageSheet.Show(Runtime.DataFolder);
+    }
+
+    private void OnPauseChanged(bool paused)
+    {
+        if (!paused) _device.LookForHeadphones();
+    }
+}
