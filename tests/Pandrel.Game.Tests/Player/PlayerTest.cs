@@ -1,0 +1,53 @@
+using System.Text.Json.Nodes;
+
+namespace Pandrel.Game.Tests;
+
+/// <summary>A new player's game, one tick after its start.</summary>
+public abstract class PlayerTest : IDisposable
+{
+    protected const int VipRole = 4, VipWeapon = 11;
+
+    protected PlayerTest(TimeZoneInfo? zone = null)
+    {
+        Game = new HeadlessGame(zone: zone);
+        Game.Tick();
+    }
+
+    protected HeadlessGame Game { get; }
+
+    protected Contexts Contexts => Game.Contexts;
+
+    protected UserStateContext State => Contexts.userState;
+
+    protected ConfigContext Config => Contexts.config;
+
+    protected static GameController Controller => GameController.Instance;
+
+    public void Dispose()
+    {
+        Game.Dispose();
+        GC.SuppressFinalize(this);
+    }
+
+    protected JsonNode? Stored(string key) => Game.Platform.Data.TryGetValue(key, out var text) ? JsonNode.Parse(text) : null;
+
+    protected void RestartWith(string key, string text)
+    {
+        Game.Tick(2);
+        Game.Platform.Data[key] = text;
+        Game.Restart();
+    }
+
+    /// <summary>Runs one tick, and names the screens that it opened. The next one closes them again.</summary>
+    protected List<string> TickAndCatchScreens()
+    {
+        var opened = Contexts.ui.WhenAdded(UiMatcher.Asset);
+        Game.Tick();
+        List<UiEntity> screens = [];
+        opened.Drain(screens);
+        List<string> names = [.. screens.Where(screen => screen.hasAsset).Select(screen => Path.GetFileName(screen.asset.name))];
+        screens.ForEach(screen => screen.isDestroyed = true);
+        Game.Tick();
+        return names;
+    }
+}
