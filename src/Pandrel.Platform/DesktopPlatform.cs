@@ -28,6 +28,7 @@ public sealed class DesktopPlatform : IDisposable
         Bridge.Register(IDebugUtils.ClassName, new CrashFiles(Runtime.DataFolder));
         Bridge.Register(IDeviceUtils.ClassName, _device);
         Bridge.Register(INotifications.ClassName, _notifications);
+        VideoPlayer.Register();
 
         Links.Opened += new LinkOpener(run).Open;
         Runtime.TickEnded += EndTick;

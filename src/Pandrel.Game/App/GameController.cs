@@ -23,7 +23,8 @@ public sealed partial class GameController : Singleton<GameController>
             new AssetService(),
             new SongUpdateServices(),
             new Mp3ListenServices(),
-            new ConfigService());
+            new ConfigService(),
+            new UserStateServices());
 
         var contexts = Contexts.sharedInstance;
         _systems = new GameSystems(contexts);
@@ -32,6 +33,8 @@ public sealed partial class GameController : Singleton<GameController>
         _systems.Initialize();
         Screen.SleepTimeout = Screen.NeverSleep;
         SoundPlayer.Instance.Init();
+        NotificationCenter.Instance.Init();
+        BillingController.Instance.Init();
     }
 
     protected override void OnStart()

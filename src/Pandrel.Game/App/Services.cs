@@ -19,6 +19,8 @@ public static class Services
 
     public static IConfigService Config { get; private set; } = null!;
 
+    public static IUserStateServices UserState { get; private set; } = null!;
+
     public static void Initialize(
         IStorageService storage,
         ILogService log,
@@ -27,7 +29,8 @@ public static class Services
         IAssetService asset,
         ISongUpdateServices songUpdate,
         IMp3ListenServices mp3Listen,
-        IConfigService config)
+        IConfigService config,
+        IUserStateServices userState)
     {
         Storage = storage;
         Log = log;
@@ -37,5 +40,6 @@ public static class Services
         SongUpdate = songUpdate;
         Mp3Listen = mp3Listen;
         Config = config;
+        UserState = userState;
     }
 }

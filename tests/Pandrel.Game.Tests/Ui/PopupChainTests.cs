@@ -17,6 +17,7 @@ public sealed class PopupChainTests : PlayerTest
         State.ReplaceTotalStars(10);
         Services.Storage.Save(SaveKeys.VipState, true);
         Game.Restart(away: TimeSpan.FromDays(1));
+        Game.Tick();
         Contexts.ui.ReplaceNewSongs([Contexts.songList.GetEntityWithSongListItem(1)!.songListItem.song_id]);
 
         Assert.Empty(Trigger());

@@ -25,6 +25,12 @@ public static partial class UserData
     public static void ReplaceUserState(Dictionary<string, object?> map)
     {
         var (state, stored) = (Contexts.userState, new StoredMap(map));
+
+        // A waiting request was reckoned from the old state, and would overwrite the new one.
+        var requests = UserStateMatcher.AnyOf(
+            UserStateMatcher.ObtainCoin, UserStateMatcher.ObtainEnergy, UserStateMatcher.ObtainStars);
+        foreach (var request in state.GetEntities(requests)) request.Destroy();
+
         state.ReplaceCoin(stored.Count("coin"));
         state.ReplaceEnergy(stored.Count("energy"));
         state.ReplaceTotalStars(stored.Count("total_stars"));
