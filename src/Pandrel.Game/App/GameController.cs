@@ -23,6 +23,7 @@ public sealed partial class GameController : Singleton<GameController>
             new AssetService(),
             new SongUpdateServices(),
             new Mp3ListenServices(),
+            new BattleService(),
             new ConfigService(),
             new UserStateServices());
 
@@ -35,6 +36,7 @@ public sealed partial class GameController : Singleton<GameController>
         SoundPlayer.Instance.Init();
         NotificationCenter.Instance.Init();
         BillingController.Instance.Init();
+        GameObjManager.Instance.Init();
     }
 
     protected override void OnStart()
@@ -45,6 +47,7 @@ public sealed partial class GameController : Singleton<GameController>
 
     protected override void OnTick()
     {
+        Services.Battle.Update();
         _systems.Execute();
         _systems.Cleanup();
     }
@@ -52,6 +55,7 @@ public sealed partial class GameController : Singleton<GameController>
     protected override void OnApplicationPause(bool paused)
     {
         Contexts.sharedInstance.analytics.LogEvent(paused ? "ZovApplicationPause" : "ZovApplicationRun");
+        Services.Battle.ApplicationPauseChanged(paused);
     }
 
     protected override void OnDestroy() => _systems.TearDown();

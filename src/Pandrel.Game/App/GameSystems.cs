@@ -17,6 +17,7 @@ public sealed class GameSystems(Contexts contexts) : Feature(
     new AdRewardedSystem(contexts),
     new AdClosedSystem(contexts),
     new PatchAssetUpdateSystem(contexts),
+    new BattleStepSystem(contexts),
     new BuySongSystem(contexts),
     new ObtainCoinSystem(contexts),
     new ObtainStarsSystem(contexts),

@@ -17,6 +17,8 @@ public static class Services
 
     public static IMp3ListenServices Mp3Listen { get; private set; } = null!;
 
+    public static IBattleService Battle { get; private set; } = null!;
+
     public static IConfigService Config { get; private set; } = null!;
 
     public static IUserStateServices UserState { get; private set; } = null!;
@@ -29,6 +31,7 @@ public static class Services
         IAssetService asset,
         ISongUpdateServices songUpdate,
         IMp3ListenServices mp3Listen,
+        IBattleService battleService,
         IConfigService config,
         IUserStateServices userState)
     {
@@ -39,6 +42,7 @@ public static class Services
         Asset = asset;
         SongUpdate = songUpdate;
         Mp3Listen = mp3Listen;
+        Battle = battleService;
         Config = config;
         UserState = userState;
     }

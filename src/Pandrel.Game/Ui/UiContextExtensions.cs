@@ -20,7 +20,7 @@ public static class UiContextExtensions
     /// <summary>Opens a screen over the top panel, unless the same one is open or closed in this very tick.</summary>
     public static void Popup(this UiContext context, string uiPath, UiEntity? entity = null)
     {
-        if (context.GetEntitiesWithAsset(Folder + uiPath).Count == 0) context.Open(UiType.POPUP, uiPath, entity);
+        if (!context.IsOpen(uiPath)) context.Open(UiType.POPUP, uiPath, entity);
     }
 
     /// <param name="entity">Carries the box's texts and actions.</param>
@@ -33,6 +33,8 @@ public static class UiContextExtensions
         entity.AddMessage(message);
         entity.AddParent(context.Root().id.value);
     }
+
+    public static bool IsOpen(this UiContext context, string uiPath) => context.GetEntitiesWithAsset(Folder + uiPath).Count > 0;
 
     public static UiEntity? GetTopPanel(this UiContext context) =>
         context.uIRootEntity is { } root ? context.LastChildOf(root) : null;

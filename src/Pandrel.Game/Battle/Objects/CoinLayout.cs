@@ -3,7 +3,7 @@ namespace Pandrel.Game;
 /// <summary>The coin trail that follows a song: a pair of coins, a slalom across the lanes, and another pair.</summary>
 public static class CoinLayout
 {
-    public const int Rows = 45, Lanes = 4;
+    private const int Rows = 45, Lanes = MapPlan.Lanes;
 
     private static readonly int[] Slalom = [0, 0, 0, 1, 2, 3, 3, 3, 2, 1];
 

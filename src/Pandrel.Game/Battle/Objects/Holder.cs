@@ -14,6 +14,11 @@ public abstract class Holder(GameObjType modelKind, Vector3 modelOffset) : Behav
 
     public bool IsView => Model is not null;
 
+    public float X => Object.LocalPosition.X;
+
+    /// <summary>The distance along the map.</summary>
+    public float Z => Object.LocalPosition.Z;
+
     protected SceneObject? Model { get; private set; }
 
     public virtual void Show()

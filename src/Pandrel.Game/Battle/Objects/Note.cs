@@ -1,0 +1,57 @@
+namespace Pandrel.Game;
+
+/// <summary>A box to be cut. It is coloured for the section that the run is in, and its pieces for its own.</summary>
+public sealed class Note(IReadOnlyList<Material> materials, IReadOnlyList<Material> brokenMaterials)
+    : Holder(GameObjType.Note, new Vector3(0, 0.5f, 2))
+{
+    public const string Path = "BattlePrefabs/NOTE";
+
+    /// <summary>Seconds from the cut to the break: the time that the blade takes to get there.</summary>
+    private const float BreakDelay = 0.1f;
+
+    // Shared by all notes, so that those of one colour are drawn together.
+    private static readonly List<Material> Whole = NoteLooks.Materials, Broken = NoteLooks.BrokenMaterials;
+
+    public int Section { get; set; }
+
+    public override void Show()
+    {
+        if (IsView) return;
+        base.Show();
+        ChangeMaterial(Services.Battle.GetSectionIdx());
+    }
+
+    public void ChangeMaterial(int section) => Model?.Get<Renderer>().Material = materials[section % materials.Count];
+
+    /// <summary>The runner has cut it.</summary>
+    public void Crash()
+    {
+        if (IsCrashed) return;
+        IsCrashed = true;
+        var battle = Contexts.sharedInstance.battle;
+        var count = battle.combo.count + 1;
+        battle.ReplaceCombo(Math.Max(battle.combo.best, count), count);
+        StartRoutine(BeAttacked());
+        StartRoutine(BeFelt());
+    }
+
+    [Template(Path)]
+    private static SceneObject Build() => new("", new Note(Whole, Broken));
+
+    private IEnumerator<Wait> BeAttacked()
+    {
+        yield return Wait.Seconds(BreakDelay);
+        foreach (var piece in PlayEffect(GameObjType.NotePiece).Children)
+            piece.Get<Renderer>().Material = brokenMaterials[Section % brokenMaterials.Count];
+        PlayEffect(GameObjType.Light);
+        PlayEffect(Section switch { 0 => GameObjType.LightPiece1, 1 or 2 => GameObjType.LightPiece2, _ => GameObjType.LightPiece3 });
+        Hide();
+    }
+
+    private IEnumerator<Wait> BeFelt()
+    {
+        var player = BattleScene.GetPlayer();
+        while (Object.Position.Z > player.GetPosition().Z) yield return Wait.Tick;
+        DeviceUtils.doVibrate(VibrateType.Medium);
+    }
+}

@@ -1,0 +1,120 @@
+namespace Pandrel.Game;
+
+public sealed partial class BattleService
+{
+    /// <summary>How far the runner may go to either side.</summary>
+    public const float EdgeX = MapPlan.GroundWidth / 2 - 0.5f;
+
+    /// <summary>Units that the runner moves for a drag across the whole screen.</summary>
+    public const float SteeringRange = 2 * MapPlan.GroundWidth;
+
+    private const double TickSeconds = 1.0 / Clock.TicksPerSecond;
+    private const double AnnouncementLead = 20 * TickSeconds;
+
+    /// <summary>The shield fades during the last so many seconds of protection.</summary>
+    private const float ShieldFadeTime = 1;
+
+    /// <summary>The last tick of the start delay.</summary>
+    private long _lastStillTick;
+
+    /// <summary>The time that has passed with the world moving, and the run's time, which follows it.</summary>
+    private double _musicTime, _curTime;
+
+    /// <summary>How far the world has moved.</summary>
+    private double _distance;
+
+    private int _curSectionIdx;
+    private int _lastAnnounced;
+    private float _touchX;
+
+    /// <summary>Where on the map the runner is.</summary>
+    public double RunnerDistance => _distance + _player.GetPosition().Z;
+
+    /// <summary>Seconds until the runner is at a distance along the map, if it keeps running; negative once it has been.</summary>
+    public double TimeUntil(double distance) =>
+        Track!.TimeAt(distance - _player.GetPosition().Z) - _curTime + Math.Max(_lastStillTick - Clock.Ticks, 0) * TickSeconds;
+
+    public void Update()
+    {
+        if (_battleState != BattleState.Running || Track is not { } track) return;
+        if (_curTime > track.Duration + _endDelay)
+        {
+            (_battleState, _isWinning) = (BattleState.Finish, true);
+            GoTo(BattleStep.Result);
+            return;
+        }
+
+        if (_curTime > track.Duration && _soundSource == SoundSource.Video) YoutubePlayer.StopVideo();
+        if (_protectCD > 0 && (_protectCD -= Clock.Delta) < ShieldFadeTime) _player.RemoveShield();
+        if (Clock.Ticks > _lastStillTick) MoveCamera();
+        ShowObjects();
+        CheckProcess(track);
+        CheckCollision(track);
+        HandlePlayer();
+    }
+
+    private void MoveCamera()
+    {
+        if (!_isBgMoving) MoveDecor(true);
+        if (_curPlayerAnimState != PlayerAnimState.Running) ChangePlayerAnimState(PlayerAnimState.Running, -1);
+
+        _musicTime += TickSeconds;
+        var behind = _musicTime - _curTime;
+        _curTime += behind < 0 ? Constants.StepMinTime : Math.Clamp(behind, Constants.StepMidTime, Constants.StepMaxTime);
+        PlaceWorld();
+    }
+
+    private void PlaceWorld()
+    {
+        _distance = Track?.DistanceAt(_curTime) ?? 0;
+        GameObjectCache.Instance.MoveObj.Position = new Vector3(0, 0, (float)-_distance);
+    }
+
+    private void CheckProcess(Track track)
+    {
+        var next = _curSectionIdx + 1;
+        if (next >= track.SectionCount)
+        {
+            if (_curTime >= track.Duration) _curSectionIdx = track.SectionCount;
+        }
+        else if (_curTime >= track.StartOf(next))
+        {
+            _curSectionIdx = next;
+            foreach (var note in Notes.InSight)
+            {
+                if (!note.IsCrashed) note.ChangeMaterial(next);
+            }
+        }
+        else if (_curTime + AnnouncementLead >= track.StartOf(next))
+        {
+            PlayProcessAnim(next);
+        }
+    }
+
+    private void PlayProcessAnim(int section)
+    {
+        if (section <= _lastAnnounced) return;
+        _lastAnnounced = section;
+        if (section is not (1 or 3)) return;
+        GameObjectCache.Instance.ProcessAnim.Get<Animator>()
+            .SetTrigger(section == 1 ? BattleJieduanAnimator.SecondSection : BattleJieduanAnimator.FourthSection);
+    }
+
+    /// <summary>The runner follows the finger's movement, not its position.</summary>
+    private void HandlePlayer()
+    {
+        if (Touch.Phase is TouchPhase.Moved or TouchPhase.Stationary)
+        {
+            var position = _player.GetLocalPosition();
+            var x = position.X + SteeringRange * (Touch.Position.X - _touchX) / Screen.Width;
+            _player.SetLocalPosition(position with { X = Math.Clamp(x, -EdgeX, EdgeX) });
+        }
+
+        ResetTouch();
+    }
+
+    private void ResetTouch()
+    {
+        if (Touch.IsDown) _touchX = Touch.Position.X;
+    }
+}

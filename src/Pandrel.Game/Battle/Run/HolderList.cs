@@ -1,0 +1,54 @@
+using System.Runtime.InteropServices;
+
+namespace Pandrel.Game;
+
+/// <summary>
+/// The map's holders of one kind, nearest first. It remembers how many have been left behind and how many have come
+/// into sight, so that no tick looks at the rest. Distances are along the map.
+/// </summary>
+public sealed class HolderList<T>(string templatePath) where T : Holder
+{
+    private readonly List<T> _holders = [];
+    private int _passed;
+    private int _sighted;
+
+    public int Count => _holders.Count;
+
+    /// <summary>Those that have come into sight and are not yet behind the camera.</summary>
+    public ReadOnlySpan<T> InSight => CollectionsMarshal.AsSpan(_holders)[_passed.._sighted];
+
+    public T Create(Place place)
+    {
+        var holder = Templates.Instantiate(templatePath, GameObjectCache.Instance.MoveObj);
+        holder.LocalPosition = new Vector3(place.X, 0, place.Z);
+        _holders.Add(holder.Get<T>());
+        return _holders[^1];
+    }
+
+    public void Clear()
+    {
+        foreach (var holder in _holders) holder.Object.Destroy();
+        _holders.Clear();
+        _passed = _sighted = 0;
+    }
+
+    /// <summary>Shows what has come between the camera and the horizon, and hides for good what has passed both.</summary>
+    public void ShowBetween(double camera, double horizon)
+    {
+        for (; _sighted < Count && _holders[_sighted].Z <= horizon; _sighted++)
+        {
+            if (_holders[_sighted].Z >= camera) _holders[_sighted].Show();
+        }
+
+        MissBefore(camera);
+    }
+
+    public void MissBefore(double distance)
+    {
+        for (; _passed < _sighted && _holders[_passed].Z < distance; _passed++)
+        {
+            _holders[_passed].IsMissed = !_holders[_passed].IsCrashed;
+            _holders[_passed].Hide();
+        }
+    }
+}
