@@ -1,1 +1,14 @@
-return 0;
+using System.Security.Cryptography;
+using Pandrel.Desktop;
+
+var command = new GameCommand("pandrel", "Pandrel: cut the notes, dodge the bombs, keep the beat.");
+return command.Run(args, () => GameCommand.UserDataFolder, (options, _) =>
+{
+    using var session = new Session(options, TimeProvider.System, RandomNumberGenerator.GetInt32(int.MaxValue));
+    using var window = new GameWindow();
+    session.Begin();
+
+    var loop = new GameLoop(window, new StopwatchClock(TimeProvider.System), interactive: true);
+    while (loop.Tick()) { }
+    return 0;
+});

@@ -19,6 +19,8 @@ public sealed class Mesh
     private ushort[] _indices;
     private int _vertexCount;
     private int _indexCount;
+    private (Vector3 Min, Vector3 Max) _bounds;
+    private int _boundsVersion = -1;
 
     public Mesh() : this([], []) { }
 
@@ -42,6 +44,21 @@ public sealed class Mesh
 
     /// <summary>Counts up with every change, so that a renderer knows when its copy is stale.</summary>
     public int Version { get; private set; }
+
+    /// <summary>The corners of the smallest box that holds every vertex.</summary>
+    public (Vector3 Min, Vector3 Max) Bounds
+    {
+        get
+        {
+            if (_boundsVersion == Version) return _bounds;
+            _boundsVersion = Version;
+            var min = _vertexCount > 0 ? _vertices[0].Position : default;
+            var max = min;
+            foreach (ref readonly var vertex in Vertices)
+                (min, max) = (Vector3.MinNative(min, vertex.Position), Vector3.MaxNative(max, vertex.Position));
+            return _bounds = (min, max);
+        }
+    }
 
     public void Clear()
     {

@@ -7,10 +7,21 @@ public abstract class Renderer : Behaviour, ICanvasInset
 
     private int _slot;
 
+    /// <summary>Lets the window compile a material's shader long before a pooled effect first shows it.</summary>
+    public static event Action<Material>? MaterialAssigned;
+
     /// <summary>Every renderer that is active and enabled, in no particular order.</summary>
     public static IReadOnlyList<Renderer> All => EnabledList;
 
-    public Material Material { get; set; } = new();
+    public Material Material
+    {
+        get;
+        set
+        {
+            field = value;
+            MaterialAssigned?.Invoke(value);
+        }
+    } = new();
 
     /// <summary>Multiplies the material's colour for this renderer alone, at no cost in draw calls.</summary>
     public Colour Tint { get; set; } = Colour.White;

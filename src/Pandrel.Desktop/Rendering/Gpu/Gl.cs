@@ -8,7 +8,8 @@ internal static unsafe partial class Gl
     public const string Library = "libGL.so.1";
 
     public const int Zero = 0, One = 1, SourceAlpha = 0x0302, OneMinusSourceAlpha = 0x0303;
-    public const int Triangles = 4, Front = 0x0404, Back = 0x0405, Clockwise = 0x0900, Anticlockwise = 0x0901;
+    public const int Triangles = 4, TriangleStrip = 5;
+    public const int Front = 0x0404, Back = 0x0405, Clockwise = 0x0900, Anticlockwise = 0x0901;
     public const int Culling = 0x0B44, DepthTest = 0x0B71, Blending = 0x0BE2, ScissorTest = 0x0C11;
     public const int DepthBit = 0x0100, ColourBit = 0x4000;
     public const int UnsignedByte = 0x1401, UnsignedShort = 0x1403, Float = 0x1406;
@@ -159,6 +160,9 @@ internal static unsafe partial class Gl
 
     [LibraryImport(Library, EntryPoint = "glGetUniformLocation", StringMarshalling = StringMarshalling.Utf8)]
     public static partial int GetUniformLocation(uint program, string name);
+
+    [LibraryImport(Library, EntryPoint = "glIsEnabled")]
+    public static partial byte IsEnabled(int capability);
 
     [LibraryImport(Library, EntryPoint = "glLinkProgram")]
     public static partial void LinkProgram(uint program);

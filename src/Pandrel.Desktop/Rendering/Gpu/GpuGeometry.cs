@@ -37,6 +37,13 @@ internal sealed unsafe class GpuGeometry : IDisposable
         Gl.DrawElementsInstanced(Gl.Triangles, indexCount, Gl.UnsignedShort, firstIndex * sizeof(ushort), instances);
     }
 
+    /// <summary>For a shader that makes its own vertices from their numbers.</summary>
+    public void DrawStrip(int vertexCount)
+    {
+        Gl.BindVertexArray(_array);
+        Gl.DrawArrays(Gl.TriangleStrip, 0, vertexCount);
+    }
+
     public void Dispose()
     {
         Gl.DeleteVertexArrays(1, _array);

@@ -42,6 +42,9 @@ internal sealed unsafe class ShaderProgram
 
     public void Set(string name, Vector4 value) => Gl.Uniform4f(Locate(name), value.X, value.Y, value.Z, value.W);
 
+    /// <summary>Sets a <c>vec3</c>: the alpha is left out.</summary>
+    public void Set(string name, Colour value) => Gl.Uniform3f(Locate(name), value.R, value.G, value.B);
+
     /// <summary>In the shader the matrix stands on the left of what it transforms.</summary>
     public void Set(string name, Matrix4x4 value) => Gl.UniformMatrix4fv(Locate(name), 1, 0, &value.M11);
 

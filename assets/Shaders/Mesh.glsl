@@ -1,0 +1,144 @@
+// Draws every mesh and quad. The program defines one of TOON, LIT, UNLIT, BLENDED, ADDITIVE and OUTLINE, and TEXTURED
+// if the material has a texture.
+//
+// A material's own shader is a file that defines `vec4 surface()` in place of the one below. It may read the inputs and
+// uniforms of this file and call its functions. It returns a colour, not premultiplied, whose alpha is the glow of a
+// solid surface or the opacity of a see-through one. Fog is added afterwards.
+
+uniform mat4 viewProjection;
+uniform vec3 eye;
+uniform vec3 eyeRight;
+uniform vec3 eyeForward;
+uniform float time;             // seconds
+
+#ifdef VERTEX
+#define VARYING out
+#else
+#define VARYING in
+#endif
+
+VARYING vec3 position;          // in the world
+VARYING vec3 localPosition;     // in the mesh
+VARYING vec3 normal;            // in the world, not of unit length
+VARYING vec2 uv;                // tiled and scrolled
+VARYING vec4 colour;            // of the vertex, the material and the renderer's tint together
+VARYING float fog;              // 0 at the fog's near distance, 1 at its far one
+flat VARYING vec4 parameters;   // the renderer's
+
+#ifdef VERTEX
+
+layout(location = 0) in vec3 vertexPosition;
+layout(location = 1) in vec3 vertexNormal;
+layout(location = 2) in vec2 vertexUv;
+layout(location = 3) in vec4 vertexColour;
+layout(location = 4) in mat4 toWorld;
+layout(location = 8) in vec4 instanceColour;
+layout(location = 9) in vec4 instanceParameters;
+
+uniform vec4 uvScaleAndOffset;
+uniform vec2 fogStartAndDensity;
+uniform float outline;
+
+void main()
+{
+    localPosition = vertexPosition;
+#ifdef OUTLINE
+    localPosition += vertexNormal * outline;
+#endif
+    position = (toWorld * vec4(localPosition, 1.0)).xyz;
+    normal = mat3(toWorld) * vertexNormal;
+    uv = vertexUv * uvScaleAndOffset.xy + uvScaleAndOffset.zw;
+    colour = vertexColour * instanceColour;
+    fog = (dot(position - eye, eyeForward) - fogStartAndDensity.x) * fogStartAndDensity.y;
+    parameters = instanceParameters;
+    gl_Position = viewProjection * vec4(position, 1.0);
+}
+
+#else
+
+uniform sampler2D picture;      // premultiplied
+uniform vec3 emission;
+uniform float glow;
+uniform float rim;
+uniform vec3 towardsLight;
+uniform vec3 keyLight;
+uniform vec3 skyLight;
+uniform vec3 groundLight;
+uniform vec3 leftRim;
+uniform vec3 rightRim;
+uniform vec3 fogColour;
+uniform float amongWidgets;     // 1 there, where the picture's alpha is coverage; 0 for a camera, where it is glow
+
+out vec4 pixel;
+
+float brightest(vec3 rgb) { return max(rgb.r, max(rgb.g, rgb.b)); }
+
+vec3 towardsEye() { return normalize(eye - position); }
+
+// Lights a solid surface in the material's manner.
+vec3 shade(vec3 paint)
+{
+    vec3 n = normalize(normal);
+    vec3 view = towardsEye();
+    float facing = dot(n, towardsLight);
+    float edge = 1.0 - max(dot(n, view), 0.0);
+    float side = dot(n, eyeRight);
+    vec3 ambient = mix(groundLight, skyLight, n.y * 0.5 + 0.5);
+    vec3 rimLight = (side < 0.0 ? leftRim : rightRim) * rim * min(abs(side) * 2.5, 1.0);
+#ifdef TOON
+    vec3 light = ambient * 1.15 + keyLight * (0.62 * smoothstep(0.08, 0.18, facing) + 0.12 * max(facing, 0.0));
+    return paint * light + rimLight * (0.8 * smoothstep(0.56, 0.68, edge) + 0.2 * edge * edge);
+#else
+    float shine = max(dot(n, normalize(view + towardsLight)), 0.0);
+    shine *= shine;
+    shine *= shine;
+    shine *= shine;
+    shine *= shine;
+    return paint * (ambient + keyLight * max(facing, 0.0)) + keyLight * shine * shine * 0.5 + rimLight * edge * edge;
+#endif
+}
+
+vec4 surface();
+
+#ifndef CUSTOM
+vec4 surface()
+{
+    vec4 paint = colour;
+#ifdef TEXTURED
+    vec4 texel = texture(picture, uv);
+#else
+    vec4 texel = vec4(1.0);
+#endif
+
+#if defined(OUTLINE)
+    return vec4(paint.rgb * 0.16 + vec3(0.03, 0.01, 0.08), 0.0);
+#elif defined(BLENDED) || defined(ADDITIVE)
+    return paint * vec4(texel.rgb / max(texel.a, 0.004), texel.a);
+#else
+    paint.rgb *= texel.rgb;
+    float shining = 1.0 - paint.a;
+    float glowing = shining + glow + brightest(emission) + max(brightest(paint.rgb) - 1.0, 0.0);
+#ifndef UNLIT
+    paint.rgb = mix(shade(paint.rgb), paint.rgb, min(shining * 2.0, 1.0));
+#endif
+    return vec4(paint.rgb + emission, glowing);
+#endif
+}
+#endif
+
+void main()
+{
+    vec4 paint = surface();
+    float clear = 1.0 - clamp(fog, 0.0, 1.0);
+    float alpha = clamp(paint.a, 0.0, 1.0);
+#if defined(ADDITIVE)
+    vec3 light = paint.rgb * alpha * clear;
+    pixel = vec4(light, brightest(light) * (0.35 + glow) * (1.0 - amongWidgets));
+#elif defined(BLENDED)
+    pixel = vec4(mix(fogColour, paint.rgb, clear) * alpha, alpha);
+#else
+    pixel = vec4(mix(fogColour, paint.rgb, clear), max(alpha * clear, amongWidgets));
+#endif
+}
+
+#endif

@@ -1,0 +1,57 @@
+using System.Globalization;
+
+namespace Pandrel.Desktop;
+
+/// <summary>Keeps the log in <c>logs/game.log</c>. At every start, and when it is full, it becomes <c>previous.log</c>.</summary>
+public sealed class LogFile : IDisposable
+{
+    private const long LargestBytes = 2 * 1024 * 1024;
+
+    private readonly Lock _lock = new();
+    private readonly string _folder;
+    private StreamWriter? _writer;
+
+    public LogFile(string dataFolder)
+    {
+        _folder = Directory.CreateDirectory(Path.Combine(dataFolder, "logs")).FullName;
+        _writer = Open();
+    }
+
+    /// <inheritdoc cref="LogHook"/>
+    public void Write(string condition, string stackTrace, LogType type)
+    {
+        lock (_lock)
+        {
+            if (_writer is null) return;
+            try
+            {
+                _writer.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{Clock.Now:yyyy-MM-dd HH:mm:ss.fff} {type} {condition}"));
+                if (stackTrace != "") _writer.WriteLine(stackTrace);
+                if (_writer.BaseStream.Position < LargestBytes) return;
+                _writer.Dispose();
+                _writer = Open();
+            }
+            catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+            {
+                // A full disc ends the log, and not the game.
+                _writer = null;
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        lock (_lock)
+        {
+            _writer?.Dispose();
+            _writer = null;
+        }
+    }
+
+    private StreamWriter Open()
+    {
+        var file = Path.Combine(_folder, "game.log");
+        if (File.Exists(file)) File.Move(file, Path.Combine(_folder, "previous.log"), overwrite: true);
+        return new StreamWriter(file) { AutoFlush = true };
+    }
+}

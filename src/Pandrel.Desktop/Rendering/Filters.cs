@@ -1,0 +1,68 @@
+namespace Pandrel.Desktop;
+
+/// <summary>The passes over a whole picture: spreading its glow, and putting it on the screen with smooth edges.</summary>
+/// <param name="smoothEdges">For pictures that were drawn with one sample a pixel.</param>
+internal sealed class Filters(bool smoothEdges)
+{
+    /// <summary>The glow's own picture is this many pixels wide in any window, so that a halo keeps its size.</summary>
+    private const int HaloWidth = 135;
+
+    private const float HaloStrength = 1.5f;
+
+    private static readonly Vector4 Whole = new(0, 0, 1, 1);
+
+    private readonly GpuGeometry _noVertices = new([]);
+    private readonly RenderTarget _halo = new();
+    private readonly RenderTarget _halfBlurred = new();
+    private readonly Lazy<ShaderProgram> _gather = Pass("GATHER");
+    private readonly Lazy<ShaderProgram> _blur = Pass("BLUR");
+    private readonly Lazy<ShaderProgram> _present = Pass("PRESENT", smoothEdges ? "SMOOTH" : "SHARP");
+    private readonly Lazy<ShaderProgram> _presentGlowing = Pass("PRESENT", smoothEdges ? "SMOOTH" : "SHARP", "GLOW");
+
+    /// <summary>Fills a surface with a camera's picture.</summary>
+    public void Present(RenderTarget picture, Surface target, GlowEffect? glow)
+    {
+        GpuState.Replace();
+        if (glow is not null) Spread(picture);
+
+        var shader = (glow is null ? _present : _presentGlowing).Value;
+        shader.Use();
+        shader.Set("halo", 1);
+        shader.Set("haloStrength", HaloStrength * glow?.Intensity ?? 0);
+        shader.Set("leastAlpha", 1f);
+        Run(shader, picture, target, Vector2.One / picture.Surface.Size, Whole);
+    }
+
+    /// <summary>Lays an area of a premultiplied picture over the same area of a surface.</summary>
+    public void Overlay(RenderTarget picture, Surface target, Vector4 area)
+    {
+        GpuState.Overlay();
+        var shader = _present.Value;
+        shader.Use();
+        shader.Set("leastAlpha", 0f);
+        Run(shader, picture, target, Vector2.One / picture.Surface.Size, area);
+    }
+
+    private static Lazy<ShaderProgram> Pass(params string[] defines) => new(() => ShaderProgram.Load("Shaders/Filter", defines));
+
+    private void Spread(RenderTarget picture)
+    {
+        var height = HaloWidth * picture.Surface.Height / picture.Surface.Width;
+        var (halo, halfBlurred) = (_halo.Resize(HaloWidth, height), _halfBlurred.Resize(HaloWidth, height));
+        var texel = Vector2.One / halo.Size;
+        Run(_gather.Value, picture, halo, texel / 4, Whole);
+        Run(_blur.Value, _halo, halfBlurred, texel * Vector2.UnitX, Whole);
+        Run(_blur.Value, _halfBlurred, halo, texel * Vector2.UnitY, Whole);
+        _halo.BindTexture(unit: 1);
+    }
+
+    private void Run(ShaderProgram shader, RenderTarget source, Surface target, Vector2 stride, Vector4 area)
+    {
+        target.Bind();
+        source.BindTexture();
+        shader.Use();
+        shader.Set("stride", stride);
+        shader.Set("area", area);
+        _noVertices.DrawStrip(4);
+    }
+}

@@ -1,0 +1,123 @@
+using System.Runtime.InteropServices;
+
+namespace Pandrel.Desktop;
+
+/// <summary>Draws the batches of a list, each with the shader and blending that its material asks for.</summary>
+internal sealed class MeshPainter(GpuCache<Texture, GpuTexture> textures)
+{
+    /// <summary>Shaders get the time as a float, which stays fine enough if it starts again every hour.</summary>
+    private const double TimeWrapSeconds = 3600;
+
+    private readonly string _source = ShaderProgram.Source("Shaders/Mesh");
+    private readonly GpuCache<Mesh, GpuMesh> _meshes = new(mesh => new GpuMesh(mesh));
+    private readonly Dictionary<Variant, ShaderProgram> _shaders = [];
+    private readonly HashSet<(Variant, bool Repeats, bool Outlined)> _announced = [];
+    private readonly Queue<Material> _unprepared = [];
+    private readonly QuadBatch _quads = new();
+
+    public void Draw(DrawList list)
+    {
+        var view = list.View;
+        foreach (var batch in list.Sorted())
+        {
+            Gl.FrontFace(batch.IsMirrored ? Gl.Anticlockwise : Gl.Clockwise);
+            if (batch.Mesh is { } mesh) Draw(view, batch.Material, mesh, CollectionsMarshal.AsSpan(batch.Instances));
+            else DrawQuads(view, batch);
+        }
+    }
+
+    /// <summary>Notes a material that will be drawn sooner or later.</summary>
+    public void Announce(Material material)
+    {
+        if (_announced.Add((Variant.Of(material), Repeats(material), material.Outline > 0))) _unprepared.Enqueue(material);
+    }
+
+    /// <summary>
+    /// Draws one announced material, invisibly. A driver compiles a shader when it is first drawn with, which would
+    /// otherwise stall the picture of the first cut.
+    /// </summary>
+    public void PrepareNext(in View view)
+    {
+        if (!_unprepared.TryDequeue(out var material)) return;
+        var nowhere = Matrix4x4.CreateScale(0) * Matrix4x4.CreateTranslation(view.Eye + view.Forward);
+        Draw(view, material, Mesh.Square, [new MeshInstance(nowhere, Colour.Clear, default)]);
+    }
+
+    public void EndPicture() => _meshes.EndPicture();
+
+    private static bool Repeats(Material material) => material.Tiling != Vector2.One || material.Scroll != Vector2.Zero;
+
+    private static void SetBlending(Shading shading, bool amongWidgets)
+    {
+        if (shading < Shading.Blended) GpuState.Solid();
+        else GpuState.SeeThrough();
+
+        // A camera's picture keeps glow in its alpha: light adds to it, and what is laid over it only hides it.
+        if (shading == Shading.Additive) Gl.BlendFuncSeparate(Gl.One, Gl.One, Gl.One, Gl.One);
+        else if (!amongWidgets) Gl.BlendFuncSeparate(Gl.One, Gl.OneMinusSourceAlpha, Gl.Zero, Gl.OneMinusSourceAlpha);
+    }
+
+    private void DrawQuads(in View view, Batch batch)
+    {
+        _quads.Begin(view.Right, view.Up);
+        foreach (var renderer in batch.Quads)
+        {
+            _quads.Tint = renderer.Tint;
+            renderer.Draw(_quads);
+        }
+        if (_quads.Mesh.TriangleCount == 0) return;
+        Draw(view, batch.Material, _quads.Mesh, [new(Matrix4x4.Identity, batch.Material.Colour, batch.Quads[0].Parameters)]);
+    }
+
+    private void Draw(in View view, Material material, Mesh mesh, ReadOnlySpan<MeshInstance> instances)
+    {
+        SetBlending(material.Shading, view.AmongWidgets);
+        if (material.Texture is { } texture) textures[texture].Bind(Repeats(material));
+        Use(Variant.Of(material), view, material);
+        _meshes[mesh].Draw(instances);
+        if (material is not { IsSolid: true, Outline: > 0 }) return;
+
+        // The ink line is the inside of a slightly swollen copy.
+        Use(Variant.Outline, view, material);
+        Gl.CullFace(Gl.Front);
+        _meshes[mesh].Draw(instances);
+        Gl.CullFace(Gl.Back);
+    }
+
+    private void Use(Variant variant, in View view, Material material)
+    {
+        if (!_shaders.TryGetValue(variant, out var shader)) _shaders[variant] = shader = variant.Compile(_source);
+        shader.Use();
+        view.Apply(shader);
+
+        var (scrollX, scrollY) = (material.Scroll.X * Clock.Seconds % 1, material.Scroll.Y * Clock.Seconds % 1);
+        shader.Set("time", (float)(Clock.Seconds % TimeWrapSeconds));
+        shader.Set("uvScaleAndOffset", new Vector4(material.Tiling, (float)scrollX, (float)scrollY));
+        shader.Set("emission", material.Emission);
+        shader.Set("glow", material.Glow);
+        shader.Set("rim", material.Rim);
+        shader.Set("outline", material.Outline);
+        shader.Set("fogStartAndDensity", material.Fogged && view.Fog is { } fog
+            ? new Vector2(fog.Near, 1 / Math.Max(fog.Far - fog.Near, 0.001f))
+            : Vector2.Zero);
+    }
+
+    /// <summary>One compilation of the mesh shader.</summary>
+    /// <param name="Shading">None for the outline.</param>
+    private readonly record struct Variant(Shading? Shading, bool Textured, string? Surface)
+    {
+        public static Variant Outline => default;
+
+        public static Variant Of(Material material) => new(material.Shading, material.Texture is not null, material.Shader);
+
+        public ShaderProgram Compile(string source)
+        {
+            List<string> defines = [Shading?.ToString().ToUpperInvariant() ?? "OUTLINE"];
+            if (Textured) defines.Add("TEXTURED");
+            if (Surface is null) return new ShaderProgram("Shaders/Mesh", source, [.. defines]);
+
+            source += $"\n#ifdef FRAGMENT\n#line 1\n{ShaderProgram.Source(Surface)}\n#endif\n";
+            return new ShaderProgram(Surface, source, [.. defines, "CUSTOM"]);
+        }
+    }
+}

@@ -1,0 +1,44 @@
+using System.Runtime.InteropServices;
+
+namespace Pandrel.Desktop;
+
+/// <summary>Draws the game's whole screen: the camera's picture, then the widgets.</summary>
+internal sealed class PictureRenderer : IDisposable
+{
+    private const int HardwareSamples = 4;
+
+    private readonly GpuCache<Texture, GpuTexture> _textures = new(texture => new GpuTexture(texture));
+    private readonly SceneRenderer _scene;
+
+    public PictureRenderer()
+    {
+        var driver = Marshal.PtrToStringUTF8(Gl.GetString(Gl.RendererName)) ?? "";
+        IsSoftware = driver.Contains("llvmpipe", StringComparison.Ordinal) || driver.Contains("softpipe", StringComparison.Ordinal);
+        _scene = new SceneRenderer(_textures, Environment.GetEnvironmentVariable("MSAA") is null && IsSoftware ? 0 : HardwareSamples);
+        Renderer.MaterialAssigned += _scene.Announce;
+        Camera.Photographer = Photograph;
+    }
+
+    /// <summary>The processor does the drawing, so every pixel and every sample counts.</summary>
+    public bool IsSoftware { get; }
+
+    public void Draw(Camera? camera, Surface target)
+    {
+        _scene.DrawCamera(camera, target);
+        _scene.EndPicture();
+        _textures.EndPicture();
+    }
+
+    public void Dispose()
+    {
+        Renderer.MaterialAssigned -= _scene.Announce;
+        Camera.Photographer = null;
+    }
+
+    private void Photograph(Camera camera, Texture picture)
+    {
+        using var film = new RenderTarget(hasDepth: true);
+        Draw(camera, film.Resize(picture.Width, picture.Height));
+        film.Surface.ReadInto(picture);
+    }
+}

@@ -1,0 +1,83 @@
+namespace Pandrel.Desktop;
+
+/// <summary>Draws what is 3D: a camera's picture, and the objects among the widgets.</summary>
+internal sealed class SceneRenderer
+{
+    /// <summary>Room round the insets' bounds for their ink lines and smoothed edges, as a share of the picture.</summary>
+    private static readonly Vector4 InsetMargin = new Vector4(-1, -1, 1, 1) * 0.015f;
+
+    private readonly DrawList _list = new();
+    private readonly MeshPainter _painter;
+    private readonly Filters _filters;
+    private readonly RenderTarget _picture;
+    private readonly RenderTarget _insets;
+    private Surface _target;
+
+    /// <param name="samples">Samples a pixel for smooth edges; with 0 a filter smooths them afterwards.</param>
+    public SceneRenderer(GpuCache<Texture, GpuTexture> textures, int samples)
+    {
+        _painter = new MeshPainter(textures);
+        _filters = new Filters(smoothEdges: samples == 0);
+        _picture = new RenderTarget(hasDepth: true, samples);
+        _insets = new RenderTarget(hasDepth: true, samples);
+    }
+
+    /// <inheritdoc cref="MeshPainter.Announce"/>
+    public void Announce(Material material) => _painter.Announce(material);
+
+    /// <summary>Begins a picture with what the camera sees, and leaves the surface bound.</summary>
+    public void DrawCamera(Camera? camera, Surface target)
+    {
+        _target = target;
+        if (camera is null)
+        {
+            target.Clear(Camera.Night);
+            return;
+        }
+
+        _list.Begin(View.Of(camera));
+        for (var i = 0; i < Renderer.All.Count; i++)
+        {
+            if (!Renderer.All[i].IsBelowCanvas) _list.Add(Renderer.All[i]);
+        }
+
+        var size = Vector2.Round(target.Size * Math.Min(Screen.ResolutionFactor, 1));
+        _picture.Resize((int)size.X, (int)size.Y).Clear(camera.ClearColour.WithAlpha(0));
+        _painter.Draw(_list);
+        _painter.PrepareNext(_list.View);
+        _picture.Resolve();
+        target.Clear(Colour.Black);
+        _filters.Present(_picture, target, camera.Object.Find<GlowEffect>() is { Enabled: true } glow ? glow : null);
+    }
+
+    /// <summary>
+    /// Draws over the picture under way, within the scissor rectangle if there is one. It changes the shader, texture,
+    /// geometry and blending in use.
+    /// </summary>
+    /// <param name="viewProjection">From the widgets' world to clip space, with z into the screen.</param>
+    public void DrawInsets(ReadOnlySpan<ICanvasInset> insets, Matrix4x4 viewProjection)
+    {
+        _list.Begin(View.OfWidgets(viewProjection));
+        foreach (var inset in insets)
+        {
+            if (inset is Renderer renderer) _list.Add(renderer);
+        }
+
+        // Only solids have hard edges to smooth and depth to keep. The target's own depth stays as it was cleared.
+        if (!_list.HasSolids)
+        {
+            _painter.Draw(_list);
+            return;
+        }
+
+        var clipped = Gl.IsEnabled(Gl.ScissorTest) != 0;
+        Gl.Disable(Gl.ScissorTest);
+        _insets.Resize(_target.Width, _target.Height).Clear(Colour.Clear);
+        _painter.Draw(_list);
+        _insets.Resolve();
+        Gl.Switch(Gl.ScissorTest, clipped);
+        _filters.Overlay(_insets, _target, _list.Area + InsetMargin);
+    }
+
+    public void EndPicture() => _painter.EndPicture();
+}

@@ -1,0 +1,63 @@
+using Pandrel.Game;
+
+namespace Pandrel.Desktop;
+
+/// <summary>One run of the game on its data folder: the engine, the platform side, the hosts and the game itself.</summary>
+public sealed class Session : IDisposable
+{
+    private const string FirstScene = "RoleScene";
+
+    /// <summary>The error number of a lock that another process holds.</summary>
+    private const int WouldBlock = 11;
+
+    private readonly FileStream _folderLock;
+    private readonly LogFile _log;
+    private bool _begun;
+
+    /// <summary>Starts the engine. The game follows with <see cref="Begin"/>, once a window has had its chance to open.</summary>
+    public Session(GameOptions options, TimeProvider time, int seed)
+    {
+        (_folderLock, _log) = Claim(options.DataFolder);
+        Runtime.Start(new RuntimeOptions(options.DataFolder)
+        {
+            Time = time,
+            Seed = seed,
+            ScreenWidth = options.Screen.Width,
+            ScreenHeight = options.Screen.Height,
+        });
+        Log.Written += _log.Write;
+        Templates.Register(typeof(Contexts).Assembly);
+    }
+
+    public void Begin()
+    {
+        Scenes.LoadFirst(FirstScene);
+        _begun = true;
+    }
+
+    public void Dispose()
+    {
+        // The systems write what has changed, so they run once more.
+        if (_begun) Runtime.Tick();
+        Runtime.Stop();
+        _log.Dispose();
+        _folderLock.Dispose();
+    }
+
+    private static (FileStream, LogFile) Claim(string folder)
+    {
+        try
+        {
+            var lockFile = Path.Combine(Directory.CreateDirectory(folder).FullName, "lock");
+            return (File.Open(lockFile, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None), new LogFile(folder));
+        }
+        catch (IOException failure) when (failure.HResult == WouldBlock)
+        {
+            throw new StartException($"Pandrel is already running on {folder}: close it, or choose another --data-dir.");
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            throw new StartException($"Pandrel cannot write to \"{folder}\": choose another --data-dir. ({failure.Message})");
+        }
+    }
+}

@@ -1,0 +1,161 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace Pandrel.Desktop;
+
+/// <summary>The native window: it shows the game's screen, letterboxed, and turns the mouse into the finger.</summary>
+public sealed unsafe class GameWindow : IDisposable
+{
+    private const string Title = "Pandrel";
+    private const float ShareOfMonitor = 0.88f;
+    private const int SmallestWidth = 180;
+
+    /// <summary>The width at which a processor without a graphics card still draws sixty pictures a second.</summary>
+    private const int SoftwareWidth = 540;
+
+    private const int PicturesBetweenWakeUps = 20 * Clock.TicksPerSecond;
+
+    private const string NoDisplay = "Pandrel cannot open a window: start it on a desktop, or set DISPLAY to a running X server.";
+    private const string NoOpenGl = "Pandrel needs OpenGL 3.3: update your graphics driver, or install Mesa (libgl1-mesa-dri).";
+
+    private readonly PictureRenderer _renderer;
+
+    /// <summary>Opens the window for a running engine.</summary>
+    public GameWindow()
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) throw new StartException(NoDisplay);
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetTraceLogCallback(&OnLibraryWarning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow);
+        Raylib.InitWindow(SoftwareWidth, (int)MathF.Round(SoftwareWidth / Screen.Aspect), Title);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        X11.WatchButton();
+        _renderer = new PictureRenderer();
+        SetIcon();
+        FitToMonitor();
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        Raylib.PollInputEvents();
+    }
+
+    public bool IsClosing => Raylib.WindowShouldClose();
+
+    /// <summary>The window has the focus and is not minimised.</summary>
+    public bool IsAttended => Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
+
+    /// <summary>The largest rectangle of the screen's shape in the middle of the window.</summary>
+    private static Surface Letterbox
+    {
+        get
+        {
+            var window = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            var size = Vector2.Round(Screen.Size * Math.Min(window.X / Screen.Width, window.Y / Screen.Height));
+
+            // A bar of one pixel would only be a rounding error made visible.
+            size = Vector2.Max(Vector2.One, (window - size).Length() <= 1 ? window : size);
+            var corner = (window - size) / 2;
+            return new Surface(0, (int)corner.X, (int)corner.Y, (int)size.X, (int)size.Y);
+        }
+    }
+
+    /// <summary>Takes in the window's events.</summary>
+    /// <param name="steer">The mouse moves the finger.</param>
+    public void Poll(bool steer)
+    {
+        Raylib.PollInputEvents();
+        while (X11.TakeButton(out var change))
+        {
+            if (!steer) continue;
+            Touch.Move(ToScreen(change.Position));
+            if (change.Down) Press(ToScreen(change.Position));
+            else Touch.Release();
+        }
+        if (!steer) return;
+        Touch.Move(ToScreen(Raylib.GetMousePosition()));
+        Touch.TurnWheel(Raylib.GetMouseWheelMoveV().Y);
+    }
+
+    public void ShowPicture()
+    {
+        _renderer.Draw(Camera.Main, Letterbox);
+        Raylib.SwapScreenBuffer();
+        Clock.CountPicture();
+        if (Screen.SleepTimeout == Screen.NeverSleep && Clock.Pictures % PicturesBetweenWakeUps == 0) X11.PostponeScreenSaver();
+    }
+
+    /// <summary>The game's screen as it is now, at the window's size.</summary>
+    public Texture TakeScreenshot()
+    {
+        var surface = Letterbox;
+        var picture = new Texture(surface.Width, surface.Height);
+        _renderer.Draw(Camera.Main, surface);
+        surface.ReadInto(picture);
+        return picture;
+    }
+
+    public void Dispose()
+    {
+        _renderer.Dispose();
+        Raylib.CloseWindow();
+    }
+
+    private static void Press(Vector2 point)
+    {
+        if (point == Vector2.Clamp(point, Vector2.Zero, Screen.Size)) Touch.Press(point);
+    }
+
+    private static Vector2 ToScreen(Vector2 windowPixel)
+    {
+        var box = Letterbox;
+        var inside = new Vector2(windowPixel.X + 0.5f - box.X, Raylib.GetScreenHeight() - windowPixel.Y - 0.5f - box.Y);
+        return inside / box.Size * Screen.Size;
+    }
+
+    private static void SetIcon()
+    {
+        var icon = Resources.Load<Texture>("Icon");
+        fixed (byte* pixels = icon.Pixels)
+        {
+            Raylib.SetWindowIcon(new Raylib_cs.Image
+            {
+                Data = pixels,
+                Width = icon.Width,
+                Height = icon.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            });
+        }
+    }
+
+    /// <summary>
+    /// The drawing library goes on after it has failed to open a window, into a segmentation fault. Its warning is the
+    /// last moment at which the program can leave in good order.
+    /// </summary>
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void OnLibraryWarning(int level, sbyte* format, sbyte* arguments)
+    {
+        var warning = new string(format);
+        var advice = warning.EndsWith("Failed to initialize GLFW", StringComparison.Ordinal) ? NoDisplay
+            : warning.EndsWith("Failed to initialize Window", StringComparison.Ordinal) ? NoOpenGl
+            : warning.EndsWith("Failed to determine Monitor to center Window", StringComparison.Ordinal) ? NoDisplay
+            : null;
+        if (advice is null) return;
+        Console.Error.WriteLine(advice);
+        Environment.Exit(StartException.ExitCode);
+    }
+
+    private void FitToMonitor()
+    {
+        var index = Raylib.GetCurrentMonitor();
+        var monitor = new Vector2(Raylib.GetMonitorWidth(index), Raylib.GetMonitorHeight(index));
+        var width = Math.Min(monitor.X, monitor.Y * Screen.Aspect) * ShareOfMonitor;
+        width = Math.Max(SmallestWidth, _renderer.IsSoftware ? Math.Min(width, SoftwareWidth) : width);
+
+        var size = Vector2.Round(new Vector2(width, width / Screen.Aspect));
+        var corner = Raylib.GetMonitorPosition(index) + (monitor - size) / 2;
+        Raylib.SetWindowMinSize(SmallestWidth, SmallestWidth);
+        Raylib.SetWindowSize((int)size.X, (int)size.Y);
+        Raylib.SetWindowPosition((int)corner.X, (int)corner.Y);
+    }
+}
