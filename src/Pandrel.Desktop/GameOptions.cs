@@ -7,7 +7,7 @@ namespace Pandrel.Desktop;
 /// <summary>What the player chooses on the command line.</summary>
 /// <param name="ConfigUrl">None serves the built-in copy.</param>
 /// <param name="SongUrl">None serves the built-in copy.</param>
-public sealed record GameOptions(string DataFolder, Uri? ConfigUrl, Uri? SongUrl, (int Width, int Height) Screen);
+public sealed record GameOptions(string DataFolder, string? ConfigUrl, string? SongUrl, (int Width, int Height) Screen);
 
 /// <summary>A command that takes the game's options: the program's own, or a tool's.</summary>
 public sealed class GameCommand : Command
@@ -21,8 +21,8 @@ public sealed class GameCommand : Command
         Description = "Where progress and downloads are kept",
     };
 
-    private readonly Option<Uri?> _configUrl = HostOption("--config-url", "The host of the configuration tables");
-    private readonly Option<Uri?> _songUrl = HostOption("--song-url", "The host of the songs");
+    private readonly Option<string?> _configUrl = HostOption("--config-url", "The host of the configuration tables");
+    private readonly Option<string?> _songUrl = HostOption("--song-url", "The host of the songs");
 
     private readonly Option<(int, int)?> _screen = new("--screen")
     {
@@ -69,15 +69,14 @@ public sealed class GameCommand : Command
         }
     }
 
-    private static Option<Uri?> HostOption(string name, string description) => new(name)
+    private static Option<string?> HostOption(string name, string description) => new(name)
     {
         HelpName = "URL",
         Description = $"{description}; the built-in copy if not given",
         CustomParser = result =>
         {
-            var isSafe = Uri.TryCreate(result.Tokens[0].Value.TrimEnd('/') + '/', UriKind.Absolute, out var url)
-                && (url.Scheme == Uri.UriSchemeHttps || (url.Scheme == Uri.UriSchemeHttp && url.IsLoopback));
-            if (!isSafe) result.AddError($"{name} takes an https address, or an http address on this machine.");
+            var url = result.Tokens[0].Value;
+            if (!Hosts.IsAllowed(url)) result.AddError($"{name} takes an https address, or an http address on this machine.");
             return url;
         },
     };

@@ -8,7 +8,7 @@ return command.Run(args, () => GameCommand.UserDataFolder, (options, _) =>
     using var window = new GameWindow();
     session.Begin();
 
-    var loop = new GameLoop(window, new StopwatchClock(TimeProvider.System), interactive: true);
+    var loop = new GameLoop(window, new Pacer(TimeProvider.System), interactive: true);
     while (loop.Tick()) { }
     return 0;
 });

@@ -5,8 +5,6 @@ namespace Pandrel.Desktop;
 /// <summary>One run of the game on its data folder: the engine, the platform side, the hosts and the game itself.</summary>
 public sealed class Session : IDisposable
 {
-    private const string FirstScene = "RoleScene";
-
     /// <summary>The error number of a lock that another process holds.</summary>
     private const int WouldBlock = 11;
 
@@ -22,6 +20,8 @@ public sealed class Session : IDisposable
         {
             Time = time,
             Seed = seed,
+            ConfigUrl = options.ConfigUrl,
+            SongUrl = options.SongUrl,
             ScreenWidth = options.Screen.Width,
             ScreenHeight = options.Screen.Height,
         });
@@ -31,7 +31,7 @@ public sealed class Session : IDisposable
 
     public void Begin()
     {
-        Scenes.LoadFirst(FirstScene);
+        Scenes.LoadFirst(Constants.RoleScene);
         _begun = true;
     }
 

@@ -2,11 +2,10 @@ namespace Pandrel.Desktop;
 
 /// <summary>Runs the game in its window in real time: as many ticks as are due, then a picture.</summary>
 /// <param name="interactive">The mouse is the finger, and the game pauses when the player turns away.</param>
-public sealed class GameLoop(GameWindow window, ITickClock clock, bool interactive)
+public sealed class GameLoop(GameWindow window, Pacer pacer, bool interactive)
 {
     private const int PausedMilliseconds = 50;
 
-    private readonly TickPacer _pacer = new(clock);
     private int _ticksOwed;
 
     /// <summary>Waits until a tick is due and runs it. False, with no tick run, once the window is closing.</summary>
@@ -14,12 +13,7 @@ public sealed class GameLoop(GameWindow window, ITickClock clock, bool interacti
     {
         while (_ticksOwed == 0)
         {
-            window.Poll(steer: interactive && !Runtime.IsPaused);
-            if (window.IsClosing) return false;
-
-            _ticksOwed = _pacer.TicksDue(attended: !interactive || window.IsAttended);
-            if (Runtime.IsPaused && _ticksOwed == 0) Idle();
-            else if (_ticksOwed == 0) Thread.Sleep(1);
+            if (!Poll()) return false;
         }
 
         Runtime.Tick();
@@ -27,10 +21,16 @@ public sealed class GameLoop(GameWindow window, ITickClock clock, bool interacti
         return true;
     }
 
-    /// <summary>A paused window may still be uncovered or resized.</summary>
-    private void Idle()
+    /// <summary>Attends to the window, and rests a moment if no tick is due. False once the window is closing.</summary>
+    public bool Poll()
     {
-        window.ShowPicture();
-        Thread.Sleep(PausedMilliseconds);
+        window.Poll(steer: interactive && !Runtime.IsPaused);
+        if (interactive) Runtime.SetPaused(!window.IsAttended);
+        _ticksOwed = pacer.TicksDue();
+
+        // A paused window may still be uncovered or resized.
+        if (Runtime.IsPaused) window.ShowPicture();
+        if (_ticksOwed == 0) Thread.Sleep(Runtime.IsPaused ? PausedMilliseconds : 1);
+        return !window.IsClosing;
     }
 }

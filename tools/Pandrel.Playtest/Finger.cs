@@ -1,0 +1,60 @@
+namespace Pandrel.Playtest;
+
+/// <summary>Touches the screen through the same path as the mouse. Points are screen pixels from the bottom left.</summary>
+internal sealed class Finger(Playback playback)
+{
+    private const int DragTicks = 15;
+
+    /// <summary>Where a widget is tried, as shares of its rectangle: something may lie over its middle.</summary>
+    private static readonly Vector2[] Aims = [new(0.5f), new(0.2f, 0.5f), new(0.8f, 0.5f), new(0.5f, 0.15f), new(0.5f, 0.85f)];
+
+    /// <summary>A point at which a finger would now hit the widget, or the button that it is part of.</summary>
+    public static Vector2? Aim(SceneObject widget)
+    {
+        if (widget.Find<Rect>() is not { } rect) return null;
+        foreach (var aim in Aims)
+        {
+            var point = Canvas.WorldToScreen(new Vector3(rect.WorldArea.At(aim), 0));
+            if (new Bounds(Vector2.Zero, Screen.Size).Contains(point) && Reaches(Pointer.HitTest(point), widget)) return point;
+        }
+        return null;
+    }
+
+    /// <summary>The middle of a widget, or the place of a 3D object in the camera's picture.</summary>
+    public static Vector2 CentreOf(SceneObject target)
+    {
+        if (target.FindAbove<Canvas>() is not null || Camera.Main is not { } camera)
+            return Canvas.WorldToScreen(target.Find<Rect>() is { } rect ? new Vector3(rect.WorldArea.Centre, 0) : target.Position);
+
+        var tree = Paths.Shown(target).ToArray();
+        return camera.WorldToScreen(tree.Aggregate(Vector3.Zero, (sum, part) => sum + part.Position) / tree.Length);
+    }
+
+    public void Tap(Vector2 point)
+    {
+        Touch.Press(point);
+        playback.Tick();
+        Touch.Release();
+        playback.Tick();
+    }
+
+    public void Drag(Vector2 from, Vector2 by)
+    {
+        Touch.Press(from);
+        playback.Tick();
+        for (var tick = 1; tick <= DragTicks; tick++)
+        {
+            Touch.Move(from + by * tick / DragTicks);
+            playback.Tick();
+        }
+        Touch.Release();
+        playback.Tick();
+    }
+
+    private static bool Reaches(SceneObject? hit, SceneObject widget) =>
+        (widget.FindAbove<Button>() is { } button && hit?.FindAbove<Control>() == button)
+        || (widget.Find<Button>() is null && IsWithin(hit, widget));
+
+    private static bool IsWithin(SceneObject? part, SceneObject whole) =>
+        part is not null && (part == whole || IsWithin(part.Parent, whole));
+}

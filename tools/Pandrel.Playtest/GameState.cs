@@ -1,0 +1,38 @@
+using System.Text.Json.Nodes;
+using Pandrel.Game;
+
+namespace Pandrel.Playtest;
+
+/// <summary>What a script can learn about the game.</summary>
+internal static class GameState
+{
+    /// <summary>The names of the open screens, bottom first.</summary>
+    public static IEnumerable<string> Screens => Contexts.sharedInstance.ui.GetEntities(UiMatcher.UIType)
+        .Where(screen => screen.hasAsset && !screen.isDestroyed)
+        .OrderBy(screen => screen.hasSortOrder ? screen.sortOrder.value : int.MaxValue)
+        .Select(screen => Path.GetFileName(screen.asset.name));
+
+    public static JsonObject Describe()
+    {
+        var contexts = Contexts.sharedInstance;
+        var (battle, user) = (contexts.battle, contexts.userState);
+        return new JsonObject
+        {
+            ["screens"] = new JsonArray([.. Screens.Select(name => JsonValue.Create(name))]),
+            ["step"] = (battle.hasBattleStep ? battle.battleStep.Step : BattleStep.None).ToString(),
+            ["coin"] = user.hasCoin ? user.coin.value : 0,
+            ["energy"] = user.hasEnergy ? user.energy.value : 0,
+            ["stars"] = user.hasTotalStars ? user.totalStars.value : 0,
+            ["vip"] = contexts.billing.isVip,
+            ["combo"] = battle.hasCombo ? battle.combo.count : 0,
+            ["records"] = SavedRecords(),
+        };
+    }
+
+    private static JsonNode SavedRecords()
+    {
+        using var store = Bridge.Open<IDataManager>(IDataManager.ClassName);
+        var saved = store.Target.getDataWithKey("SongRecord");
+        return (string.IsNullOrEmpty(saved) ? null : JsonNode.Parse(saved)?["song_records"]?.DeepClone()) ?? new JsonObject();
+    }
+}
