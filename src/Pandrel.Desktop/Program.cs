@@ -6,9 +6,8 @@ return command.Run(args, () => GameCommand.UserDataFolder, (options, _) =>
 {
     using var session = new Session(options, TimeProvider.System, RandomNumberGenerator.GetInt32(int.MaxValue));
     using var window = new GameWindow();
+    using var loop = new GameLoop(window, interactive: true);
     session.Begin();
-
-    var loop = new GameLoop(window, new Pacer(TimeProvider.System), interactive: true);
     while (loop.Tick()) { }
     return 0;
 });

@@ -1,4 +1,5 @@
 using Pandrel.Game;
+using Pandrel.Platform;
 
 namespace Pandrel.Desktop;
 
@@ -27,6 +28,7 @@ public sealed class Session : IDisposable
         });
         Log.Written += _log.Write;
         Templates.Register(typeof(Contexts).Assembly);
+        VideoPlayer.Register();
     }
 
     public void Begin()

@@ -35,7 +35,7 @@ internal sealed class Playback : IDisposable
         if (!inWindow) return;
 
         Window = new GameWindow();
-        _loop = new GameLoop(Window, new Pacer(TimeProvider.System), interactive: false);
+        _loop = new GameLoop(Window, interactive: false);
     }
 
     /// <summary>Raised before every tick.</summary>
@@ -109,6 +109,7 @@ internal sealed class Playback : IDisposable
     {
         if (!Runtime.IsRunning) return;
         File.WriteAllText(Path.Combine(Runtime.DataFolder, CalendarFile), Clock.Now.ToString("O", CultureInfo.InvariantCulture));
+        _loop?.Dispose();
         Window?.Dispose();
         _session.Dispose();
     }

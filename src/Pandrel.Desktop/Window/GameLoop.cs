@@ -1,12 +1,19 @@
 namespace Pandrel.Desktop;
 
-/// <summary>Runs the game in its window in real time: as many ticks as are due, then a picture.</summary>
-/// <param name="interactive">The mouse is the finger, and the game pauses when the player turns away.</param>
-public sealed class GameLoop(GameWindow window, Pacer pacer, bool interactive)
+/// <summary>Runs the game in its window in real time: as many ticks as are due, then a picture. It plays the sound too.</summary>
+public sealed class GameLoop : IDisposable
 {
     private const int PausedMilliseconds = 50;
 
+    private readonly Pacer _pacer = new(TimeProvider.System);
+    private readonly AudioDevice _audio;
+    private readonly GameWindow _window;
+    private readonly bool _interactive;
     private int _ticksOwed;
+
+    /// <param name="interactive">The mouse is the finger, and the game pauses when the player turns away.</param>
+    public GameLoop(GameWindow window, bool interactive) =>
+        (_window, _interactive, _audio) = (window, interactive, new AudioDevice(_pacer));
 
     /// <summary>Waits until a tick is due and runs it. False, with no tick run, once the window is closing.</summary>
     public bool Tick()
@@ -17,20 +24,22 @@ public sealed class GameLoop(GameWindow window, Pacer pacer, bool interactive)
         }
 
         Runtime.Tick();
-        if (--_ticksOwed == 0) window.ShowPicture();
+        if (--_ticksOwed == 0) _window.ShowPicture();
         return true;
     }
 
     /// <summary>Attends to the window, and rests a moment if no tick is due. False once the window is closing.</summary>
     public bool Poll()
     {
-        window.Poll(steer: interactive && !Runtime.IsPaused);
-        if (interactive) Runtime.SetPaused(!window.IsAttended);
-        _ticksOwed = pacer.TicksDue();
+        _window.Poll(steer: _interactive && !Runtime.IsPaused);
+        if (_interactive) Runtime.SetPaused(!_window.IsAttended);
+        _ticksOwed = _pacer.TicksDue();
 
         // A paused window may still be uncovered or resized.
-        if (Runtime.IsPaused) window.ShowPicture();
+        if (Runtime.IsPaused) _window.ShowPicture();
         if (_ticksOwed == 0) Thread.Sleep(Runtime.IsPaused ? PausedMilliseconds : 1);
-        return !window.IsClosing;
+        return !_window.IsClosing;
     }
+
+    public void Dispose() => _audio.Dispose();
 }

@@ -21,6 +21,9 @@ public sealed unsafe class GameWindow : IDisposable
 
     private readonly PictureRenderer _renderer;
 
+    /// <summary>Drawn beside the start-up, for which the SVG library is too slow; none once the window has it.</summary>
+    private Task<Texture>? _icon = Task.Run(() => Resources.Load<Texture>("Icon"));
+
     /// <summary>Opens the window for a running engine.</summary>
     public GameWindow()
     {
@@ -33,7 +36,6 @@ public sealed unsafe class GameWindow : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         X11.WatchButton();
         _renderer = new PictureRenderer();
-        SetIcon();
         FitToMonitor();
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         Raylib.PollInputEvents();
@@ -63,6 +65,7 @@ public sealed unsafe class GameWindow : IDisposable
     /// <param name="steer">The mouse moves the finger.</param>
     public void Poll(bool steer)
     {
+        if (_icon is { IsCompleted: true }) SetIcon(_icon.Result);
         Raylib.PollInputEvents();
         while (X11.TakeButton(out var change))
         {
@@ -112,9 +115,9 @@ public sealed unsafe class GameWindow : IDisposable
         return inside / box.Size * Screen.Size;
     }
 
-    private static void SetIcon()
+    private void SetIcon(Texture icon)
     {
-        var icon = Resources.Load<Texture>("Icon");
+        _icon = null;
         fixed (byte* pixels = icon.Pixels)
         {
             Raylib.SetWindowIcon(new Raylib_cs.Image

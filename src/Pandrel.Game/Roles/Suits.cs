@@ -9,6 +9,13 @@ public static class Suits
 
     private static readonly Vector3 HairWeight = new(0, -0.16f, 0);
 
+    /// <summary>A dormant suit for a role and its position in the offered list; the first suit if it has none.</summary>
+    public static SceneObject Build(int idx, int roleId)
+    {
+        var suits = Constants.RoleResList;
+        return Templates.Load((idx < suits.Count ? suits.ElementAtOrDefault(roleId - 1) : null) ?? suits[0]).Build();
+    }
+
     [Template(Folder + "taozhuang_00_all", 1), Template(Folder + "taozhuang_01_all", 2)]
     [Template(Folder + "taozhuang_02_all", 3), Template(Folder + "taozhuang_03_all", 4)]
     private static SceneObject Build(int role)
