@@ -5,7 +5,9 @@ namespace Pandrel.Engine;
 /// <summary>The base addresses of the two content hosts, each ending in a slash.</summary>
 public static class Hosts
 {
-    /// <summary>The host that is answered inside the process. Its name is reserved, so it can be nobody else's.</summary>
+    /// <summary>
+    /// The host that is answered inside the process. Its name is reserved, so it can be nobody else's.
+    /// </summary>
     internal const string InProcess = "hosted.invalid";
 
     private const string DefaultConfig = $"https://{InProcess}/config/";

@@ -7,9 +7,13 @@ public static class Workers
 
     private static readonly SemaphoreSlim Seats = new(MostAtOnce);
     private static int _unfinished;
+    private static long _started;
 
     /// <summary>Whether any work is under way. A run on a simulated clock gives it real time to finish.</summary>
     public static bool IsBusy => Volatile.Read(ref _unfinished) > 0;
+
+    /// <summary>Pieces of work begun so far, which also tells of one that was over before anybody looked.</summary>
+    public static long Started => Interlocked.Read(ref _started);
 
     /// <summary>Runs the action on a worker thread, five at most at a time. What it throws is logged.</summary>
     public static void Run(Action action) => Track(async () =>
@@ -29,6 +33,7 @@ public static class Workers
     public static void Track(Func<Task> work)
     {
         Interlocked.Increment(ref _unfinished);
+        Interlocked.Increment(ref _started);
         _ = Task.Run(async () =>
         {
             try

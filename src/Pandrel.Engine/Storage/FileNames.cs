@@ -18,7 +18,9 @@ public static class FileNames
         && !name.Any(char.IsControl)
         && Encoding.UTF8.GetByteCount(name) <= LongestName;
 
-    /// <summary>The full form of a path, absolute or relative to the folder; none if it leads out of the folder.</summary>
+    /// <summary>
+    /// The full form of a path, absolute or relative to the folder; none if it leads out of the folder.
+    /// </summary>
     public static string? Within(string folder, string path)
     {
         if (path.Contains('\0', StringComparison.Ordinal)) return null;

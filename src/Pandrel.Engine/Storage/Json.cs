@@ -83,7 +83,9 @@ public static class Json
         }
     }
 
-    /// <summary>Reads any value into a text field, since a spreadsheet exports a blank as null and 500 as a number.</summary>
+    /// <summary>
+    /// Reads any value into a text field, since a spreadsheet exports a blank as null and 500 as a number.
+    /// </summary>
     private sealed class CellConverter : JsonConverter<string>
     {
         public override bool HandleNull => true;

@@ -12,12 +12,16 @@ public sealed class HeadlessGame : IDisposable
 
     private readonly Action<HeadlessGame>? _prepare;
     private readonly TimeZoneInfo? _zone;
+    private readonly Func<RuntimeOptions, RuntimeOptions> _options;
     private readonly List<(LogType Type, string Text)> _log = [];
 
     /// <param name="prepare">Runs at every start, after the engine's and before the controller's.</param>
-    public HeadlessGame(Action<HeadlessGame>? prepare = null, TimeZoneInfo? zone = null)
+    /// <param name="options">Changes what the engine starts from, at every start.</param>
+    public HeadlessGame(
+        Action<HeadlessGame>? prepare = null, TimeZoneInfo? zone = null,
+        Func<RuntimeOptions, RuntimeOptions>? options = null)
     {
-        (_prepare, _zone) = (prepare, zone);
+        (_prepare, _zone, _options) = (prepare, zone, options ?? (defaults => defaults));
         Templates.Register(typeof(GameController).Assembly);
         Templates.Register(typeof(HeadlessGame).Assembly);
         Start(StartTime);
@@ -56,6 +60,18 @@ public sealed class HeadlessGame : IDisposable
             AwaitWorkers();
             Tick();
         }
+    }
+
+    /// <summary>Ticks until all background work, and all that its results start in turn, is done.</summary>
+    public void Settle()
+    {
+        for (var started = -1L; started != Workers.Started;)
+        {
+            started = Workers.Started;
+            AwaitWorkers();
+            Tick(2);
+        }
+        Assert.False(Workers.IsBusy, "Background work does not end.");
     }
 
     /// <summary>Quits and starts again on the same data folder and platform, after some time away.</summary>
@@ -99,7 +115,7 @@ public sealed class HeadlessGame : IDisposable
     {
         // A test whose constructor failed is never disposed.
         Runtime.Stop();
-        Runtime.Start(new RuntimeOptions(DataFolder) { Time = new SimulatedTime(time, _zone) });
+        Runtime.Start(_options(new RuntimeOptions(DataFolder) { Time = new SimulatedTime(time, _zone) }));
         GameStatics.Restore();
         Log.Written += (condition, stackTrace, type) =>
         {

@@ -63,7 +63,9 @@ public sealed partial class AssetService : IAssetService
         Contexts.sharedInstance.config.ReplaceWeaponListCnf(Tables.BuiltIn<WeaponConfigModel>(Tables.WeaponList));
     }
 
-    /// <summary>Only known tables count: a table is stored under its id, which could otherwise be any setting's key.</summary>
+    /// <summary>
+    /// Only known tables count: a table is stored under its id, which could otherwise be any setting's key.
+    /// </summary>
     private static bool isNeedUpdateAsset(AssetEntity asset) =>
         asset.IsTable && Tables.IsKnown(asset.assetId.value) && asset.IsBehindRemote(absent: -1);
 

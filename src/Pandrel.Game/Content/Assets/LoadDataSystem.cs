@@ -1,6 +1,8 @@
 namespace Pandrel.Game;
 
-/// <summary>Registers the built-in and the downloaded files, starts the update check and restores the settings.</summary>
+/// <summary>
+/// Registers the built-in and the downloaded files, starts the update check and restores the settings.
+/// </summary>
 public sealed class LoadDataSystem(Contexts contexts) : IInitializeSystem
 {
     private const int DefaultMp3Delay = 116, DefaultVideoDelay = 70;
@@ -9,7 +11,8 @@ public sealed class LoadDataSystem(Contexts contexts) : IInitializeSystem
     public void Initialize()
     {
         var storage = Services.Storage;
-        foreach (var (asset, version) in contexts.asset.Register(VersionLists.BuiltIn(Constants.AssetVersionConfigFile)))
+        var builtIn = VersionLists.BuiltIn(Constants.AssetVersionConfigFile);
+        foreach (var (asset, version) in contexts.asset.Register(builtIn))
         {
             if (!asset.hasLocalVersion) asset.AddLocalVersion(version);
         }

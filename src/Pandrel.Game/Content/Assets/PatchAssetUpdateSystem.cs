@@ -1,6 +1,8 @@
 namespace Pandrel.Game;
 
-/// <summary>Saves the list of downloaded versions whenever one is set, so that the next start uses those copies.</summary>
+/// <summary>
+/// Saves the list of downloaded versions whenever one is set, so that the next start uses those copies.
+/// </summary>
 public sealed class PatchAssetUpdateSystem(Contexts contexts)
     : ReactiveSystem<AssetEntity>(contexts.asset.WhenAdded(AssetMatcher.PatchVersion))
 {

@@ -27,7 +27,9 @@ public sealed class SongUpdateServices : ISongUpdateServices
         return (file.ReadByte(), file.ReadByte(), file.ReadByte()) is ('I', 'D', '3') or (0xFF, >= 0xE0, _);
     }
 
-    /// <summary>An error page that came with status 200 would otherwise pass for the song until its next version.</summary>
+    /// <summary>
+    /// An error page that came with status 200 would otherwise pass for the song until its next version.
+    /// </summary>
     private static bool KeepIfGenuine(Kind kind, string path)
     {
         if (Services.Storage.DownloadFileExists(path) && kind.IsGenuine(path)) return true;

@@ -6,14 +6,15 @@ public sealed class ConfigService : IConfigService
 
     private static ConfigContext Config => Contexts.sharedInstance.config;
 
-    private static Group<SongListEntity> Rows => Contexts.sharedInstance.songList.GetGroup(SongListMatcher.SongListTypeAll);
+    private static Group<SongListEntity> Rows =>
+        Contexts.sharedInstance.songList.GetGroup(SongListMatcher.SongListTypeAll);
 
     public string GetSongName(string tid)
     {
         if (Config.GetEntityWithLanguageMusic(tid)?.languageMusic.songName is not { } names) return tid;
         var code = Localisation.LanguageCode;
-        if (!names.ContainsKey(code))
-            code = Array.Find(LanguagesWithRegions, language => code.Contains(language, StringComparison.Ordinal)) ?? code;
+        var family = Array.Find(LanguagesWithRegions, language => code.Contains(language, StringComparison.Ordinal));
+        if (!names.ContainsKey(code)) code = family ?? code;
         return names.GetValueOrDefault(code) is { Length: > 0 } name ? name : tid;
     }
 
@@ -31,7 +32,8 @@ public sealed class ConfigService : IConfigService
         return [.. Rows.Select(row => row.songListItem.song_id).Where(IsMatch)];
 
         bool IsMatch(string songId) =>
-            Contexts.sharedInstance.songLib.GetEntityWithSongId(songId) is { name.value: var name, author.value: var author }
+            Contexts.sharedInstance.songLib.GetEntityWithSongId(songId)
+                is { name.value: var name, author.value: var author }
             && new[] { name, author, GetSongName(name), GetSongName(author) }
                 .Any(text => text.Contains(keyword, StringComparison.OrdinalIgnoreCase));
     }

@@ -1,11 +1,15 @@
 namespace Pandrel.Game;
 
-/// <summary>Reads each table into its context: in the first tick, and again whenever a newer copy has been stored.</summary>
+/// <summary>
+/// Reads each table into its context: in the first tick, and again whenever a newer copy has been stored.
+/// </summary>
 public sealed partial class ParseConfigAssetSystem(Contexts contexts)
     : ReactiveSystem<AssetEntity>(contexts.asset.WhenAdded(AssetMatcher.LocalVersion, AssetMatcher.PatchVersion)),
         IInitializeSystem
 {
-    /// <summary>The rows of the table's newer copy. The built-in copy stands in for a stored one that yields none.</summary>
+    /// <summary>
+    /// The rows of the table's newer copy. The built-in copy stands in for a stored one that yields none.
+    /// </summary>
     public static List<T> LoadConfigAsset<T>(AssetEntity assetEntity, string assetId) where T : TableRow
     {
         if (!assetEntity.hasPatchVersion) return assetEntity.hasLocalVersion ? Tables.BuiltIn<T>(assetId) : [];

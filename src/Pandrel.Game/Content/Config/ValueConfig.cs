@@ -44,7 +44,9 @@ public static class ValueConfig
             case "MaxRevivalTimes": config.ReplaceRevivalTimes(Integer(cell)); break;
             case "ObtainCoinPerStar": config.ReplaceObtainCoinPerStar(Integer(cell)); break;
             case "ObtainCoinResultAd": config.ReplaceObtainCoinResultAd(Integer(cell)); break;
-            case "PlayResultInterInterval": config.ReplaceResultInterInterval(List<ResultInterAdConfigModel>(cell)); break;
+            case "PlayResultInterInterval":
+                config.ReplaceResultInterInterval(List<ResultInterAdConfigModel>(cell));
+                break;
             case "AddLifeAdStartIndex": config.ReplaceAddLifeAdStartIndex(Integer(cell)); break;
             case "LoginReward": config.ReplaceLoginReward(List<LoginRewardConfigModel>(cell)); break;
             case "ResultAdCoin": config.ReplaceResultAdCoin(Integer(cell)); break;
@@ -86,5 +88,7 @@ public static class ValueConfig
 
     /// <summary>A list that offers an item which the game lacks gives way to all that it has.</summary>
     private static List<int> Ids(string cell, int count) =>
-        List<int>(cell) is var ids && ids.TrueForAll(id => id >= 1 && id <= count) ? ids : [.. Enumerable.Range(1, count)];
+        List<int>(cell) is var ids && ids.TrueForAll(id => id >= 1 && id <= count)
+            ? ids
+            : [.. Enumerable.Range(1, count)];
 }

@@ -1,6 +1,8 @@
 namespace Pandrel.Game;
 
-/// <summary>One attempt at a download: it adds to a temporary file, and moves that into place once it is whole.</summary>
+/// <summary>
+/// One attempt at a download: it adds to a temporary file, and moves that into place once it is whole.
+/// </summary>
 internal sealed class ResumableFile(string url, string temporary, string destination)
 {
     private FileStream? _stream;
@@ -26,7 +28,9 @@ internal sealed class ResumableFile(string url, string temporary, string destina
         }
     }
 
-    /// <summary>Returns what the callers are to see: no answer in place of a success that brought no whole file.</summary>
+    /// <summary>
+    /// Returns what the callers are to see: no answer in place of a success that brought no whole file.
+    /// </summary>
     public HttpResponse? Finish(HttpResponse? response)
     {
         try

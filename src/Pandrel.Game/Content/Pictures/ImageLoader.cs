@@ -59,7 +59,9 @@ public sealed class ImageLoader
         else DisplayFromHost(request);
     }
 
-    /// <summary>A table can give any text as a picture's address, so no file outside the data folder is opened.</summary>
+    /// <summary>
+    /// A table can give any text as a picture's address, so no file outside the data folder is opened.
+    /// </summary>
     private static void DisplayFromFile(PictureRequest request)
     {
         request.ShowLoading();
@@ -84,7 +86,9 @@ public sealed class ImageLoader
         return texture;
     }
 
-    /// <summary>Makes a texture on a worker and hands it over on the main thread; none if a file could not be read.</summary>
+    /// <summary>
+    /// Makes a texture on a worker and hands it over on the main thread; none if a file could not be read.
+    /// </summary>
     private static void Decode(Func<Texture?> work, Action<Texture?> onDone) => Workers.Run(() =>
     {
         Texture? texture = null;

@@ -1,6 +1,8 @@
 namespace Pandrel.Game;
 
-/// <summary>Drops the least recently used textures when it is over capacity. One that is still shown stays alive.</summary>
+/// <summary>
+/// Drops the least recently used textures when it is over capacity. One that is still shown stays alive.
+/// </summary>
 public sealed class LRUMemoryCache(long capacity = 0) : AbstractMemoryCache(capacity)
 {
     /// <summary>How far below the capacity a trim goes, in bytes, so that trims are rare.</summary>

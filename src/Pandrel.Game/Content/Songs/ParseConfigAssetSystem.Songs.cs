@@ -20,7 +20,8 @@ public sealed partial class ParseConfigAssetSystem
     private static string DeviceLanguage()
     {
         var storage = Services.Storage;
-        if (!storage.KeyExists(SaveKeys.DeviceLanguage)) storage.Save(SaveKeys.DeviceLanguage, Localisation.LanguageCode);
+        if (!storage.KeyExists(SaveKeys.DeviceLanguage))
+            storage.Save(SaveKeys.DeviceLanguage, Localisation.LanguageCode);
         return storage.LoadOr(SaveKeys.DeviceLanguage, Localisation.LanguageCode);
     }
 
@@ -65,8 +66,8 @@ public sealed partial class ParseConfigAssetSystem
     {
         var common = contexts.asset.GetEntityWithAssetId(Tables.SongList);
         var own = contexts.asset.GetEntityWithAssetId(SongListOf(DeviceLanguage()));
-        var chosen = own is { IsTable: true } and ({ hasLocalVersion: true } or { hasPatchVersion: true }) ? own : common;
-        if (assetEntity != chosen) return;
+        var hasOwn = own is { IsTable: true } and ({ hasLocalVersion: true } or { hasPatchVersion: true });
+        if (assetEntity != (hasOwn ? own : common)) return;
 
         var rows = LoadConfigAsset<SongListItemModel>(assetEntity, assetEntity.assetId.value);
         if (rows.Count == 0) rows = LoadConfigAsset<SongListItemModel>(common ?? assetEntity, Tables.SongList);

@@ -73,7 +73,9 @@ public interface IStorageService
 
     void SaveData(string key, Dictionary<string, object?> data);
 
-    /// <summary>None unless the platform's store holds a JSON object under the key. Numbers are long or double.</summary>
+    /// <summary>
+    /// None unless the platform's store holds a JSON object under the key. Numbers are long or double.
+    /// </summary>
     Dictionary<string, object?>? GetDataWithKey(string key);
 }
 

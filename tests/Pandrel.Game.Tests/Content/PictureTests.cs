@@ -1,0 +1,140 @@
+namespace Pandrel.Game.Tests;
+
+// The pictures of these tests are told apart by their widths.
+public sealed class PictureTests : SiteTest
+{
+    private Picture _image = NewImage();
+
+    public PictureTests()
+    {
+        Site.Write("songs/10.png", Samples.Picture(10).EncodePng());
+        Site.Write("songs/20.jpg", Samples.Picture(20).EncodeJpeg());
+    }
+
+    private static int StandIn => Resources.Load<Texture>("default_song_image").Width;
+
+    private string[] Cached => Directory.GetFiles(Path.Join(Game.DataFolder, "image_cache"));
+
+    [Fact]
+    public void APictureComesFromTheHostThenFromMemoryThenFromTheDisc()
+    {
+        Assert.Equal(StandIn, Ask("10.png"));
+        Assert.Equal(10, Shown());
+
+        File.Delete(Path.Join(Site.Folder, "songs/10.png"));
+        _image = NewImage();
+        Assert.Equal(10, Ask("10.png"));
+
+        Restart();
+        Assert.Equal((StandIn, 10), (Ask("10.png"), Shown()));
+    }
+
+    [Theory]
+    [InlineData("10.png", "20.jpg", true)]
+    [InlineData("missing.png", "20.jpg", true)]
+    [InlineData("10.png", "", false)]
+    public void OnlyWhatWasLastAskedForIsShown(string late, string last, bool isPicture)
+    {
+        Ask("20.jpg");
+        Shown();
+        Ask(late);
+        Ask(last);
+        Assert.Equal(isPicture ? 20 : StandIn, Shown());
+    }
+
+    [Fact]
+    public void WhatDoesNotDecodeIsNeitherShownNorStored()
+    {
+        Site.Write("songs/page", "<html>");
+        Site.Write("songs/cut", Samples.Picture(30).EncodePng()[..200]);
+        Site.Write("songs/huge", Samples.Picture(Texture.LargestSide + 1).EncodePng());
+        var onlyError = new DisplayOption.Builder().LoadErrorImagePath("default_song_image").Build();
+        (string, int?)[] cases = [("page", null), ("cut", StandIn), ("huge", StandIn), ("404", StandIn)];
+        foreach (var (address, shown) in cases)
+        {
+            ImageLoader.GetInstance().Display(_image, address, onlyError);
+            Assert.Equal((0, shown), (_image.Alpha, Shown()));
+        }
+        Assert.Empty(Cached);
+    }
+
+    [Fact]
+    public void ADamagedCacheFileIsReplaced()
+    {
+        Ask("10.png");
+        Shown();
+        File.WriteAllText(Cached.Single(), "torn");
+        Restart();
+        Assert.Equal((StandIn, 10), (Ask("10.png"), Shown()));
+        Assert.NotNull(Texture.Decode(File.ReadAllBytes(Cached.Single())));
+    }
+
+    [Fact]
+    public void FilesAreReadFromTheAssetsAndTheDataFolderOnly()
+    {
+        var (inside, outside) = (Path.Join(Game.DataFolder, "my own.png"), Path.Join(Site.Folder, "not mine.png"));
+        File.WriteAllBytes(inside, Samples.Picture(30).EncodePng());
+        File.Copy(inside, outside);
+        Assert.Equal((StandIn, 30), (Ask(inside), Shown()));
+
+        var asResource = "resource://" + Path.GetRelativePath(ShippedFolders.Assets, outside[..^4]);
+        foreach (var uri in (string[])[outside, "file://" + inside, asResource])
+            Assert.Equal((StandIn, StandIn), (Ask(uri), Shown()));
+
+        _image = NewImage();
+        ImageLoader.GetInstance().Display(_image, "resource://default_song_image");
+        Assert.Equal(StandIn, _image.Texture?.Width);
+    }
+
+    [Fact]
+    public void AFullMemoryCacheDropsFiftyMebibytesOfTheLeastRecentlyUsed()
+    {
+        var (cache, mebibyte) = (new LRUMemoryCache(60 << 20), new Texture(512, 512));
+        for (var i = 0; i < 60; i++) cache.Set($"{i}", mebibyte);
+        cache.Set("1", mebibyte);
+        Assert.NotNull(cache.Get("0"));
+
+        cache.Set("60", mebibyte);
+        Assert.Equal(
+            [0, 1, .. Enumerable.Range(53, 8)],
+            Enumerable.Range(0, 61).Where(i => cache.Get($"{i}") is not null));
+    }
+
+    [Fact]
+    public void AFullDiscCacheDropsItsOldestFiles()
+    {
+        var cache = ImageLoader.GetInstance().GetDiscCache();
+        for (var i = 0; i < 513; i++)
+        {
+            cache.Set($"cover{i}", [1]);
+            File.SetLastAccessTimeUtc(cache.GetPath($"cover{i}"), Clock.Now.UtcDateTime.AddMinutes(i - 600));
+        }
+        cache.Set("cover0", [2]);
+        cache.Set("new", [1]);
+
+        Assert.Equal(
+            Enumerable.Range(1, 32),
+            Enumerable.Range(0, 513).Where(i => !File.Exists(cache.GetPath($"cover{i}"))));
+        Assert.Equal([1], cache.Get("cover0")!);
+    }
+
+    private static Picture NewImage() => SceneObject.Spawn("Cover").Add<Picture>();
+
+    private void Restart()
+    {
+        Update();
+        _image = NewImage();
+    }
+
+    private int? Ask(string address)
+    {
+        ImageLoader.GetInstance().Display(_image, address, DisplayOption.SongPicture);
+        return _image.Texture?.Width;
+    }
+
+    private int? Shown()
+    {
+        Game.Settle();
+        return _image.Texture?.Width;
+    }
+}
