@@ -1,0 +1,121 @@
+namespace Pandrel.Game.Tests;
+
+public sealed class SoundTests : IDisposable
+{
+    private const string Song = "neon-mile";
+
+    private readonly HeadlessGame _game = new();
+    private readonly List<string> _signals = [];
+
+    public SoundTests()
+    {
+        _game.RunUntil(() => _game.Contexts.songLib.GetEntityWithSongId(Song) is not null && !Workers.IsBusy);
+        Signals.Get<Mp3ListenLoadSignal>().AddListener(id => _signals.Add($"load {id}"));
+        Signals.Get<Mp3ListenPlaySignal>().AddListener(id => _signals.Add($"play {id}"));
+        Signals.Get<Mp3ListenStopSignal>().AddListener(id => _signals.Add($"stop {id}"));
+    }
+
+    private static SoundPlayer Player => SoundPlayer.Instance;
+
+    private static AudioSource Trial => Services.Mp3Listen.GetAudioSource();
+
+    private SongLibEntity Entry => _game.Contexts.songLib.GetEntityWithSongId(Song)!;
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void ATrialDownloadsOnceTakesTheMenuMusicsPlaceAndGivesItBack()
+    {
+        Player.PlayBgMusic();
+        Listen();
+        Assert.Equal(0.15, Trial.Time, 3);
+        Assert.InRange(Trial.Volume, 0, 0.01f);
+        Assert.False(Player.bgAudioSource.IsPlaying);
+
+        Services.Mp3Listen.PlayTrailMp3(Song);
+        _game.Run(0.5);
+        Assert.Equal((false, true, 0.25f), (Trial.IsPlaying, Player.bgAudioSource.IsPlaying, Player.bgAudioSource.Volume));
+
+        Listen();
+        var started = Clock.Seconds;
+        _game.RunUntil(() => Player.bgAudioSource.IsPlaying, seconds: 120);
+        Assert.InRange(Clock.Seconds - started - Trial.Clip!.Length, -0.02, 0.04);
+        Assert.Equal([$"load {Song}", $"play {Song}", $"stop {Song}", $"play {Song}", $"stop {Song}"], _signals);
+    }
+
+    [Fact]
+    public void AStoppedTrialStartsNeitherFromItsDownloadNorFromItsFile()
+    {
+        for (var press = 0; press < 2; press++)
+        {
+            Services.Mp3Listen.PlayTrailMp3(Song);
+            Services.Mp3Listen.StopTrailMp3();
+            Settle();
+        }
+        Assert.Equal([$"load {Song}", $"stop {Song}", "stop "], _signals);
+    }
+
+    [Theory]
+    [InlineData("trials/missing.mp3", true)]
+    [InlineData("covers/neon-mile.jpg", false)]
+    [InlineData("", false)]
+    public void ABadTrialPlaysNothingAndLeavesNoFile(string address, bool signalsStop)
+    {
+        Entry.ReplaceTrialUrl(address);
+        Services.Mp3Listen.PlayTrailMp3(Song);
+        Settle();
+
+        Assert.Equal(signalsStop ? [$"load {Song}", $"stop {Song}"] : [$"load {Song}"], _signals);
+        Assert.False(File.Exists(Services.Storage.TrailMp3DownloadPath(address)));
+    }
+
+    [Fact]
+    public void DownloadedMusicIsUsedOnlyWhenNewerAndReadable()
+    {
+        var (asset, file) = (_game.Contexts.asset.GetEntityWithAssetId(Song)!, Services.Storage.SongMp3DownloadPath(Song));
+        File.Copy(Resources.Locate("Sounds/toast", ".mp3")!, file);
+        asset.ReplaceLocalVersion(2);
+        asset.ReplacePatchVersion(2);
+        Player.LoadMp3(Song);
+        Assert.True(Player.GetIsMp3Loaded() && Player.mp3AudioSource.Clip!.Length > 30);
+
+        asset.ReplacePatchVersion(3);
+        Player.LoadMp3(Song);
+        Assert.False(Player.GetIsMp3Loaded());
+        _game.RunUntil(Player.GetIsMp3Loaded);
+        Assert.Equal(Player.toastSound.Length, Player.mp3AudioSource.Clip!.Length);
+
+        File.WriteAllText(file, "<html>");
+        Player.LoadMp3(Song);
+        Settle();
+        Player.PlayMp3();
+        Player.ResumeMp3(1);
+        Assert.False(Player.GetIsMp3Loaded() || Player.mp3AudioSource.IsPlaying);
+    }
+
+    [Fact]
+    public void KeySoundsStopAtAnUnknownIdAndTakeTheirSourcesInTurn()
+    {
+        Entry.ReplaceSounds([1, 2, 9999, 3]);
+        Player.LoadSoundClips(Song);
+        Assert.Equal(2, Player.soundClips.Except([Player.hitSound]).Count());
+
+        for (var hits = 1; hits <= 6; hits++)
+        {
+            Player.HitSound(0.05f);
+            Assert.Equal(Math.Min(hits, 5), Player.hitAudioSources.Count(source => source.IsPlaying));
+        }
+    }
+
+    private void Listen()
+    {
+        Services.Mp3Listen.PlayTrailMp3(Song);
+        _game.RunUntil(() => Trial.IsPlaying);
+    }
+
+    private void Settle()
+    {
+        var end = Clock.Ticks + 20;
+        _game.RunUntil(() => Clock.Ticks >= end);
+    }
+}
