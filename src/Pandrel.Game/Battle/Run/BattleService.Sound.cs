@@ -53,10 +53,14 @@ public sealed partial class BattleService
         _delayedVideoStart?.Stop();
         if (HasVideo) YoutubePlayer.PauseVideo();
         if (HasMusic) SoundPlayer.Instance.PauseMp3();
+
+        // The video is ahead by the start delay, which the resume will give it once more.
+        SeekVideo();
     }
 
     private void ResumeMusic()
     {
+        SeekVideo();
         if (HasVideo) WhenVideoIsDue(YoutubePlayer.resumeVideo);
         if (HasMusic) SoundPlayer.Instance.ResumeMp3(GetCurTime());
     }
