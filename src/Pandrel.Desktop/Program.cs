@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using Pandrel.Desktop;
+using Pandrel.Platform;
 
 var command = new GameCommand("pandrel", "Pandrel: cut the notes, dodge the bombs, keep the beat.");
 return command.Run(args, () => GameCommand.UserDataFolder, (options, _) =>
@@ -7,7 +8,7 @@ return command.Run(args, () => GameCommand.UserDataFolder, (options, _) =>
     using var session = new Session(options, TimeProvider.System, RandomNumberGenerator.GetInt32(int.MaxValue));
     using var window = new GameWindow();
     using var loop = new GameLoop(window, interactive: true);
-    session.Begin();
+    session.Begin(Programs.Run);
     while (loop.Tick()) { }
     return 0;
 });

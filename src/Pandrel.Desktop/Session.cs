@@ -11,7 +11,7 @@ public sealed class Session : IDisposable
 
     private readonly FileStream _folderLock;
     private readonly LogFile _log;
-    private bool _begun;
+    private DesktopPlatform? _platform;
 
     /// <summary>Starts the engine. The game follows with <see cref="Begin"/>, once a window has had its chance to open.</summary>
     public Session(GameOptions options, TimeProvider time, int seed)
@@ -28,20 +28,21 @@ public sealed class Session : IDisposable
         });
         Log.Written += _log.Write;
         Templates.Register(typeof(Contexts).Assembly);
-        VideoPlayer.Register();
     }
 
-    public void Begin()
+    /// <param name="programs">How the platform side reaches the desktop's own programs.</param>
+    public void Begin(ProgramRunner programs)
     {
+        _platform = new DesktopPlatform(programs);
         Scenes.LoadFirst(Constants.RoleScene);
-        _begun = true;
     }
 
     public void Dispose()
     {
         // The systems write what has changed, so they run once more.
-        if (_begun) Runtime.Tick();
+        if (_platform is not null) Runtime.Tick();
         Runtime.Stop();
+        _platform?.Dispose();
         _log.Dispose();
         _folderLock.Dispose();
     }

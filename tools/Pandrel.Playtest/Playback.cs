@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Pandrel.Desktop;
+using Pandrel.Platform;
 
 namespace Pandrel.Playtest;
 
@@ -57,7 +58,7 @@ internal sealed class Playback : IDisposable
 
     public void Begin()
     {
-        Runtime.Guard(_session.Begin);
+        Runtime.Guard(() => _session.Begin(Programs.None));
         Tick();
     }
 

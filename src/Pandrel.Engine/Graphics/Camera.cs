@@ -54,6 +54,10 @@ public sealed class Camera : Behaviour
         : Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(float.DegreesToRadians(FieldOfView), Screen.Aspect, NearClip, FarClip))
         * Matrix4x4.CreateTranslation(0, 2 * LensShift, 0);
 
+    /// <summary>The field of view at which the picture spans this many degrees from side to side.</summary>
+    public static float FieldOfViewAcross(float degrees) =>
+        2 * float.RadiansToDegrees(MathF.Atan(MathF.Tan(float.DegreesToRadians(degrees / 2)) / Screen.Aspect));
+
     /// <summary>x and y from 0 at the bottom left to 1 at the top right; z is the distance ahead of the camera.</summary>
     public Vector3 WorldToViewport(Vector3 point)
     {

@@ -41,10 +41,8 @@ public sealed partial class BattleScene : Behaviour
     private void CreateRole()
     {
         var state = Contexts.sharedInstance.userState;
-        var (suits, id) = (Constants.RoleResList, Services.Config.GetRoleCnfById(state.roleId.value).id);
-        var suit = Services.Config.GetRoleIdx(id) < suits.Count ? suits.ElementAtOrDefault(id - 1) : null;
-
-        var runner = Templates.Load(suit ?? suits[0]).Build();
+        var id = Services.Config.GetRoleCnfById(state.roleId.value).id;
+        var runner = Suits.Build(Services.Config.GetRoleIdx(id), id);
         runner.Get<Animator>().Controller = AnimatorController.Load(PlayerAnimator.Path);
         runner.GetOrAdd<Player>();
         (runner.LocalPosition, runner.LocalRotation, runner.LocalScale) = (default, player.LocalRotation, player.LocalScale);

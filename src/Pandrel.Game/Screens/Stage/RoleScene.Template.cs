@@ -16,7 +16,7 @@ public sealed partial class RoleScene
     {
         var camera = new Camera
         {
-            FieldOfView = 2 * float.RadiansToDegrees(MathF.Atan(MathF.Tan(float.DegreesToRadians(WidthOfView / 2)) / Screen.Aspect)),
+            FieldOfView = Camera.FieldOfViewAcross(WidthOfView),
             LensShift = 0.14f,
         };
         var moves = new TweenSet()

@@ -1,0 +1,58 @@
+namespace Pandrel.Game;
+
+public sealed partial class BattleScene
+{
+    /// <summary>What the camera sees across the screen, in degrees: the four lanes and a little more at the runner.</summary>
+    private const float WidthOfView = 36;
+
+    private const float RunnerScale = 1.1f;
+
+    /// <summary>Design units from the bottom of the shorter design up to the horizon.</summary>
+    private const float HorizonHeight = 815;
+
+    /// <summary>The share of a taller screen's extra height that goes to the track; the sky has the rest.</summary>
+    private const float TrackShare = 0.4f;
+
+    [Template($"Scenes/{Constants.BattleScene}")]
+    private static SceneObject Build()
+    {
+        // The camera is level and its lens shifted, which keeps the towers upright.
+        var height = Canvas.ScreenSize.Y;
+        var camera = new Camera
+        {
+            FieldOfView = Camera.FieldOfViewAcross(WidthOfView),
+            LensShift = (HorizonHeight + (height - DesignResolution.Height2) * TrackShare) / height - 0.5f,
+            NearClip = 1,
+        };
+        var fog = new FogEffect { Near = 45, Far = 300, Colour = Theme.Horizon };
+        var eye = new SceneObject("MainCamera", camera, fog, new CameraController()).Placed(CameraController.StartPosition);
+        var rig = new SceneObject("CameraRig").With(eye);
+        var shake = new ShakeCamera
+        {
+            Enabled = false,
+            positionShake = new Vector3(0.025f, 0.05f, 0),
+            angleShake = new Vector3(0, 0, 0.2f),
+            cycleTime = 0.07f,
+            cycleCount = 3,
+            shakeObjList = [rig],
+        };
+
+        var player = new SceneObject("player").Placed(Vector3.Zero, scale: RunnerScale);
+        var spectrum = Templates.Load("Prefabs/Effect/Spectrum").Build();
+        var cache = new GameObjectCache
+        {
+            MainCamera = eye,
+            SceneObj = new SceneObject("SceneObj", shake),
+            MoveObj = new SceneObject("MoveObj"),
+            StaticObj = new SceneObject("StaticObj").With(player),
+            SceneBg = new SceneObject("SceneBg"),
+            Temps = new SceneObject("Temps"),
+            ProcessAnim = Templates.Load("Prefabs/Effect/ProcessAnim").Build(),
+        };
+        cache.SceneObj.With(cache.SceneBg, cache.StaticObj, cache.MoveObj, cache.Temps, cache.ProcessAnim, spectrum);
+
+        var scene = new BattleScene { player = player, mainCamera = camera, qualityObjs = [spectrum] };
+        return new SceneObject(Constants.BattleScene, cache, scene)
+            .With(rig, cache.SceneObj, Kit.RootCanvas().With(new UIRootView()));
+    }
+}
