@@ -1,0 +1,186 @@
+using Microsoft.Data.Sqlite;
+using Pandrel.Platform;
+
+namespace Pandrel.Game.Tests;
+
+/// <summary>The game on the real platform side, with its sheets answered by the finger.</summary>
+public sealed class DesktopPlatformTests : IDisposable
+{
+    private readonly HeadlessGame _game;
+    private DesktopPlatform? _platform;
+
+    public DesktopPlatformTests()
+    {
+        _game = new HeadlessGame(_ =>
+        {
+            _platform?.Dispose();
+            _platform = new DesktopPlatform(Programs.None);
+        });
+        _game.Tick();
+    }
+
+    private Contexts Contexts => _game.Contexts;
+
+    private int Coins => Contexts.userState.coin.value;
+
+    public void Dispose()
+    {
+        _platform?.Dispose();
+        _game.Dispose();
+    }
+
+    [Fact]
+    public void AnAdvertisementPaysOnceAndOnlyAfterItsCountdown()
+    {
+        var (before, reward) = (Coins, Contexts.NextCoinAdReward());
+        AdPlayer.ShowRewardAd(Constants.AdCoinPanelRewardAd);
+        _game.Run(4.5);
+        Assert.True(Audio.IsMuted);
+        Assert.Null(Scenes.FindObject("confirm"));
+        Tap("cancel");
+        Assert.Equal((before, false), (Coins, Audio.IsMuted));
+
+        AdPlayer.ShowRewardAd(Constants.AdCoinPanelRewardAd);
+        AdPlayer.ShowRewardAd(Constants.AdCoinPanelRewardAd);
+        _game.Run(5);
+        Tap("confirm");
+        Assert.Null(Scenes.FindObject("AdSheet"));
+
+        AdPlayer.ShowInterstitialAd(Constants.AdPlaySongInterAd);
+        _game.Run(5);
+        Tap("confirm");
+        _game.Restart();
+        Assert.Equal(before + reward, Coins);
+        Assert.Equal(
+            [
+                "ZovAdClosed_CoinPanelRewardAd", "ZovAdRewarded_CoinPanelRewardAd", "ZovAdClosed_CoinPanelRewardAd",
+                "ZovAdClosed_PlaySongInterAd",
+            ],
+            File.ReadLines(Path.Join(_game.DataFolder, "analytics.jsonl"))
+                .Select(line => (string)Json.ParseMap(line)!["name"]!)
+                .Where(name => name.StartsWith("ZovAd", StringComparison.Ordinal)));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ASubscriptionOutlastsARestartAndRunsOut(bool whileAway)
+    {
+        Assert.Equal("P3D", Contexts.billing.GetEntityWithSku(BillingConsts.SkuVipMonthly)?.freeTrialPeriod.Value);
+        BillingHelper.Purchase(BillingConsts.SkuVipWeekly, "test");
+        Tap("cancel");
+        Assert.False(Contexts.billing.isVip);
+
+        BillingHelper.Purchase(BillingConsts.SkuVipWeekly, "test");
+        Tap("confirm");
+        Services.UserState.AddVipRole();
+        _game.Restart(away: TimeSpan.FromDays(6.9));
+        _game.Tick(2);
+        Assert.Equal((true, 4), (Contexts.billing.isVip, Contexts.userState.roleId.value));
+
+        if (whileAway) _game.Restart(away: TimeSpan.FromDays(0.2));
+        else Clock.Skip(TimeSpan.FromDays(0.2));
+        _game.Tick(2);
+        Assert.Equal((false, 1), (Contexts.billing.isVip, Contexts.userState.roleId.value));
+    }
+
+    [Fact]
+    public void LoggingInAndOutLosesNothing()
+    {
+        Earn(500, "a");
+        LogIn(LoginType.Google);
+        Earn(600, "b");
+        Expect(600, ["a", "b"], "Echo");
+
+        LogOut();
+        Expect(Contexts.config.originalCoin.value, [], null);
+        Earn(30, "c");
+
+        // Refused, and then left unanswered.
+        LogIn(LoginType.Google);
+        Offer().Action1!();
+        _game.Tick(3);
+        Assert.False(Contexts.login.isLogin);
+        Expect(30, ["c"], null);
+        LogIn(LoginType.Google);
+        Expect(30, ["c"], null);
+
+        LogIn(LoginType.Facebook);
+        Expect(30, ["c"], "Nova");
+        LogOut();
+        Earn(40, "d");
+
+        LogIn(LoginType.Google);
+        Offer().Action2!();
+        Expect(600, ["a", "b", "d"], "Echo");
+        LogOut();
+
+        LogIn(LoginType.Facebook);
+        Offer().Action2!();
+        Expect(30, ["c"], "Nova");
+    }
+
+    [Fact]
+    public void AFailedWriteKeepsTheLastWholeTickTellsThePlayerAndIsMadeGoodLater()
+    {
+        Earn(500, "a");
+        Sql("CREATE TRIGGER full BEFORE INSERT ON entries WHEN new.key LIKE '%SongRecord' BEGIN SELECT RAISE(ABORT, 'full'); END");
+        Earn(100, "b");
+        Assert.NotNull(Scenes.FindObject("StorageSheet"));
+        Assert.Contains("\"coin\":500", Sql("SELECT value FROM entries WHERE key = 'device/UserState'"));
+
+        Tap("confirm");
+        Sql("DROP TRIGGER full");
+        _game.Run(5);
+        Assert.Contains("\"coin\":100", Sql("SELECT value FROM entries WHERE key = 'device/UserState'"));
+        Expect(100, ["a", "b"], null);
+    }
+
+    private string? Sql(string text)
+    {
+        using var connection = new SqliteConnection($"Data Source={_game.DataFolder}/platform.db;Pooling=false");
+        connection.Open();
+        using var command = new SqliteCommand(text, connection);
+        return command.ExecuteScalar() as string;
+    }
+
+    private void Earn(int coins, string songId)
+    {
+        Contexts.userState.ReplaceCoin(coins);
+        Contexts.songRecord.MarkSong(songId, isFavorited: true);
+        _game.Tick();
+    }
+
+    /// <summary>What the next start finds.</summary>
+    private void Expect(int coins, string[] songs, string? name)
+    {
+        _game.Restart();
+        _game.Tick();
+        Assert.Equal((coins, name is not null), (Coins, Contexts.login.isLogin));
+        Assert.Equal(name, Contexts.userInfo.userNameEntity?.userName.name);
+        Assert.Equal(songs, Contexts.songRecord.GetEntities(SongRecordMatcher.SongRecord).Select(e => e.songRecord.songId).Order());
+    }
+
+    private void LogIn(LoginType type)
+    {
+        Contexts.login.ReplaceDoLogin(type);
+        Tap("confirm");
+    }
+
+    private void LogOut()
+    {
+        Contexts.login.loginEntity!.isDoLogout = true;
+        _game.Tick(3);
+    }
+
+    private MsgBoxComponent Offer() => Assert.Single(Contexts.ui.GetEntities(UiMatcher.MsgBox)).msgBox;
+
+    private void Tap(string button)
+    {
+        _game.Run(0.3);
+        Touch.Press(Canvas.WorldToScreen(Scenes.FindObject(button)!.Position));
+        _game.Tick();
+        Touch.Release();
+        _game.Tick(5);
+    }
+}
