@@ -47,7 +47,7 @@ public sealed class DesktopPlatform : IDisposable
     private void EndTick()
     {
         _database.Commit();
-        _store.ReportEnded();
+        _store.ReportChanges();
         if (!_database.IsFailing || _hasWarned) return;
 
         _hasWarned = true;

@@ -3,21 +3,14 @@ using System.Globalization;
 namespace Pandrel.Platform;
 
 /// <summary>Hands out the subscriptions for nothing, remembers when each one ends, and reports when it has.</summary>
-internal sealed class LocalStore : IBillingManager
+internal sealed class LocalStore(Database database) : IBillingManager
 {
     private const string Shelf = "subscriptions";
 
-    private readonly Database _database;
     private StoreSheet? _sheet;
 
-    /// <summary>When the purchases last reported stop being true, in Unix seconds.</summary>
+    /// <summary>When the purchases last reported stop being true, in Unix seconds; 0 before the first report.</summary>
     private long _nextEnd;
-
-    public LocalStore(Database database)
-    {
-        _database = database;
-        queryPurchases();
-    }
 
     private static long Now => Clock.Now.ToUnixTimeSeconds();
 
@@ -51,7 +44,7 @@ internal sealed class LocalStore : IBillingManager
         Messages.ToBilling("OnPurchasesInfoUpdate", getPurchaseInfo());
     }
 
-    public void ReportEnded()
+    public void ReportChanges()
     {
         if (Now >= _nextEnd) queryPurchases();
     }
@@ -59,10 +52,10 @@ internal sealed class LocalStore : IBillingManager
     private void Subscribe(Product product)
     {
         var end = Math.Max(Now, EndOf(product)) + product.Days * TimeSpan.SecondsPerDay;
-        _database.Set(Shelf, product.Sku, end.ToString(CultureInfo.InvariantCulture));
+        database.Set(Shelf, product.Sku, end.ToString(CultureInfo.InvariantCulture));
         queryPurchases();
     }
 
     private long EndOf(Product product) =>
-        long.TryParse(_database.Get(Shelf, product.Sku), CultureInfo.InvariantCulture, out var end) ? end : 0;
+        long.TryParse(database.Get(Shelf, product.Sku), CultureInfo.InvariantCulture, out var end) ? end : 0;
 }

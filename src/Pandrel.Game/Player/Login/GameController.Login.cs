@@ -47,7 +47,7 @@ public sealed partial class GameController
             Ui.CreateEntity().isUITrigger = true;
         }
         if (Part(UserData.SongRecordKey) is { } records) UserData.ReplaceSongRecord(records);
-        ResetRole();
+        RoleScene.ResetRole();
 
         Dictionary<string, object?>? Part(string key) => texts.GetValueOrDefault(key) as Dictionary<string, object?>;
     }
@@ -95,7 +95,7 @@ public sealed partial class GameController
 
         Ui.ReplaceRefreshCoin(true);
         Ui.ReplaceRefreshEnergy(true);
-        ResetRole();
+        RoleScene.ResetRole();
     }
 
     public void OnLogoutFail()
@@ -115,9 +115,6 @@ public sealed partial class GameController
     public void OnUserFirstLogin() => Log.Info("GameController, OnUserFirstLogin");
 
     public void OnUserLoginAnonymously(string userId) => Contexts.sharedInstance.userInfo.ReplaceAnonymousUserId(userId);
-
-    private static void ResetRole() =>
-        Signals.Get<ChangeRoleSignal>().Dispatch(Services.Config.GetRoleIdx(ItemKind.Roles.Equipped), true);
 
     private static void LogLoginEvent(string name) => Contexts.sharedInstance.analytics.LogEvent(
         name, Login.hasDoLogin ? new() { ["type"] = Login.doLogin.loginType } : null);
