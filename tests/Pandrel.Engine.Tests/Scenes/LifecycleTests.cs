@@ -1,0 +1,156 @@
+namespace Pandrel.Engine.Tests;
+
+public sealed class LifecycleTests : EngineTest
+{
+    private readonly List<string> _steps = [];
+
+    [Fact]
+    public void ATreeSleepsUntilItJoinsASceneAndIsDestroyedAtTheEndOfTheTick()
+    {
+        var root = new SceneObject("a", Probe()).With(new SceneObject("b", Probe()), new SceneObject("c", Probe()).Hidden());
+        Tick();
+        Assert.Empty(_steps);
+
+        root.SetParent(null);
+        Assert.Equal("a create, a enable, b create, b enable", Take());
+        Tick();
+        Assert.Equal("a start, b start, a tick, b tick", Take());
+        root.Destroy();
+        Tick(2);
+        Assert.Equal("a tick, b tick, a disable, b disable, a destroy, b destroy", Take());
+    }
+
+    [Fact]
+    public void AFaultInOneCallbackIsLoggedAndStopsNothingElse()
+    {
+        SceneObject.Spawn("a", new Recorder(_steps) { Throws = true });
+        SceneObject.Spawn("b", Probe());
+        Tick(2);
+
+        Assert.Equal(2, _steps.Count(step => step == "b tick"));
+        Assert.Equal(["InvalidOperationException: a", "InvalidOperationException: a"], Exceptions);
+        Exceptions.Clear();
+    }
+
+    [Fact]
+    public void RoutinesWaitWholeTicksAndEndWithTheirObject()
+    {
+        var owner = SceneObject.Spawn("a").Add<Fade>();
+        List<long> ticks = [];
+        var routine = owner.StartRoutine(Steps());
+        Tick(40);
+        owner.Object.SetActive(false);
+        owner.Object.SetActive(true);
+        Tick(100);
+
+        Assert.Equal([0, 1, 7], ticks);
+        Assert.True(routine.IsDone);
+
+        IEnumerator<Wait> Steps()
+        {
+            foreach (var wait in new[] { Wait.Tick, Wait.Seconds(0.1f), Wait.Seconds(1), Wait.Tick })
+            {
+                ticks.Add(Clock.Ticks);
+                yield return wait;
+            }
+        }
+    }
+
+    [Fact]
+    public void ACopyIsWiredToItsOwnPartsAndKeepsOutsideReferences()
+    {
+        var outsider = SceneObject.Spawn("outsider");
+        var part = new SceneObject("part");
+        var original = new Recorder(_steps) { Parts = [part, outsider] };
+        original.Handler = original.Greet;
+        var copy = SceneObject.Spawn("original", original).With(part).Copy().Named("copy").Get<Recorder>();
+        _steps.Clear();
+
+        Assert.Equal([copy.Object.Children[0], outsider], copy.Parts);
+        Assert.Equal([part, outsider], original.Parts);
+        Assert.Same(copy, copy.Handler!.Target);
+    }
+
+    [Fact]
+    public void MessagesClimbTheTreeAndPlatformMessagesWaitForTheNextTick()
+    {
+        var child = new SceneObject("b");
+        SceneObject.Spawn("a", Probe()).With(child);
+        Tick();
+        _steps.Clear();
+
+        child.SendUpwards("Greet");
+        Bridge.Send("a", "Greet", "platform");
+        Assert.Equal("a greeted", Take());
+        Tick();
+        Assert.Equal("a greeted by platform, a tick", Take());
+    }
+
+    [Fact]
+    public void ASceneLoadCanBeHeldBackAndUnloadingSparesWhatIsKept()
+    {
+        var load = Scenes.Load("Empty");
+        load.AllowActivation = false;
+        Tick(5);
+        Assert.Equal((SceneLoad.ReadyProgress, null), (load.Progress, Scenes.Find("Empty")));
+
+        load.AllowActivation = true;
+        Tick();
+        Scenes.Active = Scenes.Find("Empty")!;
+        var (passing, kept) = (SceneObject.Spawn("passing"), SceneObject.Spawn("kept"));
+        kept.KeepAcrossScenes();
+        Scenes.Unload(Scenes.Active);
+        Tick();
+        Assert.Equal((false, true), (passing.IsAlive, kept.IsAlive));
+    }
+
+    [Fact]
+    public void WorldPlacementFollowsParentsAndSurvivesReparenting()
+    {
+        var child = new SceneObject("child").Placed(new Vector3(0, 0, 1));
+        var parent = SceneObject.Spawn("parent").With(child);
+        Assert.Equal(new Vector3(0, 0, 1), child.Position);
+
+        parent.Placed(new Vector3(10, 0, 0), new Vector3(0, 90, 0), scale: 2);
+        child.SetParent(null, keepWorld: true);
+        Assert.Equal(0, Vector3.Distance(new Vector3(12, 0, 0), child.Position), 1e-4);
+        Assert.Equal(0, Vector3.Distance(new Vector3(0, 90, 0), child.LocalAngles), 1e-2);
+    }
+
+    [Theory]
+    [InlineData("Icons/coin", true)]
+    [InlineData("Icons/nothing", false)]
+    [InlineData("../global", false)]
+    public void ResourcePathsStayInsideTheAssets(string path, bool exists) => Assert.Equal(exists, Resources.Exists(path));
+
+    [Template("Scenes/Empty")]
+    private static SceneObject EmptyScene() => new("Empty");
+
+    private Recorder Probe() => new(_steps);
+
+    private string Take()
+    {
+        var steps = string.Join(", ", _steps);
+        _steps.Clear();
+        return steps;
+    }
+
+    private sealed class Recorder(List<string> steps) : Behaviour
+    {
+        public SceneObject[] Parts { get; init; } = [];
+        public Action? Handler { get; set; }
+        public bool Throws { get; init; }
+
+        public void Greet() => Note("greeted");
+        public void Greet(string sender) => Note($"greeted by {sender}");
+
+        protected override void OnCreate() => Note("create");
+        protected override void OnEnable() => Note("enable");
+        protected override void OnStart() => Note("start");
+        protected override void OnTick() => Note(Throws ? throw new InvalidOperationException(Object.Name) : "tick");
+        protected override void OnDisable() => Note("disable");
+        protected override void OnDestroy() => Note("destroy");
+
+        private void Note(string step) => steps.Add($"{Object.Name} {step}");
+    }
+}
