@@ -9,12 +9,14 @@ internal sealed class PictureRenderer : IDisposable
 
     private readonly GpuCache<Texture, GpuTexture> _textures = new(texture => new GpuTexture(texture));
     private readonly SceneRenderer _scene;
+    private readonly CanvasRenderer _canvases;
 
     public PictureRenderer()
     {
         var driver = Marshal.PtrToStringUTF8(Gl.GetString(Gl.RendererName)) ?? "";
         IsSoftware = driver.Contains("llvmpipe", StringComparison.Ordinal) || driver.Contains("softpipe", StringComparison.Ordinal);
         _scene = new SceneRenderer(_textures, Environment.GetEnvironmentVariable("MSAA") is null && IsSoftware ? 0 : HardwareSamples);
+        _canvases = new CanvasRenderer(_textures, _scene);
         Renderer.MaterialAssigned += _scene.Announce;
         Camera.Photographer = Photograph;
     }
@@ -25,6 +27,7 @@ internal sealed class PictureRenderer : IDisposable
     public void Draw(Camera? camera, Surface target)
     {
         _scene.DrawCamera(camera, target);
+        _canvases.Draw(target);
         _scene.EndPicture();
         _textures.EndPicture();
     }

@@ -29,6 +29,7 @@ public sealed unsafe class GameWindow : IDisposable
     {
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) throw new StartException(NoDisplay);
 
+        _ = Task.Run(PrepareWidgets);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetTraceLogCallback(&OnLibraryWarning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow);
@@ -101,6 +102,13 @@ public sealed unsafe class GameWindow : IDisposable
     {
         _renderer.Dispose();
         Raylib.CloseWindow();
+    }
+
+    /// <summary>Does the slow first steps of texts and icons while the window opens.</summary>
+    private static void PrepareWidgets()
+    {
+        Localisation.Prepare();
+        foreach (var file in Resources.FilesIn("Icons", ".svg")) Kit.IconSprite(Path.GetFileNameWithoutExtension(file)).Prepare();
     }
 
     private static void Press(Vector2 point)

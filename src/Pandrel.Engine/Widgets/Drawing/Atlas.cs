@@ -32,10 +32,9 @@ internal sealed class Atlas
     private readonly Dictionary<RoundedMask, Patch> _masks = [];
     private readonly List<(int Top, int Height, int Used)> _shelves = [];
 
-    public Atlas(float pixelScale, Atlas? previous)
+    public Atlas(int width)
     {
-        var width = pixelScale > 0.9f ? 2048 : 1024;
-        Texture = previous?.Texture.Width == width ? previous.Texture : new Texture(width, 2048);
+        Texture = new Texture(width, 2048);
         Clear();
     }
 

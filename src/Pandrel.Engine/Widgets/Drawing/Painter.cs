@@ -12,7 +12,7 @@ public sealed partial class Painter
     private readonly List<CanvasVertex> _vertices = [];
     private readonly List<CanvasBatch> _batches = [];
     private readonly List<ICanvasInset> _insets = [];
-    private Atlas _atlas = null!;
+    private Atlas _atlas = new(width: 1024);
     private Matrix3x2 _worldToPixels;
     private Bounds _picture;
 
@@ -29,19 +29,18 @@ public sealed partial class Painter
     /// <summary>Paints the canvases for a picture of this many pixels.</summary>
     public void Paint(int width, int height)
     {
-        var picture = Bounds.FromCorner(0, 0, width, height);
-        if (picture != _picture)
-        {
-            _picture = picture;
-            _worldToPixels = Matrix3x2.CreateScale(width / Canvas.DesignWidth) * Matrix3x2.CreateTranslation(picture.Centre);
-            _atlas = new Atlas(PixelScale, _atlas);
-        }
+        _picture = Bounds.FromCorner(0, 0, width, height);
+        _worldToPixels = Matrix3x2.CreateScale(width / Canvas.DesignWidth) * Matrix3x2.CreateTranslation(_picture.Centre);
 
         var items = _walk.Collect();
         PaintItems(items);
         if (!_atlas.IsFull) return;
 
-        _atlas.Clear();
+        // A large window gets a larger atlas, rather than one that fills up at every change of screen.
+        if (_atlas.Texture.Width < 2 * width && _atlas.Texture.Width < Texture.LargestSide && width > Canvas.DesignWidth)
+            _atlas = new Atlas(2 * _atlas.Texture.Width);
+        else
+            _atlas.Clear();
         PaintItems(items);
     }
 

@@ -1,0 +1,59 @@
+namespace Pandrel.Desktop;
+
+/// <summary>Draws the widgets over the camera's picture, with the 3D objects among them in their turn.</summary>
+internal sealed class CanvasRenderer
+{
+    /// <summary>As many as sixteen-bit indices reach.</summary>
+    private const int MostQuads = 16_384;
+
+    /// <summary>How far in front of and behind the widgets an object is still drawn, in design units.</summary>
+    private const float InsetDepth = 2000;
+
+    private readonly GpuCache<Texture, GpuTexture> _textures;
+    private readonly SceneRenderer _scene;
+    private readonly Painter _painter = new();
+    private readonly GpuGeometry _quads = new([2, 2, 4, 1, 4, 4]);
+    private readonly Dictionary<string, ShaderProgram> _shaders = [];
+
+    public CanvasRenderer(GpuCache<Texture, GpuTexture> textures, SceneRenderer scene)
+    {
+        (_textures, _scene) = (textures, scene);
+        int[] corners = [0, 1, 2, 0, 2, 3];
+        _quads.SetIndices([.. Enumerable.Range(0, 6 * MostQuads).Select(i => (ushort)(i / 6 * 4 + corners[i % 6]))]);
+    }
+
+    public void Draw(Surface target)
+    {
+        _painter.Paint(target.Width, target.Height);
+        _quads.SetVertices(_painter.Vertices);
+        var (width, height) = (Canvas.ScreenSize.X, Canvas.ScreenSize.Y);
+        var straightOn = Matrix4x4.CreateOrthographicLeftHanded(width, height, -InsetDepth, InsetDepth);
+
+        Gl.Enable(Gl.ScissorTest);
+        foreach (var batch in _painter.Batches)
+        {
+            var (corner, size) = (Vector2.Round(batch.Clip.Min), Vector2.Max(Vector2.Round(batch.Clip.Size), Vector2.Zero));
+            target.Bind();
+            Gl.Scissor(target.X + (int)corner.X, target.Y + (int)corner.Y, (int)size.X, (int)size.Y);
+            if (batch.Texture is null) _scene.DrawInsets(_painter.Insets.Slice(batch.First, batch.Count), straightOn);
+            else DrawQuads(batch, batch.Texture, target);
+        }
+        Gl.Disable(Gl.ScissorTest);
+    }
+
+    private void DrawQuads(in CanvasBatch batch, Texture texture, Surface target)
+    {
+        var shader = ShaderOf(batch.Material.Shader);
+        shader.Use();
+        shader.Set("pictureSize", target.Size);
+        foreach (var (name, value) in batch.Material.Parameters) shader.Set(name, value);
+        _textures[texture].Bind();
+        GpuState.Overlay();
+        _quads.Draw(6 * Math.Clamp(MostQuads - batch.First, 0, batch.Count), 6 * batch.First);
+    }
+
+    private ShaderProgram ShaderOf(string name) => _shaders.TryGetValue(name, out var shader)
+        ? shader
+        : _shaders[name] = new ShaderProgram(
+            name, $"{ShaderProgram.Source("Shaders/Ui/Widget")}\n#ifdef FRAGMENT\n{ShaderProgram.Source($"Shaders/{name}")}\n#endif");
+}
