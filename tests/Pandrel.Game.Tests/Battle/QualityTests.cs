@@ -1,0 +1,52 @@
+namespace Pandrel.Game.Tests;
+
+public sealed class QualityTests : BattleTest
+{
+    private static bool Glows => GameObjectCache.Instance.MainCamera.Find<GlowEffect>() is { Enabled: true };
+
+    [Fact]
+    public void FewPicturesStepTheQualityDownWhileTheTicksKeepTheirPace()
+    {
+        Enter(new TestChart(60_000).Section());
+        Runtime.SetPaused(true);
+        Runtime.SetPaused(false);
+        Start();
+
+        ShowHalfThePictures(seconds: 9.5);
+        Assert.Equal((true, false), (Glows, GameCommon.BattleSceneMidQuality));
+        Assert.Equal(9.5 - 7 / 60.0, Battle.GetCurTime(), 0.001);
+        ShowHalfThePictures(seconds: 2);
+        Assert.Equal((false, 1), (Glows, Screen.ResolutionFactor));
+        ShowHalfThePictures(seconds: 3);
+        Assert.Equal(0.7, Screen.ResolutionFactor, 0.01);
+    }
+
+    [Fact]
+    public void TheGlowComesBackWhenTheLastPopupHasGone()
+    {
+        Enter(new TestChart(60_000).Section());
+        foreach (var popup in new[] { "Test/B", "Test/C" }) Contexts.ui.Popup(popup);
+        Signals.Get<GlowSignal>().Dispatch(false);
+
+        Assert.False(GlowsAfterClosing("Test/C"));
+        Assert.True(GlowsAfterClosing("Test/B"));
+    }
+
+    private static void ShowHalfThePictures(double seconds)
+    {
+        for (var tick = 0; tick < Clock.ToTicks(seconds); tick++)
+        {
+            Runtime.Tick();
+            if (tick % 2 == 0) Clock.CountPicture();
+        }
+    }
+
+    private bool GlowsAfterClosing(string popup)
+    {
+        Game.Tick();
+        Contexts.ui.CloseScreen(popup);
+        Signals.Get<GlowSignal>().Dispatch(true);
+        Game.Tick(2);
+        return Glows;
+    }
+}

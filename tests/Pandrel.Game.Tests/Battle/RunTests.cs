@@ -1,0 +1,141 @@
+namespace Pandrel.Game.Tests;
+
+public sealed class RunTests : BattleTest
+{
+    private static float RunnerX => BattleScene.GetPlayer().GetPosition().X;
+
+    private static bool HasShield => BattleScene.GetPlayer().Object.FindAll<Shield>().Count > 0;
+
+    [Fact]
+    public void TheRunnerFollowsTheFingersMovementAndCutsWhatIsInReach()
+    {
+        Song.ReplaceStarPercent([0.5f, 0.6f, 0.7f, 0.8f, 0.9f]);
+        Play(new TestChart(9000).Section()
+            .Notes(1, 1000, 1500).Notes(2, 1000, 1500).Notes(0, 1200).Notes(3, 1200)
+            .Notes(3, 3000, 3200, 3400).Notes(2, 3000));
+        RunTo(2);
+        Assert.Equal(4, Contexts.battle.combo.count);
+
+        Steer(0.5f);
+        Assert.Equal(0.5f, RunnerX, 0.001f);
+        Steer(4);
+        Assert.Equal(1.9f, RunnerX, 0.001f);
+        RunTo(5);
+        Assert.Equal((7, 10, 3), (Contexts.battle.combo.count, Battle.GetTotalCombo(), Battle.GetStars()));
+        Assert.Equal(0, GameObjectCache.Instance.Temps.ChildCount);
+    }
+
+    [Fact]
+    public void ARevivalTurnsBackTwoSecondsAndShieldsForAWhile()
+    {
+        Play(new TestChart(20_000).Section().Bombs(1, 3000, 6000));
+        RunToEnd();
+        var fellAt = Battle.GetCurTime();
+        Assert.Equal(BattleState.Fall, State);
+        Assert.InRange(fellAt, 2.975, 3);
+
+        // A second request while the runner lies there must not bring a second offer later.
+        Game.Run(1);
+        GoTo(BattleStep.PauseBattle);
+        Game.Run(0.6);
+        Assert.Contains("RevivalPanel", Game.Screens);
+        Revive();
+        Assert.Equal(fellAt - 2, Battle.GetCurTime(), 0.001f);
+        Assert.Equal(-40 * Battle.GetCurTime(), GameObjectCache.Instance.MoveObj.Position.Z, 0.01f);
+
+        // The shield's time starts with the run, even if the player looks at the exit popup first.
+        GoTo(BattleStep.PauseBattle);
+        Game.Run(5);
+        Assert.True(HasShield);
+        Battle.Resume();
+        RunToEnd();
+        Assert.InRange(Battle.GetCurTime(), 5.975, 6);
+        Assert.Equal((BattleState.Fall, false, 1), (State, HasShield, Contexts.battle.revivalCount.value));
+    }
+
+    [Fact]
+    public void EachChargeSmashesOneBomb()
+    {
+        Play(new TestChart(20_000).Section().Bombs(1, 1000, 2000).Bombs(2, 2000).Bombs(0, 500));
+        Contexts.battle.ReplaceRechargeWeapon(2);
+
+        RunToEnd();
+
+        Assert.Equal((BattleState.Fall, 0), (State, Contexts.battle.rechargeWeapon.value));
+        Assert.InRange(Battle.GetCurTime(), 1.975, 2);
+    }
+
+    [Fact]
+    public void NotesTakeTheColourOfTheSectionRoundAndRound()
+    {
+        var chart = new TestChart(20_000);
+        for (var section = 0; section < 10; section++) chart.Section(section * 300);
+        Play(chart.Notes(0, 4000));
+        Colour ColourAt(double time)
+        {
+            RunTo(time);
+            return Battle.Notes.InSight[0].Object.FindAll<MeshRenderer>()[0].Material.Colour;
+        }
+
+        var colours = NoteLooks.Materials;
+        Assert.Equal(colours[1].Colour, ColourAt(0.45));
+        Assert.Equal(colours[9 % colours.Count].Colour, ColourAt(3));
+    }
+
+    [Fact]
+    public void ATickLooksOnlyAtWhatIsInSightAndAllocatesNothing()
+    {
+        var beats = Enumerable.Range(4, 2000).Select(beat => beat * 250).ToList();
+        Play(new TestChart(600_000).Section().Notes(1, beats.Take(20)).Notes(0, beats).Bombs(3, beats));
+        RunTo(9);
+        Assert.InRange(Battle.Notes.InSight.Length, 17, 19);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var tick = 0; tick < 120; tick++) Battle.Update();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.InRange(Battle.GetCurTime(), 11, 11.1);
+    }
+
+    [Fact]
+    public void TheApplicationsPauseStopsOnlyARunningPlay()
+    {
+        Enter(new TestChart(9000).Section());
+        PauseAndReturn();
+        Assert.Equal(BattleStep.EnterScene, Step);
+
+        Start();
+        RunTo(1);
+        PauseAndReturn();
+        Assert.Equal(BattleState.Pause, State);
+        Assert.Contains("BattleExitPanel", Game.Screens);
+        Assert.InRange(Battle.GetCurTime(), 1, 1.04);
+
+        void PauseAndReturn()
+        {
+            Runtime.SetPaused(true);
+            Runtime.SetPaused(false);
+            Game.Run(1);
+        }
+    }
+
+    [Fact]
+    public void AMutedVideoStartsAfterItsLagUnlessThePlayIsPausedFirst()
+    {
+        Song.ReplaceMuteYoutubeId("clip");
+        Song.ReplaceYoutubeTime(-500);
+        Enter(new TestChart(9000, startTime: 2000).Section());
+        Assert.Equal(BattleStep.LoadingMusic, Step);
+        Assert.Equal(["loadVideo(clip, 2)"], Game.Platform.CallsOf("loadVideo"));
+
+        Start();
+        Game.Run(0.3);
+        GoTo(BattleStep.PauseBattle);
+        Game.Run(1);
+        Battle.Resume();
+        Game.Run(0.2);
+        Assert.Empty(Game.Platform.CallsOf("playVideo").Concat(Game.Platform.CallsOf("resumeVideo")));
+        Game.Run(0.2);
+        Assert.Single(Game.Platform.CallsOf("resumeVideo"));
+        Assert.DoesNotContain("setMute(False)", Game.Platform.Calls);
+    }
+}

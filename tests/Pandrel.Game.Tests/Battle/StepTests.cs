@@ -1,0 +1,108 @@
+namespace Pandrel.Game.Tests;
+
+public sealed class StepTests : BattleTest
+{
+    /// <summary>Four of five notes for a runner who stays in the middle, and 21 of the trail's 47 coins.</summary>
+    private static TestChart Easy => new TestChart(4000).Section().Notes(1, 500, 1000, 1500, 2000).Notes(3, 1000);
+
+    private SongRecordComponent? Record => Contexts.songRecord.GetEntityWithSongRecord(SongId)?.songRecord;
+
+    private UserStateContext User => Contexts.userState;
+
+    [Fact]
+    public void AFirstWinPaysAndUnlocksAndAWorseOneOnlyPays()
+    {
+        Song.ReplaceStarPercent([0.2f, 0.4f, 0.6f, 0.8f, 1]);
+        Contexts.config.ReplaceWinCoin(160);
+        Contexts.config.ReplaceWinCoinMultiple([0.1f, 0.2f, 0.3f, 0.65f, 1]);
+        Contexts.config.ReplaceWinCoinEx(47);
+        var next = Contexts.songList.GetEntities(SongListMatcher.SongListTypeLevel)[1].songListItem.song_id;
+        var coins = User.coin.value;
+
+        Play(Easy);
+        RunToEnd();
+        Assert.InRange(Battle.GetCurTime(), 9, 9.02);
+        Assert.Equal((coins + 104 + 20, 4), (User.coin.value, User.totalStars.value));
+        Assert.Equal((4, 4, true, 100, 1), (Record!.combo, Record.stars, Record.isWinning, Record.percent, Record.playTime));
+        Assert.Equal([next], Contexts.ui.newSongs.songIds);
+        Assert.Equal(coins, Contexts.ui.flyCoins.oriCoins);
+        Assert.Contains("ResultPanel", Game.Screens);
+
+        GoHome();
+        coins = User.coin.value;
+        Contexts.battle.ReplaceAdPlaySong(1);
+        Play(new TestChart(2000).Section().Notes(1, 500).Notes(3, 1000));
+        RunToEnd();
+        Game.Tick();
+        Assert.InRange(Battle.GetCurTime(), 2, 2.02);
+        Assert.Equal((coins, 4, 0), (User.coin.value, User.totalStars.value, Contexts.battle.winCoin.value));
+        Assert.Equal((4, 4, 2), (Record!.combo, Record.stars, Record.playTime));
+        Assert.Equal(1, (int?)Assert.Single(Game.Platform.EventsNamed("ZovTheSongPassInfo"))["playTime"]);
+    }
+
+    [Fact]
+    public void ALostPlayCountsOnceAndALateRewardDoesNotReviveIt()
+    {
+        var coins = User.coin.value;
+        Play(Easy.Bombs(1, 3000, 3100));
+        RunToEnd();
+        Revive();
+        Battle.Resume();
+        RunTo(2.5);
+        GoTo(BattleStep.PauseBattle);
+
+        GoTo(BattleStep.Result);
+        GoTo(BattleStep.Result);
+        Revive();
+
+        Assert.Equal((false, 1, 1), (Record!.isWinning, Record.playTime, Record.revivalTime));
+        Assert.Equal((coins, 1, BattleStep.None), (User.coin.value, User.battleCounter.value, Step));
+        Assert.True(Services.Storage.Load<bool>(SaveKeys.RevivalAndFail));
+        Assert.Single(Game.Platform.EventsNamed("ZovBattleResult"));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ABadChartCostsNothingAndIsDropped(bool readable)
+    {
+        var energy = User.energy.value;
+        Install(readable ? new TestChart(9000).Section(speed: -1).ToBytes() : [1, 2, 3]);
+
+        GoTo(BattleStep.ValidateSongId);
+        Game.Tick(5);
+
+        Assert.Equal("LoadingError", Assert.Single(Contexts.ui.GetEntities(UiMatcher.Message)).message.value);
+        Assert.Equal((BattleStep.None, energy, false), (Step, User.energy.value, Record is { hasPlayed: true }));
+        Assert.False(File.Exists(ChartFile));
+    }
+
+    [Fact]
+    public void AChartThatGoesBadOnTheWayLeadsHomeAgain()
+    {
+        Install(Easy.ToBytes());
+        GoTo(BattleStep.ValidateSongId);
+        Game.RunUntil(() => Step == BattleStep.LoadBattleScene);
+        Install([]);
+
+        Game.RunUntil(() => Scenes.Loaded is [{ Name: Constants.RoleScene }]);
+
+        Assert.Equal((BattleStep.None, false), (Step, Record is { hasPlayed: true }));
+    }
+
+    [Theory]
+    [InlineData("missing", 1, false, "Toast")]
+    [InlineData(null, 0, false, "EnergyVipPanel")]
+    [InlineData(null, 0, true, null)]
+    public void APlayNeedsItsSongAndEnergyOrVip(string? songId, int energy, bool vip, string? refusal)
+    {
+        User.ReplaceEnergy(energy);
+        Contexts.billing.isVip = vip;
+
+        Contexts.battle.ReplaceBattleStep(songId ?? SongId, BattleStep.ValidateSongId);
+        Game.Tick(4);
+
+        Assert.Equal(refusal is null ? BattleStep.LoadBattleScene : BattleStep.None, Step);
+        Assert.Equal(refusal, Game.Screens.SingleOrDefault());
+    }
+}
