@@ -32,12 +32,15 @@ internal sealed partial class Commands
     private readonly Playback _playback;
     private readonly Finger _finger;
     private readonly Monkey _monkey;
+    private readonly SteeringBot _bot;
 
     public Commands(Playback playback, Random random)
     {
         _playback = playback;
         _finger = new Finger(playback);
         _monkey = new Monkey(playback, _finger, random);
+        _bot = new SteeringBot(_finger);
+        playback.Ticking += _bot.Steer;
     }
 
     public void Run(string line)
@@ -48,6 +51,7 @@ internal sealed partial class Commands
             case ["gone", var path, .. { Length: < 2 } limit]: Await(path, shown: false, limit); break;
             case ["tap", var path]: Tap(path); break;
             case ["drag", var path, var dx, var dy]: Drag(path, new Vector2((float)Number(dx), (float)Number(dy))); break;
+            case ["steer", ("auto" or "off") and var mode]: _bot.IsOn = mode == "auto"; break;
             case ["sleep", var seconds]: _playback.Sleep(Amount(seconds)); break;
             case ["skip", var seconds]: Skip(Number(seconds)); break;
             case ["pause"]: Runtime.SetPaused(true); break;

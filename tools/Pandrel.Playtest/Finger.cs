@@ -8,6 +8,9 @@ internal sealed class Finger(Playback playback)
     /// <summary>Where a widget is tried, as shares of its rectangle: something may lie over its middle.</summary>
     private static readonly Vector2[] Aims = [new(0.5f), new(0.2f, 0.5f), new(0.8f, 0.5f), new(0.5f, 0.15f), new(0.5f, 0.85f)];
 
+    /// <summary>A tap or a drag is under way.</summary>
+    public bool IsBusy { get; private set; }
+
     /// <summary>A point at which a finger would now hit the widget, or the button that it is part of.</summary>
     public static Vector2? Aim(SceneObject widget)
     {
@@ -32,23 +35,39 @@ internal sealed class Finger(Playback playback)
 
     public void Tap(Vector2 point)
     {
-        Touch.Press(point);
-        playback.Tick();
-        Touch.Release();
-        playback.Tick();
+        Press(point);
+        Release();
     }
 
     public void Drag(Vector2 from, Vector2 by)
     {
-        Touch.Press(from);
-        playback.Tick();
+        Press(from);
         for (var tick = 1; tick <= DragTicks; tick++)
         {
             Touch.Move(from + by * tick / DragTicks);
             playback.Tick();
         }
+        Release();
+    }
+
+    private void Press(Vector2 point)
+    {
+        IsBusy = true;
+        if (Touch.IsDown)
+        {
+            // There is only one finger, and the bot has it.
+            Touch.Cancel();
+            playback.Tick();
+        }
+        Touch.Press(point);
+        playback.Tick();
+    }
+
+    private void Release()
+    {
         Touch.Release();
         playback.Tick();
+        IsBusy = false;
     }
 
     private static bool Reaches(SceneObject? hit, SceneObject widget) =>
