@@ -26,6 +26,13 @@ public sealed class Skeleton(params AnimationClip[] animations) : Behaviour
         ShowPose();
     }
 
+    /// <summary>Lets a track's looping animation come to rest at its end.</summary>
+    public void StopLooping(int track)
+    {
+        if (AnimationOn(track) is null) return;
+        _tracks[track] = _tracks[track] with { Loops = false };
+    }
+
     /// <summary>Stops all animations and leaves the bones where they are.</summary>
     public void ClearTracks() => _tracks.Clear();
 

@@ -50,6 +50,9 @@ public sealed partial class SceneObject
     /// <summary>Makes the object a root of the scene that is never unloaded.</summary>
     public void KeepAcrossScenes() => Attach(null, Scenes.Lasting, keepWorld: true);
 
+    /// <summary>Makes room for children now, so that adding them later allocates nothing.</summary>
+    public void ReserveChildren(int count) => (_children ??= new(count)).EnsureCapacity(count);
+
     /// <summary>Puts the object behind its siblings.</summary>
     public void MoveToBack()
     {

@@ -2,7 +2,7 @@ namespace Pandrel.Game.Tests;
 
 public sealed class StepTests : BattleTest
 {
-    /// <summary>Four of five notes for a runner who stays in the middle, and 21 of the trail's 47 coins.</summary>
+    /// <summary>Four of five notes for a runner who stays in the middle, and 20 of the trail's 47 coins.</summary>
     private static TestChart Easy => new TestChart(4000).Section().Notes(1, 500, 1000, 1500, 2000).Notes(3, 1000);
 
     private SongRecordComponent? Record => Contexts.songRecord.GetEntityWithSongRecord(SongId)?.songRecord;
@@ -16,6 +16,9 @@ public sealed class StepTests : BattleTest
         Contexts.config.ReplaceWinCoin(160);
         Contexts.config.ReplaceWinCoinMultiple([0.1f, 0.2f, 0.3f, 0.65f, 1]);
         Contexts.config.ReplaceWinCoinEx(47);
+        var lastRow = Contexts.songList.CreateEntity();
+        lastRow.AddSongListItem(999, "encore", 0, false);
+        lastRow.isSongListTypeLevel = true;
         var next = Contexts.songList.GetEntities(SongListMatcher.SongListTypeLevel)[1].songListItem.song_id;
         var coins = User.coin.value;
 

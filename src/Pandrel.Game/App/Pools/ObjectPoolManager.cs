@@ -53,6 +53,12 @@ public sealed class ObjectPoolManager : Singleton<ObjectPoolManager>
 
     public void RecyclBattleLiziAnim(SceneObject obj) => Recycle(obj);
 
+    public void RecyclBattleSkeletonAnim(SceneObject obj)
+    {
+        if (PoolDic.ContainsKey(obj.Name)) obj.Get<Skeleton>().StopLooping(track: 1);
+        Recycle(obj);
+    }
+
     public void UnLoadPool(string name)
     {
         if (!PoolDic.TryGetValue(name, out var pool)) return;

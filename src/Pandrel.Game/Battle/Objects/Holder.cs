@@ -37,6 +37,8 @@ public abstract class Holder(GameObjType modelKind, Vector3 modelOffset) : Behav
         Model = null;
     }
 
+    protected override void OnCreate() => Object.ReserveChildren(1);
+
     /// <summary>Plays a pooled effect where the model is, or would be. It goes back when its particles have stopped.</summary>
     protected SceneObject PlayEffect(GameObjType kind)
     {
