@@ -14,9 +14,9 @@ public static class CoinLooks
 
     [Template("BattlePrefabs/chijinbi_tx_01")]
     private static SceneObject Pickup() => new SceneObject("").With(
-        Flash(Speck.Ring, Gold, size: 2.4f, life: 0.24f, ring => ring.Velocity = new(0, 2, -3)),
-        Flash(Speck.Star, PaleGold, size: 2.2f, life: 0.16f, star => star.Roll = (-15, 15)),
-        Twinkles(7, reach: 1.5f, [Gold, PaleGold], stars => stars.Velocity = new(0, 6, -8)));
+        Flash(Speck.Ring, Gold, size: 2.8f, life: 0.26f, ring => ring.Velocity = new(0, 3, -3)),
+        Flash(Speck.Star, PaleGold, size: 3, life: 0.2f, star => star.Roll = (-15, 15)),
+        Twinkles(8, reach: 1.7f, [Gold, PaleGold], stars => stars.Velocity = new(0, 8, -6)));
 
     /// <summary>The mesh is 0.84 across, so at the scale of 70 with which it lands it matches a counter's icon.</summary>
     [Template("Prefabs/Effect/jinbi_dh_01")]

@@ -65,10 +65,15 @@ public static class ParticleAtlas
         return (left > 0 ? Ramp(0.075f * left + 0.012f, 0.04f * left, aside) * Ramp(0, 0.3f, left) : 0) + 1.3f * Bell(p.Length(), 0.3f);
     }
 
+    /// <summary>Billows of different sizes, each brightest at its own centre, with dim creases between them.</summary>
     private static float Puff(Vector2 p)
     {
-        var lobes = Enumerable.Range(0, 7).Select(i => (Centre: new Vector2(Cos(52 * i), Sin(52 * i)) * (0.4f + 0.08f * Sin(130 * i)), Weight: 0.6f + 0.2f * Cos(200 * i)));
-        return Ramp(0.08f, 1.1f, 0.8f * Bell(p.Length(), 0.35f) + lobes.Sum(lobe => lobe.Weight * Bell(Vector2.Distance(p, lobe.Centre), 0.28f)));
+        var billows = Enumerable.Range(0, 12).Select(i =>
+        {
+            var centre = new Vector2(Cos(137.5f * i), Sin(137.5f * i)) * 0.19f * MathF.Sqrt(i);
+            return Ramp(0.5f - 0.018f * i, 0.04f, Vector2.Distance(p, centre)) * (1 - 0.035f * i);
+        });
+        return 0.85f * billows.Max() + 0.3f * Bell(p.Length(), 0.5f);
     }
 
     private static float Slash(Vector2 p)

@@ -14,14 +14,15 @@ public static class Props
     public static void Bake()
     {
         var lit = new Finish();
-        var ember = Paint.Hex(0xFF3B30, glow: 1);
+        var (heart, crust) = (Shade(0.75f, glow: 0.8f), Shade(0.05f, glow: 0.1f));
+        var (molten, ember) = (Paint.Hex(0xFFD070, glow: 1), Paint.Hex(0xB01018, glow: 0.5f));
         new Model(
             new Part("Note", NoteBody() + NoteCores(), lit),
-            new Part("NoteLeft", Half(NoteBody(), NoteCores(), Cut, Shade(1, glow: 1), Shade(0.4f, glow: 1)), lit),
-            new Part("NoteRight", Half(NoteBody(), NoteCores(), -Cut, Shade(1, glow: 1), Shade(0.4f, glow: 1)), lit),
+            new Part("NoteLeft", Half(NoteBody(), NoteCores(), Cut, heart, crust), lit),
+            new Part("NoteRight", Half(NoteBody(), NoteCores(), -Cut, heart, crust), lit),
             new Part("Bomb", BombBody() + Spikes(), lit),
-            new Part("BombLeft", Half(BombBody(), Spikes(), Cut, Paint.Hex(0xFFE9A8, glow: 1), ember), lit),
-            new Part("BombRight", Half(BombBody(), Spikes(), -Cut, Paint.Hex(0xFFE9A8, glow: 1), ember), lit),
+            new Part("BombLeft", Half(BombBody(), Spikes(), Cut, molten, ember), lit),
+            new Part("BombRight", Half(BombBody(), Spikes(), -Cut, molten, ember), lit),
             new Part("Coin", Coin(), lit),
             new Part("Bolt", Bolt(), lit),
             new Part("Lattice", Lattice(), new Finish("additive"))).Save(Output.Asset("Effects/Props.glb"));
@@ -31,13 +32,14 @@ public static class Props
     private static Paint Shade(float level, float glow) => new(new Vector3(level), glow);
 
     private static Shape NoteBody() => Shapes.Box(NoteSide, NoteSide, NoteSide, bevel: 0.11f)
-        .Paint(Shade(0.27f, glow: 0.3f))
-        .PaintFaces(Shade(0.5f, glow: 0.7f), face => Vector3.Abs(face.A.Normal) is { X: < 0.99f, Y: < 0.99f, Z: < 0.99f });
+        .Paint(p => Shade(float.Lerp(0.1f, 0.25f, Ramp(-0.5f, 0.5f, p.Y)), glow: 0.12f))
+        .PaintFaces(Shade(0.42f, glow: 0.6f), face => Vector3.Abs(face.A.Normal) is { X: < 0.99f, Y: < 0.99f, Z: < 0.99f });
 
     private static Shape NoteCores()
     {
-        var socket = Shapes.Lathe(4, (0.35f, 0), (0.33f, 0.015f), (0.2f, 0.015f)).Faceted().Paint(Shade(0.07f, glow: 0));
-        var gem = Shapes.Lathe(4, (0.23f, 0.015f), (0, 0.07f)).Faceted().Paint(Shade(1, glow: 1));
+        var socket = Shapes.Lathe(4, (0.35f, 0), (0.33f, 0.015f), (0.2f, 0.015f)).Faceted().Paint(Shade(0.03f, glow: 0));
+        var gem = Shapes.Lathe(4, (0.23f, 0.015f), (0, 0.07f))
+            .Paint(p => Shade(p.Y > 0.05f ? 1 : 0.55f, glow: 1));
         var top = (socket + gem).Move(0, NoteSide / 2, 0);
         return top + top.Turn(90, 0, 0).Around(4);
     }
@@ -56,7 +58,7 @@ public static class Props
 
     private static Shape Coin()
     {
-        var (face, rim, shine) = (Paint.Hex(0xE79A08, 0.35f), Paint.Hex(0xFFD23A, 0.5f), Paint.Hex(0xFFF0A0, 0.6f));
+        var (face, rim, shine) = (Paint.Hex(0xD07C00, 0.12f), Paint.Hex(0xFFC428, 0.22f), Paint.Hex(0xFFEB8A, 0.4f));
         var side = Shapes.Lathe(18, (0.42f, 0), (0.42f, 0.045f), (0.375f, 0.075f), (0.33f, 0.035f)).Paint(rim)
             + Shapes.Lathe(18, (0.33f, 0.035f), (0, 0.035f)).Paint(face);
         var star = Shapes.Extrude(Shapes.Star(5, 0.26f, 0.125f), 0.16f, 0.045f, face: shine, rim: rim);

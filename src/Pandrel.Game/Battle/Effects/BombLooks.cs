@@ -22,7 +22,7 @@ public static class BombLooks
 
     /// <summary>The runner has gone through it, shielded.</summary>
     [Template("BattlePrefabs/zhangai_01_bao_01")]
-    private static SceneObject Burst() => Blast(fireballs: 9).With(
+    private static SceneObject Burst() => Blast(fireballs: 7).With(
         Layer(Speck.Shard, new()
         {
             Burst = 14,
@@ -42,7 +42,7 @@ public static class BombLooks
     /// <summary>A charged weapon has cut it in two.</summary>
     [Template("BattlePrefabs/zhangai_01_kai_01")]
     private static SceneObject Smash() => Blast(fireballs: 5).With(
-        Flash(Speck.Slash, PaleGold, size: 1, life: 0.22f, slash => (slash.Aspect, slash.Roll) = (7, (-40, 40))),
+        Flash(Speck.Slash, PaleGold, size: 1.4f, life: 0.22f, slash => (slash.Aspect, slash.Roll) = (5, (-40, 40))),
         Twinkles(5, reach: 2.5f, [Gold], stars => (stars.Life, stars.Velocity) = (Halves.Life, Wake))
             .With(new Halves())
             .With(new SceneObject("Left", Prop("BombLeft")), new SceneObject("Right", Prop("BombRight"))));
@@ -59,7 +59,7 @@ public static class BombLooks
             Speed = (4, 9),
             Velocity = Wake,
             Drag = 6,
-            Size = (1.1f, 1.7f),
+            Size = (1.6f, 2.3f),
             Roll = (0, 360),
             Spin = (-90, 90),
             Colours = [Flame, Gold],

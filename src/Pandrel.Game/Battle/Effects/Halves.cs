@@ -7,7 +7,7 @@ public sealed class Halves : Behaviour
     public const float Life = 0.55f;
 
     private const float Gravity = 24;
-    private const float ShrinkFrom = 0.6f;
+    private const float ShrinkFrom = 0.4f;
 
     private readonly (Vector3 Velocity, Vector3 Spin)[] _flights = new (Vector3, Vector3)[2];
 
@@ -25,7 +25,7 @@ public sealed class Halves : Behaviour
             var side = (i == 0) == (_yaw == 0) ? -1 : 1;
             _flights[i] = (
                 new Vector3(side * Chance.Range(5f, 7f), Chance.Range(5f, 8f), Chance.Range(-12f, -9f)),
-                new Vector3(Chance.Range(-300f, -100f), side * Chance.Range(-200f, -80f), side * Chance.Range(-420f, -220f)));
+                new Vector3(Chance.Range(-220f, -80f), side * Chance.Range(-90f, 60f), side * Chance.Range(-420f, -220f)));
         }
         Place();
     }

@@ -18,7 +18,7 @@ public static class NoteLooks
 
     /// <summary>The halves' material for each section: as the box's, and lit from within by the cut.</summary>
     public static List<Material> BrokenMaterials =>
-        [.. SectionColours.Select(colour => new Material { Colour = colour * Heat, Emission = colour * 0.12f })];
+        [.. SectionColours.Select(colour => new Material { Colour = colour * Heat, Emission = colour * 0.06f })];
 
     [Template("BattlePrefabs/hezi_mx_01")]
     private static SceneObject Box()
@@ -39,10 +39,10 @@ public static class NoteLooks
     // The runner stands between the camera and the cut, so the flash has to be wider than the runner to be seen.
     [Template("BattleFX/BFX_Prefabs/BFX_baoguang_01")]
     private static SceneObject CutFlash() => new SceneObject("").With(
-        Flash(Speck.Rays, Colour.White, size: 3.8f, life: 0.15f),
-        Flash(Speck.Slash, Colour.White, size: 0.8f, life: 0.2f, slash =>
+        Flash(Speck.Rays, Colour.White, size: 4.6f, life: 0.17f),
+        Flash(Speck.Slash, Colour.White, size: 1.3f, life: 0.2f, slash =>
         {
-            (slash.Aspect, slash.Roll) = (7.5f, (-40, 40));
+            (slash.Aspect, slash.Roll) = (4.8f, (-40, 40));
             slash.Velocity = new Vector3(0, 2, -5);
         }));
 
@@ -55,6 +55,7 @@ public static class NoteLooks
         Colour[] colours = [first, last, Colour.Lerp(first, Colour.White, 0.7f)];
         return new SceneObject("").With(
             Flash(Speck.Ring, Colour.Lerp(first, last, 0.5f), size: 3.8f, life: 0.26f, ring => ring.Velocity = new(0, 2, -5)),
+            Flash(Speck.Glow, first.WithAlpha(0.7f), size: 4.2f, life: 0.16f),
             Sparks(12, reach: 3, colours),
             Layer(Speck.Shard, new()
             {
@@ -65,7 +66,7 @@ public static class NoteLooks
                 Velocity = new Vector3(0, 5, -13),
                 Gravity = 14,
                 Drag = 2,
-                Size = (0.16f, 0.42f),
+                Size = (0.2f, 0.48f),
                 Roll = (0, 360),
                 Spin = (-700, 700),
                 Colours = colours,
