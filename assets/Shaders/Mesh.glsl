@@ -71,6 +71,8 @@ uniform float amongWidgets;     // 1 there, where the picture's alpha is coverag
 
 out vec4 pixel;
 
+vec3 haze;                      // what the fog fades into: the fog's colour, unless surface() sets another
+
 float brightest(vec3 rgb) { return max(rgb.r, max(rgb.g, rgb.b)); }
 
 vec3 towardsEye() { return normalize(eye - position); }
@@ -128,6 +130,7 @@ vec4 surface()
 
 void main()
 {
+    haze = fogColour;
     vec4 paint = surface();
     float clear = 1.0 - clamp(fog, 0.0, 1.0);
     float alpha = clamp(paint.a, 0.0, 1.0);
@@ -135,9 +138,9 @@ void main()
     vec3 light = paint.rgb * alpha * clear;
     pixel = vec4(light, brightest(light) * (0.35 + glow) * (1.0 - amongWidgets));
 #elif defined(BLENDED)
-    pixel = vec4(mix(fogColour, paint.rgb, clear) * alpha, alpha);
+    pixel = vec4(mix(haze, paint.rgb, clear) * alpha, alpha);
 #else
-    pixel = vec4(mix(fogColour, paint.rgb, clear), max(alpha * clear, amongWidgets));
+    pixel = vec4(mix(haze, paint.rgb, clear), max(alpha * clear, amongWidgets));
 #endif
 }
 

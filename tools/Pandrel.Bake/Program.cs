@@ -6,6 +6,7 @@ using Pandrel.Bake;
 [
     ("roles", RoleBake.Run),
     ("weapons", Armoury.Bake),
+    ("scenery", () => { City.Bake(); Rooftop.Bake(); }),
     ("sounds", Sounds.Bake),
     ("menu", MenuLoop.Bake),
     .. Library.Songs.Select(song => (song.Id, (Action)song.BakeMusic)),

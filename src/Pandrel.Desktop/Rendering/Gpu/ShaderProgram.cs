@@ -1,9 +1,10 @@
 using System.Text;
+using System.Text.RegularExpressions;
 
 namespace Pandrel.Desktop;
 
 /// <summary>A shader. Its one source is compiled twice: with <c>VERTEX</c> defined, and with <c>FRAGMENT</c>.</summary>
-internal sealed unsafe class ShaderProgram
+internal sealed unsafe partial class ShaderProgram
 {
     private const int LogCapacity = 4096;
 
@@ -26,8 +27,10 @@ internal sealed unsafe class ShaderProgram
     /// <summary>From the <c>.glsl</c> file at a resource path.</summary>
     public static ShaderProgram Load(string path, params string[] defines) => new(path, Source(path), defines);
 
-    public static string Source(string path) => Resources.ReadText(path, ".glsl")
-        ?? throw new FileNotFoundException($"There is no shader at the resource path \"{path}\".");
+    /// <summary>The text of a <c>.glsl</c> file, in which <c>#include "resource/path"</c> stands for another's.</summary>
+    public static string Source(string path) => Include().Replace(
+        Resources.ReadText(path, ".glsl") ?? throw new FileNotFoundException($"There is no shader at \"{path}\"."),
+        include => Source(include.Groups[1].Value));
 
     /// <summary>Makes this the shader that draws, and whose uniforms are set.</summary>
     public void Use() => Gl.UseProgram(_program);
@@ -47,6 +50,9 @@ internal sealed unsafe class ShaderProgram
 
     /// <summary>In the shader the matrix stands on the left of what it transforms.</summary>
     public void Set(string name, Matrix4x4 value) => Gl.UniformMatrix4fv(Locate(name), 1, 0, &value.M11);
+
+    [GeneratedRegex("^#include \"(.+)\"", RegexOptions.Multiline)]
+    private static partial Regex Include();
 
     private int Locate(string name) => _locations.TryGetValue(name, out var location)
         ? location

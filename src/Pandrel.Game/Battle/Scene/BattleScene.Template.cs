@@ -49,10 +49,17 @@ public sealed partial class BattleScene
             Temps = new SceneObject("Temps"),
             ProcessAnim = Templates.Load("Prefabs/Effect/ProcessAnim").Build(),
         };
+        var searchlights = new SceneObject("Searchlights").With(Searchlight(-70, Theme.Cyan, 7), Searchlight(64, Theme.Violet, 9));
+        cache.SceneBg.With(
+            CityLooks.Sky(disc: new Vector2(0, 0.062f), radius: 0.115f, isSun: true), Railway.Build(cache.MoveObj), searchlights);
         cache.SceneObj.With(cache.SceneBg, cache.StaticObj, cache.MoveObj, cache.Temps, cache.ProcessAnim, spectrum);
 
-        var scene = new BattleScene { player = player, mainCamera = camera, qualityObjs = [spectrum] };
+        var scene = new BattleScene { player = player, mainCamera = camera, qualityObjs = [spectrum, searchlights] };
         return new SceneObject(Constants.BattleScene, cache, scene)
             .With(rig, cache.SceneObj, Kit.RootCanvas().With(new UIRootView()));
     }
+
+    private static SceneObject Searchlight(float x, Colour colour, float seconds) => CityLooks
+        .Searchlight(colour.WithAlpha(0.4f), new Vector2(44, 230), from: Math.Sign(x) * 20, to: Math.Sign(x) * -8, seconds)
+        .Placed(new Vector3(x, 0, 380));
 }

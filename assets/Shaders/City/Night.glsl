@@ -1,0 +1,45 @@
+// What the city's shaders share. A direction is given as a slope: x and y over the distance ahead.
+
+const vec3 Zenith = vec3(0.043, 0.027, 0.141);
+const vec3 Dusk = vec3(0.165, 0.059, 0.361);
+const vec3 Horizon = vec3(0.690, 0.165, 0.561);
+const vec3 Cyan = vec3(0.192, 0.992, 1.0);
+const vec3 Magenta = vec3(1.0, 0.239, 0.651);
+const vec3 Violet = vec3(0.482, 0.380, 1.0);
+const vec3 Amber = vec3(1.0, 0.80, 0.42);
+
+float square(float x) { return x * x; }
+
+// From 0 to 1, and the same for the same cell.
+float chance(vec2 cell)
+{
+    uvec2 bits = uvec2(ivec2(cell));
+    uint mixed = bits.x * 0x9E3779B1u + bits.y * 0x85EBCA77u;
+    mixed = (mixed ^ (mixed >> 15)) * 0x2C1B3C6Du;
+    mixed = (mixed ^ (mixed >> 13)) * 0x297A2D39u;
+    return float(int(mixed >> 8)) / 16777216.0;
+}
+
+// How much of a pixel of that size lies on a line of that width, at that distance from its middle.
+float line(float offset, float width, float pixelSize)
+{
+    return clamp((0.5 * max(width, pixelSize) - abs(offset)) / pixelSize + 0.5, 0.0, 1.0) * min(width / pixelSize, 1.0);
+}
+
+// A soft bell: 1 at 0, a quarter at the reach.
+float bell(float offset, float reach) { return square(1.0 / (1.0 + square(offset / reach))); }
+
+vec2 slope()
+{
+    vec3 sight = position - eye;
+    return sight.xy / sight.z;
+}
+
+// The colour of the air: the sky's above the horizon, and the mist's between the towers below it.
+vec3 air(vec2 direction)
+{
+    float height = direction.y > 0.0 ? direction.y : -1.5 * direction.y;
+    vec3 night = mix(Dusk, Zenith, smoothstep(0.12, 0.52, height));
+    float dawn = square(max(1.0 - height * 3.6, 0.0));
+    return mix(night, Horizon, dawn) + vec3(0.30, 0.20, 0.02) * bell(direction.x, 0.25) * bell(height, 0.045);
+}

@@ -1,0 +1,28 @@
+// The wet, tiled roof and the stage's top, about the stage's middle. The renderer's tint beats with the music.
+#include "Shaders/City/Night"
+
+const float StageRadius = 1.3;
+
+vec4 surface()
+{
+    vec2 point = position.xz;
+    float reach = length(point);
+    vec2 pixelSize = fwidth(point);
+    float ringPixel = fwidth(reach);
+    float beat = colour.r;
+
+    vec2 inTile = fract(point / 0.6 + 0.5) * 0.6 - 0.3;
+    float joints = max(line(inTile.x, 0.012, pixelSize.x), line(inTile.y, 0.016, pixelSize.y));
+    float spill = bell(max(reach - StageRadius, 0.0), 1.1);
+    vec3 sides = mix(Cyan, Magenta, smoothstep(-1.2, 1.2, point.x));
+    vec3 roof = Zenith + Dusk * 0.75 * smoothstep(-3.0, 3.0, point.y) + sides * 0.16 * spill * beat;
+    roof += mix(Violet, sides, 0.4) * joints * (0.10 + 0.6 * spill);
+
+    float ripple = fract(reach * 2.4 - time);
+    vec3 stage = vec3(0.12, 0.08, 0.36) + Violet * (0.55 * bell(reach, 0.9) + 0.16 * ripple * ripple * beat);
+    float rings = line(reach - 0.95, 0.025, ringPixel) * 0.7 + line(reach - 1.2, 0.05, ringPixel);
+    stage += sides * rings;
+
+    float isStage = step(-0.01, position.y);
+    return vec4(mix(roof, stage, isStage), rings * isStage * 0.6);
+}

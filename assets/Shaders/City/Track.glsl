@@ -1,0 +1,37 @@
+// The track's glossy deck. Its pattern repeats with the city's blocks, and it moves with them.
+#include "Shaders/City/Night"
+
+const float LaneWidth = 1.2;
+const float Edge = 2.5;
+const float BlockLength = 60.0;
+
+vec4 surface()
+{
+    vec2 direction = slope();
+    haze = air(direction);
+
+    float across = abs(localPosition.x);
+    float along = localPosition.z;
+    vec2 pixelSize = fwidth(localPosition.xz);
+    float grazing = square(square(clamp(1.0 + direction.y * 1.5, 0.0, 1.0)));
+
+    // The sky and the sun, mirrored and smeared lengthwise.
+    vec3 deck = vec3(0.030, 0.022, 0.105) + vec3(0.17, 0.04, 0.24) * grazing;
+    deck += vec3(0.34, 0.09, 0.20) * grazing * bell(direction.x, 0.05);
+
+    float slab = fract(along / 7.5);
+    deck *= 0.86 + 0.28 * mix(slab, 0.5, min(pixelSize.y * 0.3, 1.0));
+    deck += Violet * 0.16 * line((slab - 0.5) * 7.5, 0.12, pixelSize.y) * step(pixelSize.y, 2.0);
+
+    // Each arch stands in a pool of its own light.
+    float fromArch = (fract(along / BlockLength + 0.5) - 0.5) * BlockLength;
+    deck += Violet * (0.26 * bell(fromArch + 1.5, 4.0) + 0.5 * line(fromArch, 0.3, pixelSize.y));
+
+    float fromLine = across - LaneWidth * min(floor(across / LaneWidth + 0.5), 1.0);
+    float dash = mix(0.3 + 0.7 * square(1.0 - slab), 0.53, min(pixelSize.y * 0.3, 1.0));
+    float lanes = line(fromLine, 0.04, pixelSize.x) * dash;
+    float edges = line(across - Edge, 0.075, pixelSize.x);
+    vec3 laneLight = vec3(0.50, 0.55, 1.0);
+    deck += laneLight * (lanes + 0.10 * dash * bell(fromLine, 0.16)) + Cyan * (edges + 0.17 * bell(across - Edge, 0.4));
+    return vec4(deck, lanes * 0.6 + edges * 0.8);
+}

@@ -1,0 +1,45 @@
+namespace Pandrel.Game;
+
+/// <summary>The night city that both scenes stand in. Its shaders are in <c>assets/Shaders/City</c>.</summary>
+public static class CityLooks
+{
+    private const float SkyDistance = 800;
+
+    public static readonly Material Tower = Shaded("Tower") with { Order = 1 };
+
+    public static Material Shaded(string shader, Shading shading = Shading.Unlit) =>
+        new(shading) { Shader = $"Shaders/City/{shader}" };
+
+    /// <summary>An object that shows a part of a scenery model, in the part's own material unless another is given.</summary>
+    public static SceneObject Piece(string model, string part, Material? material = null, Colour? tint = null)
+    {
+        var (mesh, own) = Resources.Load<Model>($"Models/Scenery/{model}").Part(part);
+        return new SceneObject(part, new MeshRenderer(mesh, material ?? own) { Tint = tint ?? Colour.White });
+    }
+
+    /// <summary>The sky with its sun or moon, whose place and radius are given over the distance ahead.</summary>
+    public static SceneObject Sky(Vector2 disc, float radius, bool isSun)
+    {
+        // Drawn after every other solid, so that only what shows of it is shaded.
+        var sky = new MeshRenderer(Mesh.Square, Shaded("Sky") with { Fogged = false, Order = 2 })
+        {
+            Parameters = new Vector4(disc, radius, isSun ? 1 : 0),
+        };
+        return new SceneObject("Sky", sky).Placed(new Vector3(0, 0, SkyDistance), scale: 5 * SkyDistance);
+    }
+
+    /// <summary>A shaft of light that rises from its object, and sweeps from side to side.</summary>
+    /// <param name="from">Degrees anticlockwise from straight up, as is <paramref name="to"/>.</param>
+    public static SceneObject Searchlight(Colour colour, Vector2 size, float from, float to, float seconds)
+    {
+        var light = Shaded("Beam", Shading.Additive) with { Fogged = false };
+        var shaft = new SceneObject("shaft", new MeshRenderer(Mesh.Square, light) { Tint = colour })
+        {
+            LocalPosition = new Vector3(0, size.Y / 2, 0),
+            LocalScale = new Vector3(size, 1),
+        };
+        var sweep = new AnimationClip("sweep", loops: true)
+            .Roll(AnimationClip.Self, (0, from), (seconds / 2, to, Ease.InOutSine), (seconds, from, Ease.InOutSine));
+        return new SceneObject("Searchlight", new Animator(sweep)).With(shaft);
+    }
+}

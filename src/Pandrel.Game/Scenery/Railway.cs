@@ -1,0 +1,79 @@
+using static Pandrel.Game.CityLooks;
+
+namespace Pandrel.Game;
+
+/// <summary>
+/// The track and the city that rush past the runner: a belt of blocks, each of which rises out of the mist far ahead
+/// and starts again once it is behind the camera. Its animator keeps the pace of the notes, whatever the song's speed.
+/// </summary>
+public sealed class Railway(SceneObject world) : Behaviour
+{
+    private const string City = "City";
+    private const int Blocks = 6;
+    private const float BlockLength = 60;
+    private const float BeltLength = Blocks * BlockLength;
+    private const float BeltEnd = -BlockLength - 5;
+    private const float DeckWidth = 5.5f;
+
+    /// <summary>How far below its place a block's towers start, and the way that they travel while they rise.</summary>
+    private const float Sunk = 62, RisingLength = 130;
+
+    private Animator _animator = null!;
+    private float _worldZ;
+
+    /// <param name="world">The root of the notes.</param>
+    public static SceneObject Build(SceneObject world)
+    {
+        // The clip's time is the way travelled, so the animator's speed is the world's, in units a second.
+        var belt = new AnimationClip("belt", loops: true);
+        var railway = new SceneObject(nameof(Railway));
+        for (var i = 0; i < Blocks; i++)
+        {
+            var name = FormattableString.Invariant($"Block{i}");
+            var towers = Piece(City, name, Tower).Named("towers");
+            railway.With(new SceneObject(name).With(towers, Piece(City, "Rails"), Piece(City, "Arch"), Deck()));
+
+            var start = i * BlockLength;
+            belt.Z(name, Round(start, travelled => BeltEnd + BeltLength - travelled));
+            belt.Y($"{name}/towers", Round(start, travelled => -Sunk * MathF.Pow(Math.Max(1 - travelled / RisingLength, 0), 2)));
+        }
+        return railway.With(new Animator(belt), new Railway(world));
+    }
+
+    protected override void OnCreate() => _animator = Object.Get<Animator>();
+
+    /// <summary>A revival turns the world back at a stroke; the scenery stays where it is.</summary>
+    protected override void OnTick()
+    {
+        _animator.Speed = Math.Max(_worldZ - world.LocalPosition.Z, 0) / Clock.Delta;
+        _worldZ = world.LocalPosition.Z;
+    }
+
+    private static SceneObject Deck() => new("Deck", new MeshRenderer(DeckMesh, Shaded("Track")));
+
+    private static Mesh DeckMesh { get; } = BuildDeck();
+
+    private static Mesh BuildDeck()
+    {
+        static MeshVertex Corner(float side, float z) => new(new Vector3(side * DeckWidth / 2, 0, z), Vector3.UnitY, default, Colour.White);
+
+        var deck = new Mesh();
+        deck.AddQuad(Corner(-1, 0), Corner(-1, BlockLength), Corner(1, BlockLength), Corner(1, 0));
+        return deck;
+    }
+
+    /// <summary>Keys for one round of a block that starts this far from the belt's end, from a value by the way since its far end.</summary>
+    private static Key<float>[] Round(float start, Func<float, float> value)
+    {
+        const int step = 10;
+
+        List<Key<float>> keys = [];
+        for (var time = 0; time <= BeltLength; time += step)
+        {
+            var travelled = (time + BeltLength - start) % BeltLength;
+            if (travelled == 0) keys.Add((time, value(BeltLength)));
+            keys.Add((time, value(travelled)));
+        }
+        return [.. keys];
+    }
+}
