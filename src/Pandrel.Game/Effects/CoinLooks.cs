@@ -8,8 +8,11 @@ public static class CoinLooks
 {
     internal const float LandingSeconds = 0.65f;
 
+    private const string Body = "Body";
+
     [Template("BattlePrefabs/coin_dh")]
-    private static SceneObject TrackCoin() => Spinning("coin_dh", "Coin", seconds: 1.1f, size: 1.1f)
+    private static SceneObject TrackCoin() => new SceneObject("", new Animator(Spin("coin_dh", seconds: 1.1f)))
+        .With(new SceneObject(Body, Prop("Coin")).Placed(Vector3.Zero, scale: 1.1f))
         .With(new Aura { Size = 2, Colour = Gold.WithAlpha(0.45f), Reflection = 0.8f });
 
     [Template("BattlePrefabs/chijinbi_tx_01")]
@@ -20,11 +23,11 @@ public static class CoinLooks
 
     /// <summary>The mesh is 0.84 across, so at the scale of 70 with which it lands it matches a counter's icon.</summary>
     [Template("Prefabs/Effect/jinbi_dh_01")]
-    private static SceneObject FlyingCoin() => Flying("jinbi_dh_01", "Coin", scale: 100, PaleGold);
+    private static SceneObject FlyingCoin() => Flying(Spin("jinbi_dh_01", seconds: 0.8f), "Coin", scale: 100, Gold);
 
     /// <summary>The mesh is 1.56 tall, for landing at a scale of 40.</summary>
     [Template("Prefabs/Effect/tili_ftl_dh_01")]
-    private static SceneObject FlyingBolt() => Flying("tili_ftl_dh_01", "Bolt", scale: 72, Green);
+    private static SceneObject FlyingBolt() => Flying(Rock("tili_ftl_dh_01"), "Bolt", scale: 72, Green);
 
     /// <summary>A coin's landing on the result screen, whose owner waits for the particles to stop.</summary>
     [Template("Prefabs/Effect/jinbi_fjb_tx_02")]
@@ -40,8 +43,12 @@ public static class CoinLooks
             Twinkles(7, reach: 85, [colour, pale]));
     }
 
-    private static SceneObject Flying(string state, string prop, float scale, Colour trail) =>
-        Spinning(state, prop, seconds: 0.8f, size: 1).Placed(Vector3.Zero, scale: scale).With(Layer(Speck.Star, new()
+    private static SceneObject Flying(AnimationClip motion, string prop, float scale, Colour trail)
+    {
+        // No glow effect reaches the widgets, so the mesh makes up for it with light of its own.
+        var body = Prop(prop);
+        body.Material = body.Material with { Emission = trail * 0.16f };
+        var sparkles = Layer(Speck.Star, new()
         {
             Rate = 14,
             Duration = float.PositiveInfinity,
@@ -49,17 +56,22 @@ public static class CoinLooks
             Emitter = Emitter.Circle((0.2f, 0.55f)),
             Life = (0.25f, 0.4f),
             Size = (0.2f, 0.42f),
-            Colours = [trail],
+            Colours = [Colour.Lerp(trail, Colour.White, 0.6f)],
             SizeOverLife = Swell,
-        }).Optional());
+        });
+        return new SceneObject("", new Animator(motion)).Placed(Vector3.Zero, scale: scale)
+            .With(new SceneObject(Body, body), sparkles.Optional());
+    }
 
     /// <summary>It lingers face on and hurries through the moments when only its edge shows.</summary>
-    private static SceneObject Spinning(string state, string prop, float seconds, float size)
-    {
-        var spin = new AnimationClip(state, loops: true).Angles(prop,
-            (0, Vector3.Zero),
-            (seconds / 2, new Vector3(0, 180, 0), Ease.InOutSine),
-            (seconds, new Vector3(0, 360, 0), Ease.InOutSine));
-        return new SceneObject("", new Animator(spin)).With(new SceneObject(prop, Prop(prop)).Placed(Vector3.Zero, scale: size));
-    }
+    private static AnimationClip Spin(string state, float seconds) => new AnimationClip(state, loops: true).Angles(Body,
+        (0, Vector3.Zero),
+        (seconds / 2, new Vector3(0, 180, 0), Ease.InOutSine),
+        (seconds, new Vector3(0, 360, 0), Ease.InOutSine));
+
+    /// <summary>A bolt would look wrong from behind, so it only rocks.</summary>
+    private static AnimationClip Rock(string state) => new AnimationClip(state, loops: true).Angles(Body,
+        (0, new Vector3(0, -30, -8)),
+        (0.35f, new Vector3(0, 30, 8), Ease.InOutSine),
+        (0.7f, new Vector3(0, -30, -8), Ease.InOutSine));
 }

@@ -38,13 +38,13 @@ public static class Props
     private static Shape NoteCores()
     {
         var socket = Shapes.Lathe(4, (0.35f, 0), (0.33f, 0.015f), (0.2f, 0.015f)).Faceted().Paint(Shade(0.03f, glow: 0));
-        var gem = Shapes.Lathe(4, (0.23f, 0.015f), (0, 0.07f))
-            .Paint(p => Shade(p.Y > 0.05f ? 1 : 0.55f, glow: 1));
+        var gem = Shapes.Lathe(4, (0.23f, 0.015f), (0, 0.04f))
+            .Paint(p => Shade(p.Y > 0.03f ? 1 : 0.55f, glow: 1));
         var top = (socket + gem).Move(0, NoteSide / 2, 0);
         return top + top.Turn(90, 0, 0).Around(4);
     }
 
-    private static Shape BombBody() => Ball().Scale(BombRadius).Faceted().Paint(Paint.Hex(0x24101C));
+    private static Shape BombBody() => Ball().Scale(BombRadius).Smooth().Paint(Paint.Hex(0x24101C));
 
     private static Shape Spikes()
     {
@@ -58,11 +58,18 @@ public static class Props
 
     private static Shape Coin()
     {
-        var (face, rim, shine) = (Paint.Hex(0xD07C00, 0.12f), Paint.Hex(0xFFC428, 0.22f), Paint.Hex(0xFFEB8A, 0.4f));
+        var (face, rim, shine) = (Paint.Hex(0xE08C00, 0.14f), Paint.Hex(0xFFC428, 0.22f), Paint.Hex(0xFFEB8A, 0.4f));
         var side = Shapes.Lathe(18, (0.42f, 0), (0.42f, 0.045f), (0.375f, 0.075f), (0.33f, 0.035f)).Paint(rim)
             + Shapes.Lathe(18, (0.33f, 0.035f), (0, 0.035f)).Paint(face);
-        var star = Shapes.Extrude(Shapes.Star(5, 0.26f, 0.125f), 0.16f, 0.045f, face: shine, rim: rim);
-        return (side + side.Scale(1, -1, 1)).Turn(90, 0, 0) + star;
+
+        // The beamed notes of the counter's icon.
+        var beam = Points(
+            (-0.075f, -0.11f), (-0.075f, 0.075f), (0.105f, 0.115f), (0.105f, -0.07f), (0.15f, -0.07f), (0.15f, 0.215f),
+            (-0.12f, 0.155f), (-0.12f, -0.11f));
+        Vector2[] head = [.. Steps(8).Select(t => new Vector2(0.078f * Cos(360 * t), 0.064f * Sin(360 * t)))];
+        var notes = Shapes.Extrude(beam, 0.03f)
+            + Shapes.Extrude(head, 0.034f).Move(-0.15f, -0.125f, 0) + Shapes.Extrude(head, 0.034f).Move(0.075f, -0.085f, 0);
+        return (side.Turn(-90, 0, 0) + notes.Paint(shine).Move(0.02f, -0.01f, -0.048f)).Around(2);
     }
 
     private static Shape Bolt() => Shapes.Extrude(

@@ -19,7 +19,7 @@ public static class CountIn
 
     private static SceneObject Dial(string number, Colour colour)
     {
-        var digit = new TextStyle(190, FontStyle.BoldItalic)
+        var digit = new TextStyle(210, FontStyle.BoldItalic)
         {
             Gradient = new Gradient(Colour.White, Colour.Lerp(colour, Colour.White, 0.45f)),
             Outline = Theme.Zenith.WithAlpha(0.7f),
@@ -35,7 +35,7 @@ public static class CountIn
 
         return Area(0, 0,
             Halo(colour, DialSize * 2).Named("Flare"),
-            Icon("ring", DialSize).Tinted(colour).Named("Wave"),
+            Box(Theme.Highlight(colour, ShapeStyle.Round), DialSize, DialSize).Named("Wave"),
             Box(face, DialSize, DialSize, clock).Named("Face"),
             Label(number, digit).Named("Digit").At(-4, 0)).Named(number).At(0, Height).With(new Fade()).Hidden();
     }
@@ -49,6 +49,6 @@ public static class CountIn
         .Scale($"{number}/Face", (0, 0.7f), (0.25f, 1, Ease.OutBack))
         .Number<Graphic>($"{number}/Clock", nameof(Graphic.FillAmount), (0.1f, 1), (0.9f, 0))
         .Scale($"{number}/Wave", (0, 0.9f), (0.5f, 2, Ease.OutCubic))
-        .Alpha($"{number}/Wave", (0, 0.8f), (0.45f, 0, Ease.OutQuad))
+        .Alpha($"{number}/Wave", (0, 1), (0.45f, 0))
         .Alpha($"{number}/Flare", (0, 1), (0.5f, 0, Ease.OutQuad));
 }

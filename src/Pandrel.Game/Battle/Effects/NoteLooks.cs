@@ -11,7 +11,7 @@ public static class NoteLooks
 
     /// <summary>The second and third share their shards, and so do all after them, so each of those sets is of one family.</summary>
     internal static readonly Colour[] SectionColours =
-        [Cyan, Colour.Hex(0xFF4FE0), Colour.Hex(0xA868FF), Colour.Hex(0x45FF8F), Colour.Hex(0xB8FF3D)];
+        [Cyan, Colour.Hex(0xFF4FE0), Colour.Hex(0xA868FF), Colour.Hex(0x45FF8F), Colour.Hex(0x9BFF45)];
 
     /// <summary>The box's material for each section.</summary>
     public static List<Material> Materials => [.. SectionColours.Select(colour => new Material { Colour = colour * Heat })];

@@ -17,14 +17,14 @@ public static class SectionAnnouncement
     private const float Downbeat = 20 * Clock.Delta;
 
     private const float Leave = 1.45f, End = 1.7f;
-    private const float BandWidth = 840, BandHeight = 104;
+    private const float BandWidth = Canvas.DesignWidth, BandHeight = 104;
 
     [Template("Prefabs/Effect/ProcessAnim")]
     private static SceneObject Build()
     {
         var effect = Area(0, 0,
             Banner("Second", "SectionWarmUp", NoteLooks.SectionColours[1]),
-            Banner("Fourth", "SectionFullPower", NoteLooks.SectionColours[3])).Named("effect").Top(300).Turned(4).Hidden();
+            Banner("Fourth", "SectionFullPower", NoteLooks.SectionColours[3])).Named("effect").Top(300).Hidden();
 
         var controller = new AnimatorController();
         controller.Base.Add("idle");
@@ -46,7 +46,7 @@ public static class SectionAnnouncement
                 Rule(BandWidth, colour).Bottom(0)).Named("Band"),
             Chevrons(colour).Named("Left").At(-300, 0),
             Chevrons(colour).Named("Right").At(300, 0).Turned(180),
-            Label(term, words, width: 470, height: BandHeight).Named("Words"),
+            Label(term, words, width: 440, height: BandHeight).Named("Words"),
             Specks.Sparks(22, reach: 300, [colour, Colour.White], sparks => sparks.Size = (6, 12)).Named("Sparks").Hidden())
             .Named(name).With(new Fade()).Hidden();
     }
@@ -65,7 +65,7 @@ public static class SectionAnnouncement
             (Leave, Vector3.One),
             (End, new Vector3(1, 0.06f, 1), Ease.InCubic))
         .X($"{banner}/Words", (0.1f, -700), (Downbeat, -12, Ease.OutCubic), (Leave, 12), (End, 700, Ease.InCubic))
-        .Scale($"{banner}/Words", (Downbeat, 1), (Downbeat + 0.06f, 1.2f, Ease.OutQuad), (Downbeat + 0.3f, 1, Ease.OutQuad))
+        .Scale($"{banner}/Words", (Downbeat, 1), (Downbeat + 0.06f, 1.14f, Ease.OutQuad), (Downbeat + 0.3f, 1, Ease.OutQuad))
         .X($"{banner}/Left", (0.2f, -480), (0.5f, -300, Ease.OutBack), (Leave, -300), (End, -480, Ease.InCubic))
         .X($"{banner}/Right", (0.2f, 480), (0.5f, 300, Ease.OutBack), (Leave, 300), (End, 480, Ease.InCubic))
         .Active($"{banner}/Sparks", (0, false), (Downbeat, true))
