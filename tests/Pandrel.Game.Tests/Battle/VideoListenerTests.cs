@@ -1,0 +1,80 @@
+using System.Reflection;
+
+namespace Pandrel.Game.Tests;
+
+public sealed class VideoListenerTests : IDisposable
+{
+    private readonly HeadlessGame _game = new();
+    private readonly List<int> _signalled = [];
+    private readonly StandingRun _run = (StandingRun)DispatchProxy.Create<IBattleService, StandingRun>();
+    private readonly YoutubeListener _listener = Templates.Instantiate("Prefabs/YoutubeListenner").Get<YoutubeListener>();
+
+    public VideoListenerTests()
+    {
+        typeof(Services).GetProperty(nameof(Services.Battle))!.SetValue(null, _run);
+        Signals.Get<YoutubeStateSignal>().AddListener(state => _signalled.Add((int)state));
+        _game.Contexts.battle.ReplacePlaySongId("song");
+        _game.Contexts.battle.ReplaceBattleGUID("play");
+        YoutubePlayer.sStartTime = 2;
+    }
+
+    public void Dispose() => _game.Dispose();
+
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void OnlyAFirstLoadsFirstPlayingStateIsReportedAndWoundBack(bool isFirstLoad, int times)
+    {
+        YoutubePlayer.LoadVideo("clip", 2, isFirstLoad);
+        _listener.OnVideoStateChange("2");
+        _listener.OnVideoStateChange("2");
+        _game.Run(0.9);
+        Assert.Empty(_game.Platform.CallsOf("pauseVideo"));
+        _game.Run(0.2);
+
+        Assert.Equal(Enumerable.Repeat("seekTo(2)", times), _game.Platform.CallsOf("seekTo"));
+        Assert.Equal(times, _game.Platform.CallsOf("pauseVideo").Length);
+        Assert.Equal(times, _game.Platform.EventsNamed("ZovLoadVideoSuccess").Length);
+        var load = Assert.Single(_game.Platform.EventsNamed("ZovLoadVideo"));
+        Assert.Equal(("clip", isFirstLoad), ((string)load["youtube_id"]!, (bool)load["isFirstLoad"]!));
+    }
+
+    [Theory]
+    [InlineData("3", BattleState.Running, 50, "signal pause")]
+    [InlineData("3", BattleState.Ready, 0, "signal")]
+    [InlineData("4", BattleState.Running, 50, "signal seekTo(12) pause LoadingMusic")]
+    [InlineData("4", BattleState.Ready, 0, "signal seekTo(12)")]
+    [InlineData("4", BattleState.Running, 100, "")]
+    [InlineData("four", BattleState.Running, 50, "")]
+    public void TheRunNeverGoesOnWithoutItsVideo(string state, BattleState runState, float progress, string expected)
+    {
+        (_run.State, _run.Progress) = (runState, progress);
+        _game.Contexts.battle.ReplaceBattleStep("", BattleStep.None);
+        _listener.OnVideoStateChange(state);
+
+        var step = _game.Contexts.battle.battleStep.Step;
+        string[] reactions =
+        [
+            .. _signalled.Select(_ => "signal"), .. _game.Platform.CallsOf("seekTo"),
+            _run.State == runState ? "" : "pause", step == BattleStep.None ? "" : $"{step}",
+        ];
+        Assert.Equal(expected, string.Join(' ', reactions.Where(reaction => reaction != "")));
+    }
+
+    /// <summary>A run that stands ten seconds into its song.</summary>
+    public class StandingRun : DispatchProxy
+    {
+        public BattleState State { get; set; }
+
+        public float Progress { get; set; }
+
+        protected override object? Invoke(MethodInfo? targetMethod, object?[]? args) => targetMethod!.Name switch
+        {
+            nameof(IBattleService.GetBattleState) => State,
+            nameof(IBattleService.GetTimeProgress) => Progress,
+            nameof(IBattleService.GetCurTime) => 10f,
+            nameof(IBattleService.Pause) => State = BattleState.Pause,
+            _ => null,
+        };
+    }
+}
