@@ -67,7 +67,9 @@ public static class Audio
         foreach (var source in Sources) source.FollowHold();
     }
 
-    /// <summary>Ties the present tick to another sample of the output. The sources go on from where that tick has them.</summary>
+    /// <summary>
+    /// Ties the present tick to another sample of the output. The sources go on from where that tick has them.
+    /// </summary>
     internal static void Realign(long position)
     {
         var wasHeld = IsHeld;

@@ -48,7 +48,8 @@ public sealed class AudioRequest
         {
             Clip = AudioClip.Read(file);
         }
-        catch (Exception exception) when (exception is IOException or InvalidDataException or UnauthorizedAccessException)
+        catch (Exception exception)
+            when (exception is IOException or InvalidDataException or UnauthorizedAccessException)
         {
             Error = exception.Message;
         }

@@ -85,7 +85,14 @@ public sealed class AudioSource : Behaviour
     public void PlayOneShot(AudioClip? clip, float scale = 1)
     {
         if (clip is null || !IsActiveAndEnabled || Audio.IsHeld) return;
-        var voice = new Voice { Source = this, Clip = clip, Start = Audio.ToOutput(Audio.Now), Scale = scale, IsOneShot = true };
+        var voice = new Voice
+        {
+            Source = this,
+            Clip = clip,
+            Start = Audio.ToOutput(Audio.Now),
+            Scale = scale,
+            IsOneShot = true,
+        };
         Audio.Post(MixerOrder.Play, voice, _volume);
     }
 
@@ -135,7 +142,15 @@ public sealed class AudioSource : Behaviour
 
         _since = time;
         var start = Audio.ToOutput(time);
-        var voice = new Voice { Source = this, Clip = _clip, Start = start, Origin = start - _position, Scale = 1, Loops = Loops };
+        var voice = new Voice
+        {
+            Source = this,
+            Clip = _clip,
+            Start = start,
+            Origin = start - _position,
+            Scale = 1,
+            Loops = Loops,
+        };
         Audio.Post(MixerOrder.Play, voice, _volume);
     }
 

@@ -18,7 +18,9 @@ internal sealed class Mixer
     private const int QueueLength = 1024;
     private const float Ceiling = 0.98f;
 
-    /// <summary>The share of a peak that the limiter still remembers one sample later: it forgets 6 dB in 0.1 s.</summary>
+    /// <summary>
+    /// The share of a peak that the limiter still remembers one sample later: it forgets 6 dB in 0.1 s.
+    /// </summary>
     private const float PeakMemory = 1 - 0.7f / 4410;
 
     private readonly Voice[] _voices = new Voice[VoiceCount];

@@ -48,7 +48,9 @@ internal sealed class Mp3File
     /// <summary>The sound's length, in samples of one channel.</summary>
     public int Frames { get; }
 
-    /// <summary>Fills in interleaved samples from first to last. A damaged frame stays silent and keeps its place.</summary>
+    /// <summary>
+    /// Fills in interleaved samples from first to last. A damaged frame stays silent and keeps its place.
+    /// </summary>
     public void Decode(short[] samples)
     {
         var (frame, decoder) = (new Mp3Frame(_bytes), new MpegFrameDecoder());

@@ -12,13 +12,17 @@ public sealed class Pacer(TimeProvider time)
     /// <summary>A device that has drawn nothing for this many samples is taken to be gone.</summary>
     private const double LongestSilence = 0.25 * Audio.SampleRate;
 
-    /// <summary>A device that is further off than this many samples has skipped, and is not worth gliding after.</summary>
+    /// <summary>
+    /// A device that is further off than this many samples has skipped, and is not worth gliding after.
+    /// </summary>
     private const double LargestError = 0.1 * Audio.SampleRate;
 
     /// <summary>The samples over which an error is steered away: long enough to even out the device's bursts.</summary>
     private const double SteeringTime = 0.5 * Audio.SampleRate;
 
-    /// <summary>Ticks by which one tick a picture may be early or late, lest a 60 Hz display flip between none and two.</summary>
+    /// <summary>
+    /// Ticks by which one tick a picture may be early or late, lest a 60 Hz display flip between none and two.
+    /// </summary>
     private const double Slack = 0.25;
 
     private readonly Mixer _mixer = Audio.Mixer;
@@ -32,7 +36,9 @@ public sealed class Pacer(TimeProvider time)
 
     private double Stopwatch => time.GetElapsedTime(_started).TotalSeconds * Audio.SampleRate;
 
-    /// <summary>For the device's thread: the next stereo samples, at 44.1 kHz. It neither allocates nor waits.</summary>
+    /// <summary>
+    /// For the device's thread: the next stereo samples, at 44.1 kHz. It neither allocates nor waits.
+    /// </summary>
     public void Draw(Span<Vector2> output)
     {
         var now = Stopwatch;

@@ -12,7 +12,9 @@ public static class Spectrum
 
     private static readonly Complex[] Work = new Complex[2 * MostValues];
 
-    /// <summary>Fills in magnitudes for equal steps from 0 Hz up to half the sample rate; a full-scale tone gives 1.</summary>
+    /// <summary>
+    /// Fills in magnitudes for equal steps from 0 Hz up to half the sample rate; a full-scale tone gives 1.
+    /// </summary>
     /// <param name="values">A power of two of them, <see cref="MostValues"/> at most.</param>
     /// <param name="channel">0 is the left one.</param>
     public static void Read(Span<float> values, int channel, SpectrumWindow window)

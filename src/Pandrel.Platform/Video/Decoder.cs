@@ -3,7 +3,9 @@ using System.Diagnostics;
 
 namespace Pandrel.Platform;
 
-/// <summary>One run of ffmpeg over one MP4 file, with its result on a pipe. Should the game die, the pipe ends it.</summary>
+/// <summary>
+/// One run of ffmpeg over one MP4 file, with its result on a pipe. Should the game die, the pipe ends it.
+/// </summary>
 internal sealed class Decoder : IDisposable
 {
     private readonly Process _process;

@@ -5,7 +5,9 @@ namespace Pandrel.Platform;
 
 /// <summary>A video on the device that has been found whole.</summary>
 /// <param name="Length">In seconds.</param>
-/// <param name="Sound">All of it, decoded, so that a stalled decoder can never break it up; none if it is silent.</param>
+/// <param name="Sound">
+/// All of it, decoded, so that a stalled decoder can never break it up; none if it is silent.
+/// </param>
 internal sealed record VideoFile(string Path, double Length, AudioClip? Sound)
 {
     private const int Channels = 2;
@@ -30,20 +32,26 @@ internal sealed record VideoFile(string Path, double Length, AudioClip? Sound)
         {
             switch (line.Split([' ', ',', '/'], StringSplitOptions.RemoveEmptyEntries))
             {
-                case ["#tb", "0:", var numerator, var denominator]: timeUnit = Number(numerator) / Number(denominator); break;
+                case ["#tb", "0:", var numerator, var denominator]:
+                    timeUnit = Number(numerator) / Number(denominator);
+                    break;
                 case ["#tb", "1:", ..]: hasSound = true; break;
-                case ["0", _, var start, var duration, ..]: end = Math.Max(end, Number(start) + Number(duration)); break;
+                case ["0", _, var start, var duration, ..]:
+                    end = Math.Max(end, Number(start) + Number(duration));
+                    break;
             }
         }
         decoder.Finish();
         return (end * timeUnit, hasSound);
 
-        static double Number(string text) => double.TryParse(text, CultureInfo.InvariantCulture, out var value) ? value : 0;
+        static double Number(string text) =>
+            double.TryParse(text, CultureInfo.InvariantCulture, out var value) ? value : 0;
     }
 
     private static AudioClip DecodeSound(string program, string path, double length, CancellationToken cancellation)
     {
-        string[] raw = ["-map", "0:a:0", "-af", $"aresample={Audio.SampleRate}:first_pts=0", "-ac", $"{Channels}", "-f", "s16le"];
+        string[] raw =
+            ["-map", "0:a:0", "-af", $"aresample={Audio.SampleRate}:first_pts=0", "-ac", $"{Channels}", "-f", "s16le"];
         using var decoder = new Decoder(program, path, [], raw, cancellation);
         var samples = new short[(int)(length * Audio.SampleRate) * Channels];
         decoder.Read(MemoryMarshal.AsBytes(samples.AsSpan()));

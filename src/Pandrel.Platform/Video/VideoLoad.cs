@@ -49,12 +49,16 @@ internal sealed class VideoLoad : IDisposable
         }
     }
 
-    private void Download(string url) => new HttpRequest(HttpMethod.Get, url) { Timeout = DownloadPatience }.Send(response =>
+    private void Download(string url) =>
+        new HttpRequest(HttpMethod.Get, url) { Timeout = DownloadPatience }.Send(OnDownloaded);
+
+    private void OnDownloaded(HttpResponse? response)
     {
         if (_cancellation.IsCancellationRequested) return;
-        if (response is { StatusCode: 200 }) Workers.Run(() => Open(response.Body));
-        else _failure = response is null ? "The song server gave no answer." : $"The song server answered {response.StatusCode}.";
-    });
+        if (response is null) _failure = "The song server gave no answer.";
+        else if (response.StatusCode != 200) _failure = $"The song server answered {response.StatusCode}.";
+        else Workers.Run(() => Open(response.Body));
+    }
 
     private void Open(byte[]? download)
     {

@@ -16,7 +16,9 @@ public sealed class VideoPlayer(string program) : Behaviour, IYouTubeHelper
     /// <summary>Pictures that fall further behind than this are a stall, and everything waits for them.</summary>
     private const int MostPicturesBehind = PictureStream.PicturesPerSecond / 2;
 
-    /// <summary>A wait lasts at least this many ticks, so that the popup that covers it does not merely flash.</summary>
+    /// <summary>
+    /// A wait lasts at least this many ticks, so that the popup that covers it does not merely flash.
+    /// </summary>
     private const int ShortestWait = Clock.TicksPerSecond / 2;
 
     private readonly AudioSource _sound = new();

@@ -1,6 +1,8 @@
 namespace Pandrel.Platform;
 
-/// <summary>The glowing screen in the sky: over the 3D picture, and under every one of the game's own canvases.</summary>
+/// <summary>
+/// The glowing screen in the sky: over the 3D picture, and under every one of the game's own canvases.
+/// </summary>
 internal sealed class VideoScreen : Behaviour
 {
     private const int SortingOrder = -10;
@@ -24,7 +26,8 @@ internal sealed class VideoScreen : Behaviour
     public static VideoScreen AddTo(SceneObject parent)
     {
         var screen = new VideoScreen();
-        var picture = new SceneObject("picture", new Rect { Size = PictureSize }, new Picture { Texture = screen.Texture });
+        var picture =
+            new SceneObject("picture", new Rect { Size = PictureSize }, new Picture { Texture = screen.Texture });
         var size = PictureSize + new Vector2(2 * FrameWidth);
         var centre = new Vector3(0, (Canvas.ScreenSize.Y - size.Y) / 2 - DistanceFromTop, 0);
         var frame = new SceneObject(nameof(VideoScreen), new Rect { Size = size }, new Shape(Frame), screen);

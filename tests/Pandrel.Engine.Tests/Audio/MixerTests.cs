@@ -2,7 +2,6 @@ using static Pandrel.Engine.Tests.Studio;
 
 namespace Pandrel.Engine.Tests;
 
-[Collection(nameof(Studio))]
 public sealed class MixerTests : IDisposable
 {
     private readonly Studio _studio = new();
@@ -51,7 +50,8 @@ public sealed class MixerTests : IDisposable
 
         var heard = _studio.Finish();
         Assert.Equal(4 * 735 - 1, heard[paused - 1]);
-        Assert.All(heard[(paused + 200)..resumed].Concat(heard[(held + 200)..released]), sample => Assert.Equal(0, sample));
+        Assert.All(
+            heard[(paused + 200)..resumed].Concat(heard[(held + 200)..released]), sample => Assert.Equal(0, sample));
         Assert.Equal(4 * 735 + 200, heard[resumed + 200]);
         Assert.Equal(11025 + 200, heard[sought + 200]);
         Assert.Equal(11025 + 2 * 735 + 200, heard[released + 200]);
@@ -75,7 +75,8 @@ public sealed class MixerTests : IDisposable
         var source = Source(Level(16000));
         source.Play();
         List<int> settled = [];
-        Action[] changes = [() => source.Volume = 0.5f, () => Audio.IsMuted = true, () => Audio.IsMuted = false, source.Stop];
+        Action[] changes =
+            [() => source.Volume = 0.5f, () => Audio.IsMuted = true, () => Audio.IsMuted = false, source.Stop];
         foreach (var change in changes)
         {
             Tick(3);

@@ -2,7 +2,6 @@ using static Pandrel.Engine.Tests.Studio;
 
 namespace Pandrel.Engine.Tests;
 
-[Collection(nameof(Studio))]
 public sealed class Mp3Tests : IDisposable
 {
     /// <summary>A rising tone, which matches itself at one offset only.</summary>
@@ -46,7 +45,8 @@ public sealed class Mp3Tests : IDisposable
         for (var i = 0; i < 300; i++)
         {
             var bytes = whole[..(i % 3 == 0 ? i * i / 12 : whole.Length)];
-            for (var left = Math.Min(i * 3, bytes.Length / 8); left > 0; left--) bytes[random.Next(bytes.Length)] = (byte)random.Next(256);
+            for (var left = Math.Min(i * 3, bytes.Length / 8); left > 0; left--)
+                bytes[random.Next(bytes.Length)] = (byte)random.Next(256);
             File.WriteAllBytes(_studio.PathOf($"{i}.mp3"), bytes);
             requests.Add(new AudioRequest(_studio.PathOf($"{i}.mp3")));
         }

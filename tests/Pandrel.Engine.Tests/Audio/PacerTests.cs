@@ -3,7 +3,6 @@ using static Pandrel.Engine.Tests.Studio;
 
 namespace Pandrel.Engine.Tests;
 
-[Collection(nameof(Studio))]
 public sealed class PacerTests : IDisposable
 {
     private const int Burst = 960;

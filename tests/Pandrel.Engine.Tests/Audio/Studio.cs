@@ -4,8 +4,7 @@ using System.Runtime.InteropServices;
 namespace Pandrel.Engine.Tests;
 
 /// <summary>A run of the engine whose sound is recorded.</summary>
-[CollectionDefinition(nameof(Studio), DisableParallelization = true)]
-public sealed class Studio : IDisposable
+internal sealed class Studio : IDisposable
 {
     private const int WavHeaderSize = 44;
 
@@ -24,10 +23,12 @@ public sealed class Studio : IDisposable
     /// <summary>A clip whose every sample is its own number, so that a recording shows where it was playing.</summary>
     public static AudioClip Ramp(int length) => new([.. Enumerable.Range(0, length).Select(i => (short)i)], 1, 44100);
 
-    public static AudioClip Level(short level, int length = 44100) => new([.. Enumerable.Repeat(level, length)], 1, 44100);
+    public static AudioClip Level(short level, int length = 44100) =>
+        new([.. Enumerable.Repeat(level, length)], 1, 44100);
 
     public static AudioClip Tone(double hertz, double level = 0.5) => new(
-        [.. Enumerable.Range(0, 44100).Select(i => (short)(32768 * level * Math.Sin(Math.Tau * hertz * i / 44100)))], 1, 44100);
+        [.. Enumerable.Range(0, 44100).Select(i => (short)(32768 * level * Math.Sin(Math.Tau * hertz * i / 44100)))],
+        1, 44100);
 
     public static AudioSource Source(AudioClip? clip = null, bool loops = false) =>
         SceneObject.Spawn("source", new AudioSource { Clip = clip, Loops = loops }).Get<AudioSource>();
@@ -37,7 +38,8 @@ public sealed class Studio : IDisposable
         for (var i = 0; i < ticks; i++) Runtime.Tick();
     }
 
-    public static void AwaitWorkers() => Assert.True(SpinWait.SpinUntil(() => !Workers.IsBusy, TimeSpan.FromSeconds(60)));
+    public static void AwaitWorkers() =>
+        Assert.True(SpinWait.SpinUntil(() => !Workers.IsBusy, TimeSpan.FromSeconds(60)));
 
     public string PathOf(string name) => Path.Combine(_folder, name);
 
@@ -46,7 +48,8 @@ public sealed class Studio : IDisposable
     {
         var file = PathOf("encoded.mp3");
         using var encoder = Process.Start(
-            "ffmpeg", ["-v", "error", "-f", "lavfi", "-i", $"aevalsrc='{channels}':s={sampleRate}:d=0.5", "-b:a", "128k", file]);
+            "ffmpeg",
+            ["-v", "error", "-f", "lavfi", "-i", $"aevalsrc='{channels}':s={sampleRate}:d=0.5", "-b:a", "128k", file]);
         encoder.WaitForExit();
         return file;
     }

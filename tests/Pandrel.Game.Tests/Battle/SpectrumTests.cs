@@ -20,7 +20,8 @@ public sealed class SpectrumTests : IDisposable
     {
         // One cycle in 128 samples is the eighth of 512 values.
         short[] cycle = [.. Enumerable.Range(0, 128).Select(i => (short)(20000 * Math.Sin(Math.Tau * i / 128)))];
-        var source = SceneObject.Spawn("tone").Add(new AudioSource { Clip = new AudioClip(cycle, 1, 44100), Loops = true });
+        var source =
+            SceneObject.Spawn("tone").Add(new AudioSource { Clip = new AudioClip(cycle, 1, 44100), Loops = true });
         source.Play();
         _game.Run(1);
         Assert.Equal(13, Heights[8]);

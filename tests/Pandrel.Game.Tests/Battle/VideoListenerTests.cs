@@ -7,7 +7,8 @@ public sealed class VideoListenerTests : IDisposable
     private readonly HeadlessGame _game = new();
     private readonly List<int> _signalled = [];
     private readonly StandingRun _run = (StandingRun)DispatchProxy.Create<IBattleService, StandingRun>();
-    private readonly YoutubeListener _listener = Templates.Instantiate("Prefabs/YoutubeListenner").Get<YoutubeListener>();
+    private readonly YoutubeListener _listener =
+        Templates.Instantiate("Prefabs/YoutubeListenner").Get<YoutubeListener>();
 
     public VideoListenerTests()
     {

@@ -34,7 +34,8 @@ public sealed class SoundTests : IDisposable
 
         Services.Mp3Listen.PlayTrailMp3(Song);
         _game.Run(0.5);
-        Assert.Equal((false, true, 0.25f), (Trial.IsPlaying, Player.bgAudioSource.IsPlaying, Player.bgAudioSource.Volume));
+        Assert.Equal(
+            (false, true, 0.25f), (Trial.IsPlaying, Player.bgAudioSource.IsPlaying, Player.bgAudioSource.Volume));
 
         Listen();
         var started = Clock.Seconds;
@@ -72,7 +73,8 @@ public sealed class SoundTests : IDisposable
     [Fact]
     public void DownloadedMusicIsUsedOnlyWhenNewerAndReadable()
     {
-        var (asset, file) = (_game.Contexts.asset.GetEntityWithAssetId(Song)!, Services.Storage.SongMp3DownloadPath(Song));
+        var (asset, file) =
+            (_game.Contexts.asset.GetEntityWithAssetId(Song)!, Services.Storage.SongMp3DownloadPath(Song));
         File.Copy(Resources.Locate("Sounds/toast", ".mp3")!, file);
         asset.ReplaceLocalVersion(2);
         asset.ReplacePatchVersion(2);

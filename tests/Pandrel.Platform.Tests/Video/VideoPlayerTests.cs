@@ -155,7 +155,8 @@ public sealed class VideoPlayerTests : IDisposable
         Follow(from: 0.7, ticks: 60);
     }
 
-    private static void AwaitWorkers() => Assert.True(SpinWait.SpinUntil(() => !Workers.IsBusy, TimeSpan.FromSeconds(60)));
+    private static void AwaitWorkers() =>
+        Assert.True(SpinWait.SpinUntil(() => !Workers.IsBusy, TimeSpan.FromSeconds(60)));
 
     private static void Tick(int ticks)
     {
@@ -184,7 +185,8 @@ public sealed class VideoPlayerTests : IDisposable
     /// <summary>Four seconds, with a beep from the first second on.</summary>
     private void MakeVideo(bool withSound = true)
     {
-        string[] sound = withSound ? ["-f", "lavfi", "-i", "aevalsrc='between(t,1,1.1)*0.5*cos(2*PI*1000*t)':s=48000:d=4"] : [];
+        string[] sound =
+            withSound ? ["-f", "lavfi", "-i", "aevalsrc='between(t,1,1.1)*0.5*cos(2*PI*1000*t)':s=48000:d=4"] : [];
         string[] arguments =
         [
             "-v", "error", "-f", "lavfi", "-i", "color=s=64x36:r=30:d=4,format=gbrp,geq=r=2*N:g=2*N:b=2*N", .. sound,
@@ -214,6 +216,7 @@ public sealed class VideoPlayerTests : IDisposable
     {
         public List<KYoutubeVideoState> States { get; } = [];
 
-        public void OnVideoStateChange(string state) => States.Add((KYoutubeVideoState)int.Parse(state, CultureInfo.InvariantCulture));
+        public void OnVideoStateChange(string state) =>
+            States.Add((KYoutubeVideoState)int.Parse(state, CultureInfo.InvariantCulture));
     }
 }

@@ -3,8 +3,8 @@ namespace Pandrel.Game;
 public sealed partial class SpectrumAnalyzer
 {
     private const int SortingOrder = -20;
-    private const float WallLength = 400;
-    private const float WallTop = 190;
+    private const float WallLength = 320;
+    private const float WallTop = 192;
     private const float LongestPillar = 104;
 
     private static readonly Vector2 PillarSize = new(8, 8);
@@ -12,7 +12,8 @@ public sealed partial class SpectrumAnalyzer
     /// <summary>Two walls of light that reach in from the sides of the sky, with the bass at the bottom.</summary>
     [Template("Prefabs/Effect/Spectrum")]
     private static SceneObject Build() =>
-        new SceneObject("Spectrum", new Canvas { SortingOrder = SortingOrder }).With(Wall("left", -1), Wall("right", 1));
+        new SceneObject("Spectrum", new Canvas { SortingOrder = SortingOrder })
+            .With(Wall("left", -1), Wall("right", 1));
 
     private static SceneObject Wall(string name, int side)
     {
@@ -25,8 +26,8 @@ public sealed partial class SpectrumAnalyzer
                 type = PillarTypes.Box,
                 shape = MathB.Shapes.Wall,
                 radius = WallLength / 2,
-                amount = 28,
-                sensitivity = 14,
+                amount = 24,
+                sensitivity = 11,
                 speed = 14,
                 rect = area,
             },

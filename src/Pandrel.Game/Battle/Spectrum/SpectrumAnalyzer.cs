@@ -80,7 +80,8 @@ public sealed partial class SpectrumAnalyzer(AnalyzerSettings settings) : Behavi
 
         var (pillar, area) = (settings.pillar, settings.pillar.rect);
         var template = pillar.type == PillarTypes.Cylinder ? settings.templates.Cylinder : settings.templates.Box;
-        folder = new SceneObject(FormattableString.Invariant($"Pillars-{pillar.amount}"), new Rect { Size = area.Size });
+        folder =
+            new SceneObject(FormattableString.Invariant($"Pillars-{pillar.amount}"), new Rect { Size = area.Size });
         folder.SetParent(Object);
         folder.Position = area.Object.Position;
         maxScaleY = area.Height / settings.templates.Box.Rect.Height;
@@ -101,7 +102,8 @@ public sealed partial class SpectrumAnalyzer(AnalyzerSettings settings) : Behavi
         for (var i = 0; i < pillars.Count; i++)
         {
             var scale = pillars[i].LocalScale;
-            var height = float.Lerp(Math.Min(scale.Y, maxScaleY), values[i] * settings.pillar.sensitivity * Gain, share);
+            var height =
+                float.Lerp(Math.Min(scale.Y, maxScaleY), values[i] * settings.pillar.sensitivity * Gain, share);
             pillars[i].LocalScale = scale with { Y = Math.Min(height, maxScaleY) };
         }
     }

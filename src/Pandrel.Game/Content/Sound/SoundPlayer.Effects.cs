@@ -80,6 +80,7 @@ public sealed partial class SoundPlayer
 
     public void EatCoinSound()
     {
-        if (eatCoinSounds.Length > 0) soundAudioSource.PlayOneShot(eatCoinSounds[eatPointIndex++ % eatCoinSounds.Length]);
+        if (eatCoinSounds.Length == 0) return;
+        soundAudioSource.PlayOneShot(eatCoinSounds[eatPointIndex++ % eatCoinSounds.Length]);
     }
 }
