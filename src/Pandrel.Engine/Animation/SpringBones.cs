@@ -28,13 +28,13 @@ public sealed class SpringBones : Behaviour
     public Vector3 Force { get; set; }
 
     /// <summary>Swings a second of a link left to itself.</summary>
-    public float Frequency { get; set; } = 2.1f;
+    public float Frequency { get; set; } = 3.3f;
 
     /// <summary>The share of its speed that a link loses in a tick.</summary>
-    public float Damping { get; set; } = 0.17f;
+    public float Damping { get; set; } = 0.27f;
 
     /// <summary>How far a link may bend from its pose, as a share of its length.</summary>
-    public float Slack { get; set; } = 0.85f;
+    public float Slack { get; set; } = 0.55f;
 
     protected override void OnCreate()
     {

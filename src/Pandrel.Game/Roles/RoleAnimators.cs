@@ -8,6 +8,9 @@ public static class RoleAnimators
     public const string ShowPath = "ActionLibrary/K-POP Dance 1", ResultPath = "BattleAnimations/result_state";
     public const string Stand = "Stand", Dance = "Dance";
 
+    /// <summary>A bool parameter of the result controller, for a role that has nothing to cheer.</summary>
+    public const string Lost = "lost";
+
     private static AnimationClip Once(string name) => AnimationClip.Load("Models/Roles/clips", name);
 
     private static AnimationClip Loop(string name) => AnimationClip.Load("Models/Roles/clips", name, loops: true);
@@ -19,7 +22,9 @@ public static class RoleAnimators
     private static AnimatorController Result()
     {
         var controller = new AnimatorController();
-        controller.Base.Add(Once("Flourish")).To(controller.Base.Add(Loop("Result")), fade: 0.1f).After();
+        var body = controller.Base;
+        body.Add(Once("Flourish")).To(body.Add(Loop("Result")), fade: 0.1f).After();
+        body.AnyTo(body.Add(Loop("Defeat"))).When(Lost);
         return controller;
     }
 
@@ -43,11 +48,11 @@ public static class RoleAnimators
         idle.Behaviours.Add(new SwordLightSMB());
         foreach (var name in Attacks)
         {
-            var attack = upper.Add(WithArc(Once(name)).Event(0.2f, "AttackEvent"));
+            var attack = upper.Add(WithArc(Once(name)).Event(0.15f, "AttackEvent"));
             attack.SpeedParameter = AttackSpeed;
             attack.Behaviours.AddRange(new PlayerAttackSMB(), new RaiseUpperLayer());
             attack.To(idle, fade: 0.05f).When(DoFall);
-            attack.To(idle, fade: 0.2f).After(0.7f);
+            attack.To(idle, fade: 0.25f).After(0.75f);
         }
         return controller;
     }
@@ -56,7 +61,7 @@ public static class RoleAnimators
         .Active(Suits.BladeArc, (0, true), (0.17f, false))
         .Scale(Suits.BladeArc, (0, 0.75f), (0.07f, 1), (0.17f, 1.12f))
         .Tint<MeshRenderer>(Suits.BladeArc, nameof(Renderer.Tint),
-            (0.01f, Colour.Black), (0.05f, Colour.White), (0.09f, Colour.White), (0.17f, Colour.Black, Ease.OutQuad));
+            (0.03f, Colour.Black), (0.06f, Colour.White), (0.1f, Colour.White), (0.17f, Colour.Black, Ease.OutQuad));
 
     /// <summary>A pause mutes the upper layer as the run is left; the next slash has to be seen all the same.</summary>
     private sealed class RaiseUpperLayer : StateBehaviour

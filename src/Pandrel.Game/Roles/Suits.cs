@@ -23,8 +23,10 @@ public static class Suits
         var suit = Resources.Load<Model>(FormattableString.Invariant($"Models/Roles/role{role}")).Build();
         var hand = new SceneObject("RightHand").Placed(Vector3.Zero, scale: Weapon.HandScale);
         var (arc, light) = Resources.Load<Model>("Models/Roles/arc").Part(BladeArc);
+        var blinking = Resources.Load<Texture>(FormattableString.Invariant($"Models/Roles/blink{role}"));
+        suit.FindChild("Face")!.Add(new Blink(blinking));
         suit.FindChild("Grip")!.With(hand);
-        suit.FindChild("Arc")!.With(new SceneObject(BladeArc, new MeshRenderer(arc, light with { Glow = 0.6f })).Hidden());
+        suit.FindChild("Arc")!.With(new SceneObject(BladeArc, new MeshRenderer(arc, light with { Glow = 0.3f })).Hidden());
 
         var hair = new SpringBones
         {

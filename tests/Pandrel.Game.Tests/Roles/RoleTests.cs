@@ -45,8 +45,17 @@ public sealed class RoleTests : IDisposable
 
     [Theory]
     [InlineData("Dance"), InlineData("Run"), InlineData("Stand"), InlineData("Ready"), InlineData("Result")]
+    [InlineData("Defeat")]
     public void ALoopEndsInItsFirstPose(string name) => Assert.All(Resources.Load<Model>("Models/Roles/clips").Clips[name].Tracks,
         track => Assert.True(Math.Abs(Quaternion.Dot(track.Rotations.Values[0], track.Rotations.Values[^1])) > 0.9999f, track.Node));
+
+    [Fact]
+    public void NoBoneFlipsBetweenFrames() => Assert.Empty(
+        from clip in Resources.Load<Model>("Models/Roles/clips").Clips.Values
+        from track in clip.Tracks
+        let turns = track.Rotations.Values
+        where turns.Zip(turns.Skip(1), Quaternion.Dot).Min() < 0.7f
+        select $"{clip.Name}: {track.Node}");
 
     [Fact]
     public void TheHandHoldsOneWeaponAndOneChargeAtMost()

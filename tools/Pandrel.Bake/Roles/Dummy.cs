@@ -1,6 +1,6 @@
 namespace Pandrel.Bake;
 
-/// <summary>Where a band of cloth starts, how far it stands off the form there, and its paint.</summary>
+/// <summary>Where a band of cloth starts, how far it stands off the dummy there, and its paint.</summary>
 public readonly record struct Seam(float Y, float Ease, Paint Paint = default);
 
 /// <summary>A tailor's dummy for one part of the body: a smooth run of rings, listed from the bottom up.</summary>
@@ -16,7 +16,7 @@ public sealed class Dummy(int sides, params Ring[] rings)
 
     public Vector3 Point(float y, float angle, float ease = 0) => At(y, ease).At(angle);
 
-    /// <summary>Covers the form band by band, from the first seam up to the last.</summary>
+    /// <summary>Covers the dummy band by band, from the first seam up to the last.</summary>
     public Shape Cover(params Seam[] seams) => Open(_ => 0, seams);
 
     /// <summary>The same, left open in front by <paramref name="opening"/> degrees each way at each height.</summary>
@@ -38,15 +38,21 @@ public sealed class Dummy(int sides, params Ring[] rings)
             }).Paint(from.Paint);
         })).Smooth();
 
-    /// <summary>A flat cord laid on the form through points of (height, angle).</summary>
+    /// <summary>A ribbon laid on the dummy through points of (height, angle).</summary>
     public Shape Piping(Paint paint, float width, float ease, params (float Y, float Angle)[] route)
     {
-        Vector3[] path = [.. Geometry.Curve(route.Length * 2, route).Select(p => Point(p.X, p.Y, ease))];
-        return Shapes.Sweep(3, path.Length - 1, path, _ => new Vector2(width, 0.005f), p =>
-            (p - new Vector3(At(p.Y).X, p.Y, At(p.Y).Z))).Paint(paint);
+        var steps = route.Length * 3;
+        Vector3[] path = [.. Geometry.Curve(steps, route).Select(p => Point(p.X, p.Y, ease))];
+        return Shapes.Surface(1, steps, (u, v) =>
+        {
+            var point = Geometry.Spline(path, v);
+            var along = Geometry.Spline(path, v + 0.01f) - Geometry.Spline(path, v - 0.01f);
+            var outwards = point - new Vector3(At(point.Y).X, point.Y, At(point.Y).Z);
+            return point + Geometry.Unit(Vector3.Cross(along, outwards)) * width * (2 * u - 1);
+        }).Paint(paint);
     }
 
-    /// <summary>Wraps a badge, modelled in the xy plane and facing +z, onto the form.</summary>
+    /// <summary>Wraps a badge, modelled in the xy plane and facing +z, onto the dummy.</summary>
     public Shape Badge(Shape badge, float y, float angle, float ease = 0) => badge.Deform(p =>
     {
         var ring = At(y + p.Y);

@@ -25,7 +25,7 @@ public sealed record Face(
     public static Vector2 Map(Vector3 point) =>
         new Vector2(-point.X, EyeLevel - point.Y) * (1000 / Span) + new Vector2(0.5f);
 
-    public byte[] Draw()
+    public byte[] Draw(bool blinking = false)
     {
         using var surface = SKSurface.Create(new SKImageInfo(Pixels, Pixels));
         var canvas = surface.Canvas;
@@ -39,7 +39,8 @@ public sealed record Face(
             canvas.Translate(EyeX, 0);
             Oval(canvas, 14, 50, 27, 12, Tint(0xFF5E86, Lashes ? 110 : 50), blur: 7);
             DrawBrow(canvas);
-            DrawEye(canvas, side);
+            if (blinking) DrawLid(canvas);
+            else DrawEye(canvas, side);
             canvas.Restore();
         }
 
@@ -58,6 +59,13 @@ public sealed record Face(
         canvas.RotateDegrees(-Frown);
         Fill(canvas, Lashes ? "M-28 3 Q4 -10 36 5 Q4 -4 -28 7Z" : "M-32 0 Q6 -9 40 3 Q6 -1 -32 9Z", Tint(Brow));
         canvas.Restore();
+    }
+
+    private void DrawLid(SKCanvas canvas)
+    {
+        canvas.RotateDegrees(-Slant);
+        Fill(canvas, "M-35 8 Q2 28 43 2 Q6 42 -35 8Z", Tint(Ink));
+        if (Lashes) Fill(canvas, "M34 9 L52 10 L34 16 L41 26 L22 20Z", Tint(Ink));
     }
 
     private void DrawEye(SKCanvas canvas, int side)

@@ -36,7 +36,10 @@ public sealed record Hair(Paint Base, Paint Tips, Paint Shine)
         ];
         var strand = Shapes.Sweep(4, 8, path,
             t => new Vector2(width, 0.017f) * Profile(t, 0.3f, 0.85f, 1.12f, 1.02f, 0.6f, 0), p => p - Centre);
-        return Shone(Shaded(strand, Ramp(70, 200, down)), round).Bind("Head");
+
+        // Leaning the normals towards the skull's lets the locks catch the light as one mass.
+        var combed = strand.Map(v => v with { Normal = Unit(v.Normal + Unit(v.Position - Centre) * 0.9f) });
+        return Shone(Shaded(combed, Ramp(70, 200, down)), round).Bind("Head");
     }
 
     /// <summary>A lock that stands off the head: a spike, or a stray curl.</summary>

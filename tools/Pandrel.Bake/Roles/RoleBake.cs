@@ -13,7 +13,8 @@ public static class RoleBake
         {
             var model = figure.ToModel();
             model.Save(Output.Asset($"Models/Roles/role{index + 1}.glb"));
-            var card = new Portrait(384, 512, new Vector2(0, 1.46f), 1.42f);
+            File.WriteAllBytes(Output.Asset($"Models/Roles/blink{index + 1}.png"), figure.Face.Draw(blinking: true));
+            var card = new Portrait(384, 512, new Vector2(0, 1.45f), 1.48f);
             foreach (var part in Posed(model, CardPoses[index])) card.Draw(part);
             card.Save(Output.Asset($"Cards/role{index + 1}.png"));
         }
@@ -43,14 +44,14 @@ public static class RoleBake
     /// <summary>A crescent of light with its head along z, trailing off round +x: a flat sweep and a standing lip.</summary>
     private static Shape BladeArc()
     {
-        const float radius = 1.85f, trail = 215;
+        const float radius = 1.85f, trail = 190;
         static Shape Crescent(float depth, float rise) => Shapes.Surface(24, 5, (along, across) =>
         {
             var inwards = Profile(across, -0.12f, 0, 0.1f, 0.24f, 0.55f, 1) * Profile(along, 0.15f, 1, 0.9f, 0.65f, 0.35f, 0.02f);
             return new Ring(rise * inwards, radius - depth * inwards, radius - depth * inwards).At(trail * along - 8);
         });
 
-        Paint[] rows = [default, Paint.White, Paint.Hex(0xB8FFFF), Paint.Hex(0x22C8F0), Paint.Hex(0x3A2AB0), default];
+        Paint[] rows = [default, Paint.Hex(0xA0E0E0), Paint.Hex(0x30C0C8), Paint.Hex(0x0880B8), Paint.Hex(0x20249A), default];
         return (Crescent(1.05f, 0) + Crescent(0.1f, 0.4f)).Map(v => v with
         {
             Paint = rows[(int)MathF.Round(v.Uv.Y * 5)] * (Ramp(0, 0.07f, v.Uv.X) * Ramp(1.05f, 0.35f, v.Uv.X)),
@@ -59,7 +60,7 @@ public static class RoleBake
 
     private static Pose[] CardPoses =>
     [
-        Stances.Triumph with { Right = ArmPose.OnHip, Spin = 8 },
+        Stances.Triumph with { Right = ArmPose.OnHip, Spin = 4 },
         Stances.Stand(0) with
         {
             Right = new(new(0.06f, -0.06f, 0.24f), new(0.6f, -1, 0), Fingers.Fist), Head = new(4, 12, -3), Spin = -20,
@@ -72,7 +73,7 @@ public static class RoleBake
         },
         Stances.Stand(0) with
         {
-            Right = new(new(0.2f, -0.2f, 0.3f), new(0.3f, -1, -0.4f), Fingers.Open, new(0, 80, 20)), Spin = -6,
+            Right = new(new(0.2f, -0.2f, 0.3f), new(0.3f, -1, -0.4f), Fingers.Open, new(0, 80, 20)), Spin = 2,
         },
     ];
 
@@ -83,6 +84,7 @@ public static class RoleBake
         Rig.Record("Fall", Stances.FallSeconds, 60, Stances.Fall),
         Rig.Record("Flourish", Stances.FlourishSeconds, 60, Stances.Flourish),
         Rig.Record("Result", Stances.ResultSeconds, 15, Stances.Result),
+        Rig.Record("Defeat", Stances.ResultSeconds, 15, Stances.Defeat),
         Rig.Record("Run", Running.StrideSeconds, 60, Running.Run),
         Rig.Record("Attack1", Running.SlashSeconds, 120, Running.Forehand),
         Rig.Record("Attack2", Running.SlashSeconds, 120, Running.Backhand),

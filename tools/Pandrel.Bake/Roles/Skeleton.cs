@@ -8,6 +8,9 @@ public static class Skeleton
     public const float UpperArm = 0.27f, Forearm = 0.25f, Thigh = 0.44f, Shin = 0.45f;
     public const float Wrist = -UpperArm - Forearm, Knuckles = -0.082f, FingerJoint = -0.12f;
 
+    /// <summary>Hands are drawn larger than life, so that their signs can be read.</summary>
+    public const float HandSize = 1.15f;
+
     public static readonly Vector3 Hips = new(0, 1.06f, 0);
     public static readonly Vector3 HipJoint = new(0.092f, 1.02f, 0);
     public static readonly Vector3 ShoulderJoint = new(0.158f, 1.455f, -0.008f);
@@ -22,11 +25,11 @@ public static class Skeleton
         new("ArmR", "ShoulderR", ShoulderJoint),
         new("ForearmR", "ArmR", OnArm(0, -UpperArm, 0)),
         new("HandR", "ForearmR", OnArm(0, Wrist, 0)),
-        new("ThumbR", "HandR", OnArm(-0.006f, Wrist - 0.025f, 0.025f)),
-        new("PointR", "HandR", OnArm(0, Wrist + Knuckles, 0)),
-        new("PointTipR", "PointR", OnArm(0, Wrist + FingerJoint, 0)),
-        new("RingR", "HandR", OnArm(0, Wrist + Knuckles, 0)),
-        new("RingTipR", "RingR", OnArm(0, Wrist + FingerJoint, 0)),
+        new("ThumbR", "HandR", OnHand(-0.006f, -0.025f, 0.025f)),
+        new("PointR", "HandR", OnHand(0, Knuckles, 0)),
+        new("PointTipR", "PointR", OnHand(0, FingerJoint, 0)),
+        new("RingR", "HandR", OnHand(0, Knuckles, 0)),
+        new("RingTipR", "RingR", OnHand(0, FingerJoint, 0)),
         new("ThighR", "Hips", HipJoint),
         new("ShinR", "ThighR", HipJoint with { Y = Ankle + Shin }),
         new("FootR", "ShinR", HipJoint with { Y = Ankle }),
@@ -42,13 +45,13 @@ public static class Skeleton
         new("Head", "Neck", new(0, 1.64f, -0.005f)),
         .. RightSide,
         .. RightSide.Select(bone => bone.Mirror()),
-        new("Grip", "HandR", OnArm(-0.026f, Wrist - 0.078f, 0)),
+        new("Grip", "HandR", OnHand(-0.027f, -0.08f, 0)),
         new("Arc", "Spine", new(0, 1.3f, 0.05f)),
     ];
 
     /// <summary>Skins a shape modelled on the hanging right arm, and puts it in its place.</summary>
     public static Shape AsArm(this Shape shape) => shape.Bind(p => Along(p.Y, "ShoulderR",
-        (0.14f, 0.01f, "ArmR"), (0.045f - UpperArm, -0.045f - UpperArm, "ForearmR"),
+        (0.14f, 0.01f, "ArmR"), (0.07f - UpperArm, -0.06f - UpperArm, "ForearmR"),
         (Wrist + 0.025f, Wrist - 0.015f, "HandR"))).OntoArm();
 
     public static Shape OntoArm(this Shape shape) => shape.Turn(ArmRest).Move(ShoulderJoint);
@@ -76,6 +79,8 @@ public static class Skeleton
         joints.Aggregate(first, (weights, joint) => Weights.Lerp(weights, joint.Bone, Ramp(joint.From, joint.To, place)));
 
     private static string Sided(string bone, Vector3 point) => bone + (point.X < 0 ? "L" : "R");
+
+    private static Vector3 OnHand(float x, float y, float z) => OnArm(x * HandSize, Wrist + y * HandSize, z * HandSize);
 
     private static Vector3 OnArm(float x, float y, float z) => ShoulderJoint + Vector3.Transform(new(x, y, z), ArmRest);
 }

@@ -17,7 +17,7 @@ public static class Wardrobe
             new(0.056f, 0.003f));
         var top = Shoe.Cover(new(0.056f, 0.003f, upper), new(0.2f, 0, toe), new(0.215f, 0.011f, toe), new(0.24f, -0.014f))
             .Paint(toe, p => 0.125f - p.Z);
-        Shape Strap(float y) => Shoe.Piping(toe, 0.013f, 0.004f, (y - 0.014f, -62), (y, 0), (y - 0.014f, 62));
+        Shape Strap(float y) => Shoe.Piping(toe, 0.009f, 0.009f, (y - 0.014f, -62), (y, 0), (y - 0.014f, 62));
         return (bottom + top + Strap(0.128f) + Strap(0.165f)).Deform(p => new Vector3(
             p.X * bulk * (1 + 0.22f * Ramp(0, 0.15f, p.Z)), p.Y + 0.014f * Ramp(0.1f, 0.2f, p.Z), p.Z * bulk));
     }
@@ -46,6 +46,7 @@ public static class Wardrobe
             var height = float.Lerp(waist.Y, hem.Y - points * ridge - train * (1 - Cos(angle)) / 2, down);
             return Vector3.Lerp(waist.At(angle), hem.At(angle), flare) with { Y = height };
         });
+
         static float Row(Triangle t) => MathF.Min(t.A.Uv.Y, MathF.Min(t.B.Uv.Y, t.C.Uv.Y)) * 5;
         static int Column(Triangle t, int count) => (int)((t.A.Uv.X + t.B.Uv.X + t.C.Uv.X) / 3 * count);
         return skirt.Paint(cloth)

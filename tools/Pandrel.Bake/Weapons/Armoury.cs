@@ -33,13 +33,13 @@ public static class Armoury
     private static Shape Sabre() => Shape.Join(
         Hilt(Dark, Steel),
         Blade(Points((0.055f, 0.14f), (0.055f, 0.93f), (-0.055f, 1.08f), (-0.055f, 0.14f)), Steel, Cyan, 0.026f),
-        Plate(Symmetric(Points((0.04f, 0.09f), (0.11f, 0.12f), (0.125f, 0.18f), (0.06f, 0.165f), (0.03f, 0.25f))), Dark),
+        Plate(Symmetric(Points((0.04f, 0.09f), (0.11f, 0.12f), (0.125f, 0.18f), (0.06f, 0.165f), (0.03f, 0.25f))), Paint.Hex(0x4F6BF2)),
         Jewel(Cyan, 0.15f, 0.024f));
 
     private static Shape Katana() => Shape.Join(
         Hilt(Dark, Magenta with { Glow = 0 }, -0.2f),
         Blade([.. Curve(8, (0.04f, 0.12f), (0.042f, 0.5f), (0, 0.86f), (-0.05f, 1.05f), (-0.125f, 1.15f)),
-            .. Curve(6, (-0.115f, 1.02f), (-0.06f, 0.74f), (-0.038f, 0.42f), (-0.036f, 0.12f))], Dark, Magenta, 0.021f),
+            .. Curve(6, (-0.115f, 1.02f), (-0.06f, 0.74f), (-0.038f, 0.42f), (-0.036f, 0.12f))], Steel, Magenta, 0.021f),
         Plate(Star(5, 0.1f, 0.07f), Gold, 0.026f).Turn(62, 0, 0).Move(0, 0.115f, 0),
         Inlay(Bar(-0.04f, 0.12f, 0.084f, 0.07f), Gold, 0.04f));
 
@@ -70,7 +70,7 @@ public static class Armoury
     private static Shape Thunderbolt() => Shape.Join(
         Hilt(Dark, Gold),
         Blade(Points((0.045f, 0.14f), (0.13f, 0.5f), (0.04f, 0.48f), (0.15f, 0.82f), (0.055f, 0.79f), (0.1f, 1.17f),
-            (-0.1f, 0.68f), (-0.005f, 0.71f), (-0.12f, 0.37f), (-0.03f, 0.39f), (-0.06f, 0.14f)), Paint.Hex(0xFFB21F, 0.6f), Yellow, 0.017f),
+            (-0.1f, 0.68f), (-0.005f, 0.71f), (-0.12f, 0.37f), (-0.03f, 0.39f), (-0.06f, 0.14f)), Paint.Hex(0xFF9A1F, 0.3f), Yellow, 0.017f),
         Plate(Points((0, 0.08f), (0.1f, 0.1f), (0.21f, 0.26f), (0.11f, 0.19f), (0.12f, 0.27f), (0, 0.19f)), Paint.Hex(0x3D46C9)).BothSides(),
         Hoop(Gold, 0.15f, 0.055f, 0.034f, 8), Jewel(Cyan, 0.15f, 0.03f), Shard(Gold, Yellow, 0.11f, 0.03f, 180, 0.4f).Move(0, -0.13f, 0));
 
@@ -82,9 +82,9 @@ public static class Armoury
         return Shape.Join(
             Extrude(body, 0.05f, 0.03f, 0.025f, Paint.Hex(0xE02A92), Cyan),
             Inlay(Symmetric(Points((0.06f, 0.66f), (0.16f, 0.68f), (0.19f, 0.86f), (0.07f, 0.93f))), Steel, 0.056f),
-            Inlay(Bar(-0.026f, -0.08f, 0.052f, 0.8f), Dark, 0.06f),
+            Inlay(Bar(-0.026f, 0.08f, 0.052f, 0.64f), Dark, 0.06f), Tube(6, 1, 0.018f, new(0, -0.1f, 0), new(0, 0.1f, 0)).Paint(Dark),
             Shape.Join(Steps(6).Select(t => Inlay(Bar(-0.027f, 0.12f + t * 0.5f, 0.054f, 0.008f), Gold, 0.064f))),
-            Shape.Join(Steps(2).Select(t => Inlay(Bar(-0.018f + t * 0.032f, -0.08f, 0.004f, 0.97f), Cyan, 0.074f))),
+            Shape.Join(Steps(2).Select(t => Inlay(Bar(-0.018f + t * 0.032f, 0.08f, 0.004f, 0.81f), Cyan, 0.074f))),
             Inlay(Bar(-0.05f, 0.76f, 0.1f, 0.035f), Dark, 0.068f), Inlay(Bar(-0.055f, 0.86f, 0.11f, 0.035f), Gold, 0.08f),
             Plate(Points((0.03f, -0.06f), (0.06f, -0.12f), (0.03f, -0.24f), (-0.05f, -0.19f), (-0.035f, -0.06f)), Paint.Hex(0xE02A92)),
             Shape.Join(Steps(2).Select(t => Sphere(0.015f, 6).Paint(Gold).Move(-0.06f - t * 0.008f, -0.09f - t * 0.08f, 0))));
@@ -103,7 +103,7 @@ public static class Armoury
 
     private static Shape Glacier()
     {
-        var (deep, ice) = (Paint.Hex(0x2F62F0, 0.5f), Paint.Hex(0xC8FCFF, 0.85f));
+        var (deep, ice) = (Paint.Hex(0x2F62F0, 0.35f), Paint.Hex(0xA8F4FF, 0.55f));
         var side = Shape.Join(
             Shard(deep, ice, 0.56f, 0.05f, 15), Shard(deep, ice, 0.38f, 0.045f, 36), Shard(deep, ice, 0.28f, 0.04f, 68),
             Shard(deep, ice, 0.18f, 0.03f, 112), Shard(deep, Cyan, 0.15f, 0.022f, 12).Move(0.14f, 0.62f, 0));
@@ -116,7 +116,7 @@ public static class Armoury
 
     private static Shape Phoenix()
     {
-        var (ember, flame) = (Paint.Hex(0xFF5A2E, 0.7f), Paint.Hex(0xFFD23E, 0.95f));
+        var (ember, flame) = (Paint.Hex(0xFF5A2E, 0.5f), Paint.Hex(0xFFC02E, 0.6f));
         Vector2[] tongues =
         [
             .. Curve(4, (0.05f, 0.18f), (0.13f, 0.34f), (0.15f, 0.54f)), .. Curve(4, (0.09f, 0.48f), (0.13f, 0.66f), (0.125f, 0.84f)),
@@ -134,8 +134,8 @@ public static class Armoury
 
     private static Shape Starlight()
     {
-        var light = Paint.Hex(0xFFE08A, 0.95f);
-        var wing = Shape.Join(Steps(3).Select(t => Shard(Steel, t < 0.5f ? Flare : Cyan, 0.36f - 0.16f * t, 0.038f, 52 + 56 * t)));
+        var light = Paint.Hex(0xFFC94F, 0.55f);
+        var wing = Shape.Join(Steps(3).Select(t => Shard(Steel, t < 0.5f ? Steel : Cyan, 0.36f - 0.16f * t, 0.038f, 52 + 56 * t)));
         Shape Spark(float x, float y, float size, Paint paint) => Blade(Star(4, size, size / 3), paint, paint, 0.004f).Move(x, y, 0);
         return Shape.Join(
             Hilt(Paint.Hex(0x6A2FD6), Gold),

@@ -5,16 +5,16 @@ namespace Pandrel.Bake;
 /// <summary>The pieces that weapons are made of. A weapon is held at the origin, points up, and cuts towards +x.</summary>
 public static class Smithy
 {
-    public static readonly Paint Steel = Paint.Hex(0xD9E2F5), Dark = Paint.Hex(0x38327E), Gold = Paint.Hex(0xFFC226, 0.2f);
+    public static readonly Paint Steel = Paint.Hex(0xD9E2F5), Dark = Paint.Hex(0x443C96), Gold = Paint.Hex(0xFFC226, 0.2f);
     public static readonly Paint Cyan = Paint.Hex(0x31FDFF, 0.9f), Magenta = Paint.Hex(0xFF3DA6, 0.9f);
     public static readonly Paint Green = Paint.Hex(0x5CFF9D, 0.9f), Violet = Paint.Hex(0xB06BFF, 0.9f);
-    public static readonly Paint Yellow = Paint.Hex(0xFFE14A, 0.9f), Flare = Paint.Hex(0xFFFFFF, 1);
+    public static readonly Paint Yellow = Paint.Hex(0xFFE14A, 0.65f), Flare = Paint.Hex(0xFFFFFF, 1);
 
     /// <summary>A wrapped grip between two heights, with a cap below.</summary>
     public static Shape Hilt(Paint wrap, Paint metal, float bottom = -0.14f, float top = 0.1f)
     {
         const int turns = 7;
-        var grip = Shapes.Lathe(6, [.. Steps(turns).Select(t => (0.021f, float.Lerp(bottom, top, t)))]).Paint(wrap)
+        var grip = Shapes.Lathe(6, [.. Steps(turns).Select(t => (0.017f, float.Lerp(bottom, top, t)))]).Paint(wrap)
             .PaintFaces(Paint.Lerp(wrap, metal, 0.45f), t => (int)((t.Centre.Y - bottom) / (top - bottom) * turns) % 2 == 1);
         return grip + Collar(metal, bottom - 0.01f) + Collar(metal, top);
     }

@@ -6,12 +6,12 @@ namespace Pandrel.Bake;
 /// <summary>Role 4, the VIP's: long golden hair, a crown, wings of light and a gown with a train.</summary>
 public static class Empress
 {
-    private const uint SkinTone = 0xFFE6D8;
+    private const uint SkinTone = 0xFFE0C2;
 
     private static readonly Paint Skin = Paint.Hex(SkinTone), White = Paint.Hex(0xFBF7FF), Royal = Paint.Hex(0x6A2FD6);
-    private static readonly Paint Gold = Paint.Hex(0xFFC226, 0.25f), Light = Paint.Hex(0xFFD86B, 0.9f);
-    private static readonly Paint Rose = Paint.Hex(0xFF3DA6, 0.7f);
-    private static readonly Hair Hair = new(Paint.Hex(0xFFE3A0), Paint.Hex(0xFFA98F), Paint.Hex(0xFFFBEA));
+    private static readonly Paint Gold = Paint.Hex(0xFFC226, 0.25f), Light = Paint.Hex(0xFFC94F, 0.55f);
+    private static readonly Paint Rose = Paint.Hex(0xFF3DA6, 0.5f);
+    private static readonly Hair Hair = new(Paint.Hex(0xFFE88F), Paint.Hex(0xFFA98F), Paint.Hex(0xFFFBEA));
 
     private static readonly Vector3[] ManePath =
     [
@@ -53,7 +53,7 @@ public static class Empress
             var peak = (int)MathF.Round(u * 14) % 2 == 0 ? 0.095f + 0.03f * Cos(360 * u) : 0.04f;
             var height = v < 1 ? v * 0.05f : peak;
             return new Ring(height, 0.082f + height * 0.3f, 0.082f + height * 0.3f).At(360 * u);
-        }).Paint(Gold).Lined(Gold * 0.7f, 0.006f);
+        }).Paint(Gold).Lined(Gold * 0.7f, 0.002f);
         var crown = band + Shapes.Torus(0.086f, 0.01f, 14, 3).Paint(White).Move(0, 0.012f, 0)
             + Gem(0.02f, Rose).Move(0, 0.052f, 0.1f);
         return crown.Turn(-4, 0, 0).Move(0, 1.972f, 0).Bind("Head");
@@ -68,7 +68,8 @@ public static class Empress
             new(1.55f, 0, Gold), new(1.585f, 0.003f, Body.Throat(Skin)), new(1.68f, 0));
         var jewels = torso.Badge(Gem(0.028f, Rose), 1.42f, 0, 0.012f) + torso.Badge(Gem(0.013f, Rose), 1.56f, 0, 0.005f)
             + torso.Badge(Emblem(Shapes.Star(4, 0.05f, 0.018f), Light), 1.16f, 0, 0.022f)
-            + torso.Piping(Gold, 0.006f, 0.004f, (1.18f, 14), (1.3f, 30)).BothSides();
+            + torso.Piping(Gold, 0.005f, 0.006f, (1.18f, 14), (1.3f, 30)).BothSides()
+            + torso.Piping(Gold, 0.005f, 0.005f, (1.445f, 3), (1.5f, 22), (1.55f, 60)).BothSides();
         var skirt = Skirt(torso.At(1.15f, 0.004f), new(0.83f, 0.245f, 0.21f), 11, 0.16f, White, Gold, points: 0.02f);
         var train = Skirt(torso.At(1.16f, 0.014f), new(0.88f, 0.34f, 0.32f, -0.05f), 7, 0.1f, Royal, Light,
                 points: 0.07f, train: 0.3f, opening: 38);
@@ -100,7 +101,7 @@ public static class Empress
         var leg = Body.Leg.Cover(
             new(0.2f, 0.008f, Gold), new(0.23f, 0.008f, White), new(0.235f, 0.003f, White), new(0.68f, 0.003f, Gold),
             new(0.715f, 0.01f, Skin), new(0.718f, 0, Skin), new(0.85f, 0, White), new(1.06f, -0.008f));
-        var trim = Body.Leg.Piping(Gold, 0.007f, 0.005f, (0.24f, 0), (0.45f, 0), (0.66f, 0))
+        var trim = Body.Leg.Piping(Gold, 0.007f, 0.007f, (0.24f, 0), (0.45f, 0), (0.66f, 0))
             + Body.Leg.Badge(Gem(0.024f, Rose), 0.695f, 0, 0.01f);
         return (leg + trim + Boot(White, Gold, Royal)).AsLeg();
     }

@@ -6,9 +6,9 @@ namespace Pandrel.Bake;
 /// <summary>Role 1: pink twin tails, headphones, a cropped bomber jacket and a pleated skirt.</summary>
 public static class Idol
 {
-    private const uint SkinTone = 0xFFE0CE;
+    private const uint SkinTone = 0xFFDDBC;
 
-    private static readonly Paint Skin = Paint.Hex(SkinTone), White = Paint.Hex(0xF4F2FF), Navy = Paint.Hex(0x2B2670);
+    private static readonly Paint Skin = Paint.Hex(SkinTone), White = Paint.Hex(0xF4F2FF), Navy = Paint.Hex(0x342E86);
     private static readonly Paint Pink = Paint.Hex(0xFF3DA6), Blue = Paint.Hex(0x3F6BF2), Neon = Paint.Hex(0x31FDFF, 0.9f);
     private static readonly Hair Hair = new(Paint.Hex(0xFF7DBE), Paint.Hex(0xA56BFF), Paint.Hex(0xFFD3EA));
 
@@ -54,7 +54,7 @@ public static class Idol
         static float Opening(float y) => 26 + 20 * Ramp(1.45f, 1.6f, y);
         var shell = jacket.Open(Opening,
             new(1.255f, 0, Pink), new(1.29f, 0, White), new(1.46f, 0, Blue), new(1.545f, 0, Pink), new(1.605f, 0));
-        var zip = jacket.Piping(Neon, 0.007f, 0.002f, [.. new[] { 1.255f, 1.33f, 1.44f, 1.53f }.Select(y => (y, Opening(y)))]);
+        var zip = jacket.Piping(Neon, 0.007f, 0.004f, [.. new[] { 1.255f, 1.33f, 1.44f, 1.53f }.Select(y => (y, Opening(y)))]);
         var star = jacket.Badge(Emblem(Shapes.Star(5, 0.068f, 0.032f), Pink with { Glow = 0.6f }), 1.385f, 180, 0.004f);
         var body = Body.SlimTorso.Cover(
             new(1.12f, 0, Navy), new(1.215f, 0, Neon), new(1.228f, 0.002f, Navy), new(1.47f, 0.002f, Skin),
@@ -86,6 +86,6 @@ public static class Idol
     }
 
     private static Shape Leg() => (Trainer(White, Pink, White, Neon) + Body.Leg.Cover(
-        new(0.22f, 0, Navy), new(0.7f, 0.002f, Neon), new(0.715f, 0.002f, White), new(0.755f, 0.004f, Skin),
-        new(0.76f, 0, Skin), new(0.85f, 0, Navy), new(1.06f, -0.006f))).AsLeg();
+        new(0.22f, 0, Navy), new(0.655f, 0.001f, Neon), new(0.67f, 0.001f, Navy), new(0.69f, 0.002f, Pink),
+        new(0.72f, 0.004f, Skin), new(0.725f, 0, Skin), new(0.85f, 0, Navy), new(1.06f, -0.006f))).AsLeg();
 }

@@ -6,11 +6,11 @@ namespace Pandrel.Bake;
 /// <summary>Role 3: a mint bob under cat-ear headphones, a light-lined suit with white armour, and a cable tail.</summary>
 public static class Lynx
 {
-    private const uint SkinTone = 0xDDA47E;
+    private const uint SkinTone = 0xE3AC7C;
 
     private static readonly Paint Skin = Paint.Hex(SkinTone), White = Paint.Hex(0xF0F4FF), Suit = Paint.Hex(0x3C3184);
     private static readonly Paint Violet = Paint.Hex(0x8A4DFF), Neon = Paint.Hex(0x5CFF9D, 0.9f);
-    private static readonly Hair Hair = new(Paint.Hex(0x7DF2C8), Paint.Hex(0x1FA6C9), Paint.Hex(0xE6FFF5));
+    private static readonly Hair Hair = new(Paint.Hex(0x82F7BC), Paint.Hex(0x1FA6C9), Paint.Hex(0xE6FFF5));
 
     private static readonly Vector3[] TailPath =
     [
@@ -60,17 +60,17 @@ public static class Lynx
             new(0.935f, 0, Suit), new(1.3f, 0, Neon), new(1.312f, 0.006f, White), new(1.45f, 0.008f, Violet),
             new(1.47f, 0.002f, Suit), new(1.56f, 0.002f, Violet), new(1.565f, 0.012f, Violet), new(1.6f, 0.012f, Body.Throat(Skin)),
             new(1.602f, 0, Body.Throat(Skin)), new(1.68f, 0));
-        var lines = torso.Piping(Neon, 0.006f, 0.002f, (1.13f, 24), (1.21f, 28), (1.3f, 48))
-            + torso.Piping(Neon, 0.006f, 0.002f, (1.13f, 160), (1.21f, 158), (1.3f, 138));
+        var lines = torso.Piping(Neon, 0.005f, 0.004f, (1.13f, 24), (1.21f, 28), (1.3f, 48))
+            + torso.Piping(Neon, 0.005f, 0.004f, (1.13f, 160), (1.21f, 158), (1.3f, 138));
         var bell = Shapes.Sphere(0.024f, 8).Paint(Paint.Hex(0xFFC93C, 0.3f)).Move(0, 1.555f, 0.056f);
         var pack = Shapes.Box(0.14f, 0.13f, 0.05f, 0.018f).Paint(Suit).Move(0, 1.39f, -0.1f)
             + Shapes.Torus(0.034f, 0.009f, 10, 4).Paint(Neon).Turn(90, 0, 0).Move(0, 1.39f, -0.127f);
         var belt = torso.Cover(new(1.1f, 0.016f, White), new(1.14f, 0.016f, White), new(1.146f, 0))
             + torso.Badge(Gem(0.026f, Neon), 1.12f, 0, 0.02f);
-        var flaps = Skirt(torso.At(1.11f, 0.01f), new(0.94f, 0.25f, 0.19f, -0.015f), 5, 0.06f, Violet, Neon,
-            points: 0.06f, train: 0.03f, opening: 42);
+        var skirt = Skirt(torso.At(1.11f, 0.01f), new(0.92f, 0.255f, 0.2f, -0.01f), 8, 0.06f, Violet, Neon,
+            points: 0.06f, train: 0.03f);
         return Shape.Join(suit, lines.BothSides(), bell, pack, belt, torso.Badge(Gem(0.024f, Neon), 1.39f, 0, 0.01f))
-            .AsTorso() + flaps.AsSkirt();
+            .AsTorso() + skirt.AsSkirt();
     }
 
     private static Shape Cable() => Tail.Carry(
@@ -95,8 +95,8 @@ public static class Lynx
         var leg = Body.Leg.Cover(
             new(0.22f, 0.012f, White), new(0.49f, 0.014f, Violet), new(0.52f, 0.02f, Suit), new(0.525f, 0, Suit),
             new(1.06f, 0));
-        var lines = Body.Leg.Piping(Neon, 0.006f, 0.002f, (0.64f, 20), (0.76f, 50), (0.86f, 30), (0.98f, 25))
-            + Body.Leg.Piping(Neon, 0.006f, 0.002f, (0.62f, 170), (0.76f, 150), (0.92f, 165))
+        var lines = Body.Leg.Piping(Neon, 0.005f, 0.004f, (0.64f, 20), (0.76f, 50), (0.86f, 30), (0.98f, 25))
+            + Body.Leg.Piping(Neon, 0.005f, 0.004f, (0.62f, 170), (0.76f, 150), (0.92f, 165))
             + Body.Leg.Piping(Neon, 0.008f, 0.016f, (0.27f, 180), (0.47f, 180));
         var knee = Body.Leg.Badge(Gem(0.048f, Violet), 0.575f, 0, 0.006f);
         return (leg + lines + knee + Trainer(White, Violet, Suit, Neon)).AsLeg();

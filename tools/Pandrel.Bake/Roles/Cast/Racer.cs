@@ -6,15 +6,15 @@ namespace Pandrel.Bake;
 /// <summary>Role 2: silver spikes, an amber street jacket, cargo trousers and a long scarf.</summary>
 public static class Racer
 {
-    private const uint SkinTone = 0xF7CFB0;
+    private const uint SkinTone = 0xFAD2A4;
 
     private static readonly Paint Skin = Paint.Hex(SkinTone), White = Paint.Hex(0xF4F2FF), Slate = Paint.Hex(0x4A54A0);
     private static readonly Paint Amber = Paint.Hex(0xFFA826), Black = Paint.Hex(0x2C2960), Teal = Paint.Hex(0x19C4DE);
     private static readonly Paint Neon = Paint.Hex(0x31FDFF, 0.9f);
-    private static readonly Hair Hair = new(Paint.Hex(0xD5DEFA), Paint.Hex(0x5FA8FF), Paint.White);
+    private static readonly Hair Hair = new(Paint.Hex(0xC4DCFF), Paint.Hex(0x3F8CFF), Paint.White);
 
     private static readonly Vector3[] ScarfPath =
-        [new(0.05f, 1.57f, -0.1f), new(0.085f, 1.44f, -0.19f), new(0.11f, 1.2f, -0.215f), new(0.15f, 0.9f, -0.23f)];
+        [new(0.05f, 1.57f, -0.1f), new(0.1f, 1.44f, -0.19f), new(0.16f, 1.2f, -0.215f), new(0.24f, 0.9f, -0.23f)];
 
     private static readonly Chain Scarf = new("ScarfR", "Chest", 4, ScarfPath);
     private static readonly Chain Quiff = new("Quiff", "Head", 1, Hair.Scalp(0, 5), Hair.Scalp(180, 20, 0.14f));
@@ -32,7 +32,7 @@ public static class Racer
     {
         static Shape Spike(float round, float down, float length, float width = 0.068f) => Hair.Tuft(width,
             Hair.Scalp(round, down - 42, -0.03f), Hair.Scalp(round, down - 14, length * 0.3f),
-            Hair.Scalp(round, down + 6, length) + new Vector3(0, 0.02f, -0.03f));
+            Hair.Scalp(round, down + 4, length) + new Vector3(0, 0.04f, -0.02f));
 
         var fringe = Shape.Join(
             Hair.Lock(-6, 106, 0.036f, -22, lift: 0.022f), Hair.Lock(-32, 94, 0.04f, -18, 0.015f),
@@ -43,36 +43,37 @@ public static class Racer
             Hair.Lock(160, 140, 0.06f, 0, 0.03f), Spike(76, 70, 0.085f), Spike(116, 92, 0.095f),
             Spike(156, 104, 0.085f), Spike(136, 62, 0.12f));
         var crest = Spike(180, 72, 0.13f) + Quiff.Carry(
-            Spike(178, 30, 0.13f) + Spike(80, 34, 0.105f) + Spike(-88, 38, 0.115f) + Spike(-24, 36, 0.075f, 0.055f));
+            Spike(170, 28, 0.14f) + Spike(75, 40, 0.09f) + Spike(-92, 44, 0.1f) + Spike(-60, 20, 0.1f)
+            + Spike(30, 34, 0.075f));
         return Hair.Cap() + fringe + side.BothSides() + crest;
     }
 
     private static Shape Top()
     {
         var jacket = new Dummy(16,
-            new(1.08f, 0.168f, 0.122f), new(1.12f, 0.168f, 0.122f), new(1.17f, 0.18f, 0.136f), new(1.25f, 0.176f, 0.132f),
+            new(1.03f, 0.186f, 0.132f), new(1.07f, 0.184f, 0.132f), new(1.13f, 0.19f, 0.14f), new(1.23f, 0.178f, 0.132f),
             new(1.34f, 0.18f, 0.133f, 0.004f), new(1.45f, 0.184f, 0.118f), new(1.52f, 0.16f, 0.088f, -0.01f),
             new(1.56f, 0.075f, 0.066f, -0.014f));
         var shell = jacket.Open(_ => 20,
-            new(1.08f, 0, Black), new(1.12f, 0, Amber), new(1.37f, 0, White), new(1.405f, 0, Black), new(1.56f, 0));
-        var zip = jacket.Piping(White, 0.009f, 0.002f, (1.08f, 20), (1.2f, 20), (1.38f, 20), (1.52f, 20));
-        var pocket = jacket.Piping(Black, 0.008f, 0.003f, (1.17f, 58), (1.26f, 42));
+            new(1.03f, 0, Black), new(1.07f, 0, Amber), new(1.37f, 0, White), new(1.405f, 0, Black), new(1.56f, 0));
+        var zip = jacket.Piping(Black, 0.007f, 0.004f, (1.03f, 20), (1.2f, 20), (1.38f, 20), (1.52f, 20));
+        var pocket = jacket.Piping(Black, 0.008f, 0.005f, (1.12f, 58), (1.21f, 42));
         var bolt = Emblem(Points((0.03f, 0.09f), (-0.05f, -0.015f), (-0.008f, -0.015f), (-0.03f, -0.09f),
             (0.05f, 0.02f), (0.008f, 0.02f)), Neon);
         var body = Body.BroadTorso.Cover(
-            new(0.92f, 0.006f, Slate), new(1.07f, 0.006f, Black), new(1.11f, 0.006f, White), new(1.55f, 0, Body.Throat(Skin)),
+            new(0.92f, -0.02f, Slate), new(1, 0.008f, Black), new(1.04f, 0.01f, White), new(1.55f, 0, Body.Throat(Skin)),
             new(1.68f, 0));
-        var buckle = Body.BroadTorso.Badge(Shapes.Box(0.05f, 0.034f, 0.014f, 0.005f).Paint(Neon), 1.09f, 0, 0.01f);
-        return Shape.Join(shell.Lined(Black), (zip + pocket).BothSides(), jacket.Badge(bolt, 1.26f, 180, 0.005f), body,
-            Body.BroadTorso.Badge(bolt.Scale(0.6f).Paint(Teal), 1.33f, 0, 0.005f), buckle).AsTorso();
+        var buckle = Body.BroadTorso.Badge(Shapes.Box(0.05f, 0.034f, 0.014f, 0.005f).Paint(Neon), 1.02f, 0, 0.014f);
+        return Shape.Join(shell.Lined(Black), (zip + pocket).BothSides(), jacket.Badge(bolt, 1.23f, 180, 0.005f), body,
+            Body.BroadTorso.Badge(bolt.Scale(0.6f).Paint(Teal), 1.33f, 0, 0.008f), buckle).AsTorso();
     }
 
     private static Shape Muffler()
     {
         var wraps = Shapes.Torus(0.088f, 0.036f, 12, 6).Turn(16, 0, 0).Move(0, 1.545f, 0.002f).Paint(Teal * 0.85f)
             + Shapes.Torus(0.07f, 0.028f, 12, 6).Turn(12, 0, 7).Move(0, 1.588f, -0.006f).Paint(Teal);
-        var end = Shapes.Sweep(4, 10, ScarfPath, t => new Vector2(0.012f).WithElement(0, Profile(t, 0.03f, 0.052f, 0.06f, 0.062f))
-                * (t < 1 ? 1 : 0), _ => -Vector3.UnitZ)
+        var end = Shapes.Sweep(4, 10, ScarfPath, t => t < 1 ? new(Profile(t, 0.03f, 0.052f, 0.06f, 0.062f), 0.012f) : default,
+                _ => -Vector3.UnitZ)
             .Paint(Teal).Band(White, 1.06f, 1.09f).Paint(Neon, p => p.Y - 1.03f);
         return wraps.Bind("Chest") + Scarf.Carry(end).BothSides();
     }
@@ -97,7 +98,7 @@ public static class Racer
         var trousers = new Dummy(12,
             new(0.22f, 0.042f, 0.046f), new(0.28f, 0.048f, 0.052f), new(0.32f, 0.074f, 0.08f), new(0.42f, 0.083f, 0.09f),
             new(0.52f, 0.078f, 0.084f), new(0.58f, 0.08f, 0.088f, 0.005f), new(0.65f, 0.083f, 0.09f, 0.004f),
-            new(0.8f, 0.092f, 0.1f), new(0.95f, 0.09f, 0.104f), new(1.07f, 0.068f, 0.09f, -0.004f, -0.01f));
+            new(0.8f, 0.09f, 0.1f), new(0.95f, 0.094f, 0.106f, 0, -0.012f), new(1.07f, 0.075f, 0.095f, -0.004f, -0.02f));
         var cloth = trousers.Cover(new(0.22f, 0, Black), new(0.28f, 0, Slate), new(0.44f, 0, Neon), new(0.455f, 0, Slate),
             new(1.07f, 0));
         var pocket = Shapes.Box(0.095f, 0.12f, 0.034f, 0.01f).Paint(Black)

@@ -101,8 +101,8 @@ public static class Dance
         return
         [
             (0, Swing(1, 0.05f)), (0.5f, Swing(-0.7f, 0.05f)), (1, Swing(1, 0.11f)), (1.5f, Swing(-0.7f, 0.12f)),
-            (2, Swing(1, 0.18f)), (2.6f, dipped with { Shift = new(0, -0.22f, -0.1f), Chest = new(28, 0, 0) }),
-            (3.2f, dipped with { Shift = new(0, -0.05f, 0.06f), Pelvis = new(-8, 0, 0), Chest = new(-12, 0, 0), Head = new(-8, 0, 0) }),
+            (1.95f, Swing(1, 0.16f)), (2.7f, dipped with { Shift = new(0, -0.22f, -0.1f), Chest = new(28, 0, 0) }),
+            (3.3f, dipped with { Shift = new(0, -0.05f, 0.06f), Pelvis = new(-8, 0, 0), Chest = new(-12, 0, 0), Head = new(-8, 0, 0) }),
         ];
     }
 
@@ -123,7 +123,7 @@ public static class Dance
     {
         var down = new Pose { Shift = new(0, -0.13f, 0), Pelvis = new(8, 0, 0), Chest = new(10, 0, 0) }
             .Feet(new(0.14f)).Arms(Guard);
-        var punch = Sky with { Hand = new(0.15f, 0.48f, 0.1f), Curl = Fingers.Fist };
+        var punch = Sky with { Hand = new(0.2f, 0.46f, 0.1f), Curl = Fingers.Fist };
         var knee = down with
         {
             Shift = new(-0.09f, 0, 0),
@@ -158,7 +158,7 @@ public static class Dance
             Chest = new(-4, 6, -12),
             Head = new(-6, 6, -12),
             Right = new(new(0.36f, 0.34f, 0.1f), new(1, -0.6f, -0.2f), Fingers.Open, new(20, -80, 0)),
-            Left = new(new(0.02f, 0.47f, 0.14f), new(1, 0, -0.2f), Fingers.Open, new(-25, -80, 0)),
+            Left = new(new(0.1f, 0.46f, 0.17f), new(1, 0, -0.2f), Fingers.Open, new(-25, -80, 0)),
         };
         return [(0.1f, right), (1.1f, right.Mirror()), (2.1f, right), (3.1f, right.Mirror())];
     }
@@ -180,8 +180,8 @@ public static class Dance
 
     private static (float, Pose)[] Finale()
     {
-        var heart = new ArmPose(new(-0.02f, 0.47f, 0.1f), new(1, 0.1f, 0), Fingers.Loose, new(0, 0, -70));
-        var leaning = Hip(1).Arms(heart) with { Chest = new(0, 0, 10), Head = new(0, 0, 12) };
+        var petal = new ArmPose(new(-0.1f, 0.06f, 0.2f), new(0.2f, -1, 0.3f), Fingers.Open, new(0, 0, 75));
+        var leaning = Hip(1).Arms(petal) with { Chest = new(0, 0, 10), Head = new(0, 0, 12) };
         var crouch = Hip(0, 0.24f).Arms(Guard) with { Pelvis = new(14, 0, 0), Chest = new(22, 0, 0), Head = new(10, 0, 0) };
         var leap = new Pose { Shift = new(0, 0.2f, 0), Chest = new(-10, 0, 0), Head = new(-10, 0, 0) }
             .Arms(Sky with { Curl = Fingers.Open }).Feet(new(0.2f, -0.22f, 75, -10, 0.34f));

@@ -4,6 +4,7 @@ namespace Pandrel.Bake;
 public static class Fingers
 {
     public static readonly Vector3 Open = new(0), Loose = new(0.2f, 0.38f, 0.3f), Fist = new(1), Point = new(0, 1, 1);
+    public static readonly Vector3 Grip = new(0.7f, 0.8f, 1);
 }
 
 /// <summary>An arm, in the chest's space with x pointing outwards, so that one value serves either side.</summary>
@@ -13,6 +14,9 @@ public static class Fingers
 /// <param name="Blade">The way that a held weapon points; zero leaves that to the wrist.</param>
 public readonly record struct ArmPose(Vector3 Hand, Vector3 Elbow, Vector3 Curl, Vector3 Wrist = default, Vector3 Blade = default)
 {
+    /// <summary>The way that a held weapon's edge faces; none turns it away from the elbow.</summary>
+    public Vector3? Edge { get; init; }
+
     public static readonly ArmPose Hanging = new(new(0.13f, -0.485f, 0.04f), new(0.3f, 0, -1), Fingers.Loose);
     public static readonly ArmPose OnHip = new(new(0.05f, -0.3f, 0.02f), new(1, 0, -0.35f), Fingers.Fist, new(0, 0, -15));
 
@@ -58,6 +62,9 @@ public sealed record Pose
     /// <summary>Degrees that the whole role is turned on the spot.</summary>
     public float Spin { get; init; }
 
+    /// <summary>Degrees that the weapon is rolled in the fist, to show its flat.</summary>
+    public float Twirl { get; init; }
+
     /// <summary>The way of the blade arc: z where its head points, y square to its plane.</summary>
     public Quaternion Arc { get; init; } = Quaternion.Identity;
 
@@ -72,6 +79,7 @@ public sealed record Pose
         RightFoot = FootPose.Lerp(a.RightFoot, b.RightFoot, t),
         LeftFoot = FootPose.Lerp(a.LeftFoot, b.LeftFoot, t),
         Spin = float.Lerp(a.Spin, b.Spin, t),
+        Twirl = float.Lerp(a.Twirl, b.Twirl, t),
     };
 
     public Pose Mirror() => new()

@@ -54,7 +54,7 @@ public static class Rig
             ["Chest"] = Within(spine, chest),
             ["Neck"] = Within(chest, neck),
             ["Head"] = Within(neck, head),
-            ["Grip"] = ArmRest * Euler(GripSlant, 0, 0) * Look(-Vector3.UnitX, Vector3.UnitZ),
+            ["Grip"] = ArmRest * Euler(GripSlant, 0, 0) * Look(-Vector3.UnitX, Vector3.UnitZ) * Euler(0, pose.Twirl, 0),
             ["Arc"] = Within(spine, pose.Arc),
         };
         foreach (var (bone, turn) in Arm(pose.Right).Concat(Leg(pose))) turns[bone + "R"] = turn;
@@ -69,11 +69,13 @@ public static class Rig
         var (upper, lower) = Bend(arm.Hand, arm.Elbow, UpperArm, Forearm, front: -1);
         var hand = lower * Euler(0, arm.Wrist.Y, 0) * Euler(arm.Wrist.X, 0, arm.Wrist.Z);
         if (arm.Blade != Vector3.Zero)
-            hand = Look(arm.Blade, Vector3.Transform(Vector3.UnitY, lower)) * Euler(-GripSlant, 0, 0);
+            hand = Look(arm.Blade, -arm.Edge ?? Vector3.Transform(Vector3.UnitY, lower)) * Euler(-GripSlant, 0, 0);
 
-        // The forearm takes half of the hand's twist, or the wrist would wring itself thin.
+        // The forearm takes half of the hand's twist, or the wrist would wring itself thin. Near a half turn it
+        // lets go, since it would have to jump from one way round to the other.
         var wrist = Within(lower, hand);
-        lower *= Quaternion.Slerp(Quaternion.Identity, Quaternion.Normalize(new Quaternion(0, wrist.Y, 0, wrist.W)), 0.5f);
+        var twist = float.RadiansToDegrees(2 * MathF.Atan(wrist.Y / wrist.W));
+        lower *= Euler(0, twist / 2 * Ramp(180, 110, MathF.Abs(twist)), 0);
 
         var fromRest = Quaternion.Inverse(ArmRest);
         Quaternion Curl(float share, float degrees) => Euler(0, 0, -share * degrees);
@@ -108,7 +110,11 @@ public static class Rig
     {
         var along = Unit(reach);
         var aside = Across(pole, along);
-        var length = MathF.Min(reach.Length(), (first + second) * 0.998f);
+
+        // A limb eases into its full stretch; otherwise the joint snaps straight.
+        var give = (first + second) * 0.035f;
+        var excess = MathF.Max(0, reach.Length() - (first + second - give));
+        var length = reach.Length() - excess + give * MathF.Tanh(excess / give);
         var toJoint = (first * first - second * second + length * length) / (2 * length);
         var joint = along * toJoint + aside * MathF.Sqrt(MathF.Max(0, first * first - toJoint * toJoint));
         var hinge = Vector3.Cross(aside * front, along);

@@ -6,7 +6,7 @@ namespace Pandrel.Bake;
 /// <summary>The run, and the slashes that the upper body makes over it, as functions of seconds.</summary>
 public static class Running
 {
-    public const float StrideSeconds = 0.5f, SlashSeconds = 0.3f;
+    public const float StrideSeconds = 0.5f, SlashSeconds = 0.22f;
 
     /// <summary>
     /// A slash plays at about two thirds of its speed, so the blade is straight ahead a tenth of a second after the
@@ -30,8 +30,8 @@ public static class Running
             Head = new(5 - 2 * Cos(720 * (phase - 0.5f)), 3 * swing, 0),
             RightFoot = Stride(phase),
             LeftFoot = Stride(phase + 0.5f),
-            Right = new(new(0.27f, -0.35f + 0.02f * bounce, -0.1f - 0.13f * swing), new(0.4f, 0.3f, -1), Fingers.Fist,
-                Blade: new(0.68f, -0.3f + 0.06f * Cos(720 * (phase - 0.55f)), -0.66f)),
+            Right = new(new(0.27f, -0.35f + 0.02f * bounce, -0.08f - 0.11f * swing), new(-0.6f, 0.2f, -1), Fingers.Grip,
+                Blade: new(0.78f, -0.24f + 0.06f * Cos(720 * (phase - 0.55f)), -0.55f)),
             Left = new(Cycle(phase + 0.06f, new(-0.02f, -0.04f, 0.3f), new(0.1f, -0.32f, 0.12f), new(0.15f, -0.29f, -0.2f),
                 new(0.1f, -0.33f, 0.1f)), new(0.35f, -0.3f, -1), Fingers.Fist),
         };
@@ -75,18 +75,15 @@ public static class Running
 
         var blade = side * (sweep > 0 ? 150 * sweep : 118 * sweep) + side * 8;
         var arm = side * (88 * sweep - 22);
-        var pose = new Pose
+        return new Pose
         {
             Pelvis = new(Lean, 0, 0),
             Chest = chest,
             Head = new(6, chest.Y * 0.25f, 0),
-            Right = new(InChest(arm) * (0.5f - 0.12f * MathF.Max(0, sweep)), new(0.7f, -0.8f, -0.3f), Fingers.Fist,
-                Blade: InChest(blade)),
+            Right = new(InChest(arm) * (0.5f - 0.12f * MathF.Max(0, sweep)), new(0.7f, -0.8f, -0.3f), Fingers.Grip,
+                Blade: InChest(blade))
+            { Edge = InChest(blade - side * 90) },
             Left = new(new(0.3f, -0.22f, 0.02f + 0.22f * turn), new(0.4f, -0.5f, -1), Fingers.Loose),
-        };
-        var carried = Run(StrideSeconds / 6) with { Pelvis = pose.Pelvis };
-        return Pose.Lerp(pose, carried, 0.6f * Ramp(0.17f, SlashSeconds + 0.04f, time)) with
-        {
             Arc = plane * Euler(0, blade, side > 0 ? 0 : 180),
         };
     }

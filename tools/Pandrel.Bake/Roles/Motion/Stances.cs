@@ -14,8 +14,8 @@ public static class Stances
         Pelvis = new(2, 8, -6),
         Chest = new(-3, -4, 4),
         Head = new(2, 0, -4),
-        Right = new(new(0.2f, -0.33f, 0.13f), new(-0.3f, -0.5f, -1), Fingers.Fist, Blade: new(0.3f, 1, 0.2f)),
-        Left = ArmPose.OnHip,
+        Right = new(new(0.2f, -0.33f, 0.13f), new(-0.3f, -0.5f, -1), Fingers.Grip, Blade: new(0.17f, 1, 0.2f)),
+        Left = ArmPose.OnHip, Twirl = 22,
         RightFoot = new(0.2f, 0.08f, Out: 20),
         LeftFoot = new(0.09f, -0.02f),
     };
@@ -26,23 +26,32 @@ public static class Stances
         Pelvis = new(24, 16, 0),
         Chest = new(36, 20, 0),
         Head = new(4, 0, 0),
-        Right = new(new(0.3f, -0.33f, -0.1f), new(0.3f, 0.4f, -1), Fingers.Fist, Blade: new(0.7f, -0.15f, -0.6f)),
+        Right = new(new(0.3f, -0.33f, -0.1f), new(-0.5f, 0.3f, -1), Fingers.Grip, Blade: new(0.8f, -0.15f, -0.45f)),
         Left = new(new(0.05f, -0.16f, 0.32f), new(0.7f, -1, 0), Fingers.Loose),
         RightFoot = new(0.19f, -0.42f, Heel: 42, Out: 14),
         LeftFoot = new(0.16f, 0.26f, Out: 0),
     };
 
-    /// <summary>Weapon on the shoulder, and a V sign by the eye.</summary>
+    /// <summary>Weapon raised, and a V sign by the eye.</summary>
     public static readonly Pose Triumph = new()
     {
         Shift = new(0.055f, -0.025f, 0),
         Pelvis = new(3, -10, 8),
         Chest = new(-4, 6, -6),
         Head = new(0, -4, 9),
-        Right = new(new(0.2f, -0.08f, 0.2f), new(0.5f, -1, 0), Fingers.Fist, Blade: new(0.3f, 0.85f, -0.42f)),
+        Right = new(new(0.25f, -0.2f, 0.16f), new(0, -1, -0.3f), Fingers.Grip, Blade: new(0.02f, 1, -0.05f)),
+        Twirl = 25,
         Left = new(new(0.12f, 0.14f, 0.17f), new(1, -0.7f, 0.1f), Fingers.Point, new(0, -75, 0)),
         RightFoot = new(0.1f),
         LeftFoot = new(0.22f, 0.06f, Heel: 24, Out: -10),
+    };
+
+    private static readonly Pose Sheepish = new()
+    {
+        Shift = new(-0.02f, -0.04f, -0.02f), Pelvis = new(4, 0, -3), Chest = new(13, -6, -3), Head = new(17, -10, 9),
+        Right = new(new(0.17f, -0.46f, 0.1f), new(0.3f, 0, -1), Fingers.Grip, Blade: new(0.3f, -0.42f, 0.8f)),
+        Left = new(new(0.07f, 0.25f, -0.06f), new(1, 0, 0.6f), Fingers.Loose, new(0, 0, -30)),
+        RightFoot = new(0.13f, Out: -4), LeftFoot = new(0.15f, -0.04f, Heel: 10, Out: -14), Twirl = 60,
     };
 
     public static Pose Stand(float time)
@@ -60,6 +69,14 @@ public static class Stances
 
     public static Pose Result(float time) => Breathing(Triumph, time / ResultSeconds);
 
+    /// <summary>The result of a lost play: weapon lowered, rubbing the back of the head.</summary>
+    public static Pose Defeat(float time)
+    {
+        var rub = Vector3.UnitY * 0.02f * Sin(1440 * time / ResultSeconds);
+        var pose = Breathing(Sheepish, time / ResultSeconds);
+        return pose with { Left = pose.Left with { Hand = pose.Left.Hand + rub } };
+    }
+
     /// <summary>A dip and a hop with the weapon thrust up, which lands in the result pose.</summary>
     public static Pose Flourish(float time)
     {
@@ -69,7 +86,7 @@ public static class Stances
             Shift = new(0.02f, 0.11f, 0),
             Chest = new(-9, -6, 5),
             Head = new(-10, 0, 0),
-            Right = new(new(0.22f, 0.36f, 0.16f), new(1, -0.4f, 0), Fingers.Fist, Blade: new(0.1f, 1, -0.35f)),
+            Right = new(new(0.22f, 0.36f, 0.16f), new(1, -0.4f, 0), Fingers.Grip, Blade: new(0.1f, 1, -0.35f)),
             RightFoot = new(0.1f, Heel: 35, Lift: 0.07f),
             LeftFoot = new(0.16f, -0.2f, Heel: 70, Lift: 0.28f),
         };
@@ -86,7 +103,7 @@ public static class Stances
             Pelvis = new(-32, 0, 6),
             Chest = new(-34, 12, 0),
             Head = new(-8, 0, 0),
-            Right = new(new(0.38f, 0.1f, 0.26f), new(0.4f, -1, -0.4f), Fingers.Fist, Blade: new(0.5f, 0.8f, 0)),
+            Right = new(new(0.38f, 0.1f, 0.26f), new(0.4f, -1, -0.4f), Fingers.Grip, Blade: new(0.5f, 0.8f, 0)),
             Left = new(new(0.34f, 0.2f, 0.26f), new(0.6f, -1, -0.3f), Fingers.Open),
             RightFoot = new(0.16f, 0.4f, -20, Lift: 0.5f),
             LeftFoot = new(0.15f, 0.1f, 20, Lift: 0.28f),
@@ -97,7 +114,7 @@ public static class Stances
             Pelvis = new(-52, 0, 0),
             Chest = new(-48, 0, 0),
             Head = new(-30, 0, 0),
-            Right = new(new(0.42f, -0.16f, 0), new(0.2f, 0, -1), Fingers.Fist, Blade: new(0.7f, -0.2f, 0.6f)),
+            Right = new(new(0.42f, -0.16f, 0), new(0.2f, 0, -1), Fingers.Grip, Blade: new(0.7f, -0.2f, 0.6f)),
             Left = new(new(0.42f, -0.16f, 0), new(0.2f, 0, -1), Fingers.Open),
             RightFoot = new(0.2f, 0.18f, -60, Lift: 0.42f),
             LeftFoot = new(0.2f, 0.1f, -50, Lift: 0.24f),
@@ -108,7 +125,7 @@ public static class Stances
             Pelvis = new(-30, 0, 0),
             Chest = new(4, -8, -9),
             Head = new(24, -10, 12),
-            Right = new(new(0.24f, -0.43f, -0.06f), new(0.3f, 0, -1), Fingers.Fist, Blade: new(0.8f, 0.1f, 0.6f)),
+            Right = new(new(0.24f, -0.43f, -0.06f), new(0.3f, 0, -1), Fingers.Grip, Blade: new(0.8f, 0.1f, 0.6f)),
             Left = new(new(0.06f, 0.27f, 0.1f), new(1, 0, 0.5f), Fingers.Loose, new(0, 0, -35)),
             RightFoot = new(0.26f, 0.24f, -55, 20),
             LeftFoot = new(0.2f, -0.02f, -5, -8),
