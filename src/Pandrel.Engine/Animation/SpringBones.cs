@@ -19,7 +19,9 @@ public sealed class SpringBones : Behaviour
     private Vector3[] _obstacleCentres = [];
     private Matrix4x4? _lastPlacement;
 
-    /// <summary>The first bone of each chain. A chain runs on through first children; its last bone only marks its end.</summary>
+    /// <summary>
+    /// The first bone of each chain. A chain runs on through first children; its last bone only marks its end.
+    /// </summary>
     public SceneObject[] Roots { get; set; } = [];
 
     public SpringObstacle[] Obstacles { get; set; } = [];

@@ -28,7 +28,8 @@ public sealed class EdgeCollapse
     {
         (_vertices, _weights) = (mesh.Vertices.ToArray(), mesh.Weights);
         Dictionary<Vector3, Point> places = [];
-        _points = [.. _vertices.Select(v => places.GetValueOrDefault(v.Position) ?? (places[v.Position] = new(v.Position)))];
+        foreach (var vertex in _vertices) places.TryAdd(vertex.Position, new Point(vertex.Position));
+        _points = [.. _vertices.Select(vertex => places[vertex.Position])];
         _triangles =
         [
             .. mesh.Indices.ToArray().Select(index => (int)index).Chunk(3).Where(t => Cross(t).LengthSquared() > 0),
@@ -61,7 +62,7 @@ public sealed class EdgeCollapse
         {
             var (a, b) = (triangle[i], triangle[(i + 1) % 3]);
             _points[a].AddPlane(normal, 1);
-            if (_points[a].Triangles.Exists(other => other != triangle && other.Contains(a) && other.Contains(b))) continue;
+            if (_points[a].Triangles.Exists(t => t != triangle && t.Contains(a) && t.Contains(b))) continue;
 
             var across = Vector3.Normalize(Vector3.Cross(_points[b].Position - _points[a].Position, normal));
             _points[a].AddPlane(across, SeamCost);
@@ -106,13 +107,16 @@ public sealed class EdgeCollapse
         foreach (var neighbour in neighbours) Offer(neighbour);
     }
 
-    /// <summary>The vertex that takes over from each of a point's; none if the edge leaves a seam, which would smear.</summary>
+    /// <summary>
+    /// The vertex that takes over from each of a point's; none if the edge leaves a seam, which would smear.
+    /// </summary>
     private Dictionary<int, int>? Successors(Point from, Point to)
     {
         Dictionary<int, int> successors = [];
         foreach (var triangle in from.Triangles)
         {
-            if (CornerAt(triangle, to) is >= 0 and var corner) successors[triangle[CornerAt(triangle, from)]] = triangle[corner];
+            var corner = CornerAt(triangle, to);
+            if (corner >= 0) successors[triangle[CornerAt(triangle, from)]] = triangle[corner];
         }
         return from.Triangles.TrueForAll(t => successors.ContainsKey(t[CornerAt(t, from)])) ? successors : null;
     }
@@ -133,13 +137,14 @@ public sealed class EdgeCollapse
         if (_weights is []) return look;
 
         static float Share(in BoneWeights w, byte bone) => (w.Bone0 == bone ? w.Shares.X : 0)
-            + (w.Bone1 == bone ? w.Shares.Y : 0) + (w.Bone2 == bone ? w.Shares.Z : 0) + (w.Bone3 == bone ? w.Shares.W : 0);
+            + (w.Bone1 == bone ? w.Shares.Y : 0) + (w.Bone2 == bone ? w.Shares.Z : 0)
+            + (w.Bone3 == bone ? w.Shares.W : 0);
         float Change(byte bone) => MathF.Abs(Share(_weights[a], bone) - Share(_weights[b], bone));
         return look + Change(_weights[a].Bone0) + Change(_weights[b].Bone0);
     }
 
     private List<Point> Neighbours(Point point) =>
-        [.. point.Triangles.SelectMany(t => t).Select(vertex => _points[vertex]).Where(other => other != point).Distinct()];
+        [.. point.Triangles.SelectMany(t => t).Select(vertex => _points[vertex]).Except([point])];
 
     private int CornerAt(int[] triangle, Point point) =>
         _points[triangle[0]] == point ? 0 : _points[triangle[1]] == point ? 1 : _points[triangle[2]] == point ? 2 : -1;
@@ -151,7 +156,8 @@ public sealed class EdgeCollapse
     {
         int[] corners = [.. _triangles.Where(t => _points[t[0]].Triangles.Contains(t)).SelectMany(t => t)];
         int[] kept = [.. corners.Distinct().Order()];
-        return new Mesh([.. kept.Select(v => _vertices[v])], [.. corners.Select(v => (ushort)Array.BinarySearch(kept, v))])
+        ushort[] indices = [.. corners.Select(v => (ushort)Array.BinarySearch(kept, v))];
+        return new Mesh([.. kept.Select(v => _vertices[v])], indices)
         {
             Weights = _weights is [] ? [] : [.. kept.Select(v => _weights[v])],
         };

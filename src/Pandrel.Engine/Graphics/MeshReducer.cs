@@ -13,7 +13,9 @@ public sealed class MeshReducer : Behaviour
     /// <summary>The share of the triangles that is kept, from 0 to 1.</summary>
     public float Quality { get; private set; } = 1;
 
-    /// <summary>A quality that is new to this mesh is worked out on another thread, and shows a few ticks later.</summary>
+    /// <summary>
+    /// A quality that is new to this mesh is worked out on another thread, and shows a few ticks later.
+    /// </summary>
     public void Reduce(float quality)
     {
         var renderer = Object.Get<MeshRenderer>();

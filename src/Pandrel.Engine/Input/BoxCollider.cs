@@ -12,6 +12,7 @@ public sealed class BoxCollider(Vector3 centre, Vector3 size) : Behaviour
         var direction = Object.ToLocal(eye + sight) - origin;
         var (low, high) = ((centre - size / 2 - origin) / direction, (centre + size / 2 - origin) / direction);
         var (enters, leaves) = (Vector3.Min(low, high), Vector3.Max(low, high));
-        return Math.Max(Math.Max(enters.X, enters.Y), Math.Max(enters.Z, 0)) <= Math.Min(Math.Min(leaves.X, leaves.Y), leaves.Z);
+        var entry = Math.Max(Math.Max(enters.X, enters.Y), Math.Max(enters.Z, 0));
+        return entry <= Math.Min(Math.Min(leaves.X, leaves.Y), leaves.Z);
     }
 }

@@ -20,14 +20,16 @@ public sealed class BlobShadow(SceneObject caster) : MeshRenderer(Disc, Shade)
         static MeshVertex At(int side, (float Reach, float Opacity) ring)
         {
             var (sin, cos) = MathF.SinCos(MathF.Tau * side / Sides);
-            return new(new Vector3(sin, 0, cos) * ring.Reach, Vector3.UnitY, default, Colour.White.WithAlpha(ring.Opacity));
+            return new(new Vector3(sin, 0, cos) * ring.Reach, Vector3.UnitY, default,
+                Colour.White.WithAlpha(ring.Opacity));
         }
 
         (float, float)[] rings = [(0, 0.65f), (0.4f, 0.55f), (0.75f, 0.17f), (1, 0)];
         var mesh = new Mesh();
         foreach (var (inner, outer) in rings.Zip(rings[1..]))
         {
-            for (var i = 0; i < Sides; i++) mesh.AddQuad(At(i, inner), At(i, outer), At(i + 1, outer), At(i + 1, inner));
+            for (var i = 0; i < Sides; i++)
+                mesh.AddQuad(At(i, inner), At(i, outer), At(i + 1, outer), At(i + 1, inner));
         }
         return mesh;
     }

@@ -33,11 +33,13 @@ public sealed class Role : Behaviour
 
     protected override void OnTick()
     {
-        if (Touch.Phase == TouchPhase.Began)
-            _held = Pointer.HitTest(Touch.Position) is null && Object.Find<BoxCollider>()?.Covers(Touch.Position) == true;
+        if (Touch.Phase == TouchPhase.Began) _held = IsUnder(Touch.Position);
         if (_held && Touch.Phase == TouchPhase.Moved)
             Object.Rotation = Angles.ToRotation(new Vector3(0, -DegreesPerPixel * Touch.Delta.X, 0)) * Object.Rotation;
     }
+
+    private bool IsUnder(Vector2 finger) =>
+        Pointer.HitTest(finger) is null && Object.Find<BoxCollider>()?.Covers(finger) == true;
 
     /// <summary>A role that is already in view eases into its new motion; a new one starts in it.</summary>
     private void Play(string state, float normalisedTime)

@@ -66,6 +66,7 @@ public static class RoleAnimators
     /// <summary>A pause mutes the upper layer as the run is left; the next slash has to be seen all the same.</summary>
     private sealed class RaiseUpperLayer : StateBehaviour
     {
-        public override void OnStateEnter(Animator animator) => animator.SetLayerWeight(animator.GetLayerIndex(UpperLayer), 1);
+        public override void OnStateEnter(Animator animator) =>
+            animator.SetLayerWeight(animator.GetLayerIndex(UpperLayer), 1);
     }
 }

@@ -9,7 +9,9 @@ public static class Suits
 
     private static readonly Vector3 HairWeight = new(0, -0.16f, 0);
 
-    /// <summary>A dormant suit for a role and its position in the offered list; the first suit if it has none.</summary>
+    /// <summary>
+    /// A dormant suit for a role and its position in the offered list; the first suit if it has none.
+    /// </summary>
     public static SceneObject Build(int idx, int roleId)
     {
         var suits = Constants.RoleResList;
@@ -26,7 +28,8 @@ public static class Suits
         var blinking = Resources.Load<Texture>(FormattableString.Invariant($"Models/Roles/blink{role}"));
         suit.FindChild("Face")!.Add(new Blink(blinking));
         suit.FindChild("Grip")!.With(hand);
-        suit.FindChild("Arc")!.With(new SceneObject(BladeArc, new MeshRenderer(arc, light with { Glow = 0.3f })).Hidden());
+        suit.FindChild("Arc")!.With(
+            new SceneObject(BladeArc, new MeshRenderer(arc, light with { Glow = 0.3f })).Hidden());
 
         var hair = new SpringBones
         {

@@ -13,7 +13,9 @@ public sealed partial class Weapon
 
     private const string Folder = "BattlePrefabs/Weapons/";
 
-    /// <summary>Cancels out in the hand, and leaves the weapon leaning to the right once the popup has turned it over.</summary>
+    /// <summary>
+    /// Cancels out in the hand, and leaves the weapon leaning to the right once the popup has turned it over.
+    /// </summary>
     private const float Roll = 215;
 
     [Template(Folder + "w0", 1), Template(Folder + "w1", 2), Template(Folder + "w2", 3), Template(Folder + "w3", 4)]
@@ -22,7 +24,8 @@ public sealed partial class Weapon
     private static SceneObject Build(int wid)
     {
         var model = Resources.Load<Model>(FormattableString.Invariant($"Models/Weapons/weapon{wid}")).Build();
-        return new SceneObject("weapon").Placed(new Vector3(0, Middle / HandScale, 0), new Vector3(0, 0, Roll), 1 / HandScale)
+        return new SceneObject("weapon")
+            .Placed(new Vector3(0, Middle / HandScale, 0), new Vector3(0, 0, Roll), 1 / HandScale)
             .With(new SceneObject("upright").Placed(Vector3.Zero, new Vector3(0, 0, -Roll))
                 .With(model.Placed(new Vector3(0, -Middle, 0))));
     }

@@ -46,8 +46,10 @@ public sealed class RoleTests : IDisposable
     [Theory]
     [InlineData("Dance"), InlineData("Run"), InlineData("Stand"), InlineData("Ready"), InlineData("Result")]
     [InlineData("Defeat")]
-    public void ALoopEndsInItsFirstPose(string name) => Assert.All(Resources.Load<Model>("Models/Roles/clips").Clips[name].Tracks,
-        track => Assert.True(Math.Abs(Quaternion.Dot(track.Rotations.Values[0], track.Rotations.Values[^1])) > 0.9999f, track.Node));
+    public void ALoopEndsInItsFirstPose(string name) => Assert.Empty(
+        from track in Resources.Load<Model>("Models/Roles/clips").Clips[name].Tracks
+        where Math.Abs(Quaternion.Dot(track.Rotations.Values[0], track.Rotations.Values[^1])) < 0.9999f
+        select track.Node);
 
     [Fact]
     public void NoBoneFlipsBetweenFrames() => Assert.Empty(

@@ -39,7 +39,8 @@ public static partial class Shapes
     public static Vector2[] Star(int points, float outer, float inner) =>
     [
         .. Enumerable.Range(0, points * 2).Select(i =>
-            new Vector2(Geometry.Sin(180f * i / points), Geometry.Cos(180f * i / points)) * (i % 2 == 0 ? outer : inner)),
+            new Vector2(Geometry.Sin(180f * i / points), Geometry.Cos(180f * i / points))
+                * (i % 2 == 0 ? outer : inner)),
     ];
 
     /// <summary>An outline from its right half, listed from one end to the other.</summary>

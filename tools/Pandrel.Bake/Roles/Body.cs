@@ -64,13 +64,15 @@ public static class Body
     public static Shape Hand(Paint palm, Paint fingers)
     {
         Shape Finger(string bone, float z, float length, float spread) => Digit(0.0125f,
-                new(0, Knuckles + 0.012f, z), new(0, FingerJoint, z + spread / 2), new(0, Knuckles - length, z + spread))
+                new(0, Knuckles + 0.012f, z), new(0, FingerJoint, z + spread / 2),
+                new(0, Knuckles - length, z + spread))
             .Bind(p => Along(p.Y, "HandR", (-0.07f, -0.095f, bone + "R"), (-0.108f, -0.132f, bone + "TipR")));
 
         var back = Shapes.Loft(8,
             new(-0.098f, 0, 0), new(-0.088f, 0.015f, 0.044f), new(-0.05f, 0.021f, 0.046f),
             new(-0.012f, 0.019f, 0.028f), new(0.012f, 0.015f, 0.02f)).Bind("HandR");
-        var thumb = Digit(0.0145f, new(-0.004f, -0.02f, 0.018f), new(-0.012f, -0.052f, 0.052f), new(-0.016f, -0.09f, 0.07f));
+        var thumb = Digit(0.0145f, new(-0.004f, -0.02f, 0.018f), new(-0.012f, -0.052f, 0.052f),
+            new(-0.016f, -0.09f, 0.07f));
         var digits = Finger("Point", 0.031f, 0.08f, 0.018f) + Finger("Point", 0.01f, 0.088f, -0.004f)
             + Finger("Ring", -0.011f, 0.08f, -0.004f) + Finger("Ring", -0.031f, 0.066f, -0.011f) + thumb.Bind("ThumbR");
         return (back.Paint(palm) + digits.Paint(fingers)).Scale(HandSize).Move(0, Wrist, 0).OntoArm();

@@ -24,7 +24,8 @@ public sealed class Chain(string name, string parent, int links, params Vector3[
         Weights Nearest(Vector3 point) => Skeleton.Along(
             samples.MinBy(sample => Vector3.DistanceSquared(sample.Point, point)).T * links, parent,
             [.. Enumerable.Range(0, links).Select(i => (MathF.Max(0, i - 0.5f), i + 0.5f, Link(i)))]);
-        return shape.Map(v => v with { Weights = Weights.Lerp(v.Weights, Nearest(v.Position), share?.Invoke(v.Position) ?? 1) });
+        return shape.Map(
+            v => v with { Weights = Weights.Lerp(v.Weights, Nearest(v.Position), share?.Invoke(v.Position) ?? 1) });
     }
 
     private string Link(int index) => index < 0 ? parent : $"Swing{index}{name}";

@@ -31,7 +31,8 @@ public sealed class Portrait(int width, int height, Vector2 centre, float viewHe
         foreach (var triangle in part.Shape.Triangles)
             Fill(triangle, (paint, normal, uv) => Lit(paint with { Rgb = Albedo(paint.Rgb, uv) }, normal, part.Finish));
         foreach (var triangle in part.Shape.Inflate(part.Finish.Outline).InsideOut().Triangles)
-            Fill(triangle, (paint, _, _) => paint with { Rgb = paint.Rgb * Vector3.Lerp(Ink, Vector3.One, paint.Glow) });
+            Fill(triangle, (paint, _, _) =>
+                paint with { Rgb = paint.Rgb * Vector3.Lerp(Ink, Vector3.One, paint.Glow) });
     }
 
     public SKImage Develop()
@@ -44,7 +45,8 @@ public sealed class Portrait(int width, int height, Vector2 centre, float viewHe
             using var paint = new SKPaint { Color = SKColors.White.WithAlpha(alpha) };
             paint.ImageFilter = blur > 0 ? SKImageFilter.CreateBlur(blur, blur) : null;
             surface.Canvas.DrawImage(
-                image, new SKRect(0, 0, width, height), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear), paint);
+                image, new SKRect(0, 0, width, height), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear),
+                paint);
         }
 
         Layer(_glow, height / 48f, byte.MaxValue);
@@ -99,7 +101,8 @@ public sealed class Portrait(int width, int height, Vector2 centre, float viewHe
                 var paint = shade(
                     new Paint(t.A.Paint.Rgb * u + t.B.Paint.Rgb * v + t.C.Paint.Rgb * w,
                         t.A.Paint.Glow * u + t.B.Paint.Glow * v + t.C.Paint.Glow * w),
-                    Geometry.Unit(t.A.Normal * u + t.B.Normal * v + t.C.Normal * w), t.A.Uv * u + t.B.Uv * v + t.C.Uv * w);
+                    Geometry.Unit(t.A.Normal * u + t.B.Normal * v + t.C.Normal * w),
+                    t.A.Uv * u + t.B.Uv * v + t.C.Uv * w);
                 _depth[index] = nearness;
                 _colour[index] = Pixel(paint.Rgb, 1);
                 _glow[index] = Pixel(paint.Rgb, paint.Glow * paint.Glow);

@@ -26,7 +26,8 @@ public static class RoleBake
     public static IEnumerable<Part> Posed(Model model, Pose pose)
     {
         var placed = Rig.Place(model.Bones, pose);
-        var skin = model.Bones.ToDictionary(b => b.Name, b => Matrix4x4.CreateTranslation(-b.Position) * placed[b.Name]);
+        var skin = model.Bones.ToDictionary(b => b.Name,
+            b => Matrix4x4.CreateTranslation(-b.Position) * placed[b.Name]);
         return model.Parts.Select(part => part with
         {
             Shape = part.Shape.Map(v =>
@@ -41,17 +42,21 @@ public static class RoleBake
         });
     }
 
-    /// <summary>A crescent of light with its head along z, trailing off round +x: a flat sweep and a standing lip.</summary>
+    /// <summary>
+    /// A crescent of light with its head along z, trailing off round +x: a flat sweep and a standing lip.
+    /// </summary>
     private static Shape BladeArc()
     {
         const float radius = 1.85f, trail = 190;
         static Shape Crescent(float depth, float rise) => Shapes.Surface(24, 5, (along, across) =>
         {
-            var inwards = Profile(across, -0.12f, 0, 0.1f, 0.24f, 0.55f, 1) * Profile(along, 0.15f, 1, 0.9f, 0.65f, 0.35f, 0.02f);
+            var inwards = Profile(across, -0.12f, 0, 0.1f, 0.24f, 0.55f, 1)
+                * Profile(along, 0.15f, 1, 0.9f, 0.65f, 0.35f, 0.02f);
             return new Ring(rise * inwards, radius - depth * inwards, radius - depth * inwards).At(trail * along - 8);
         });
 
-        Paint[] rows = [default, Paint.Hex(0xA0E0E0), Paint.Hex(0x30C0C8), Paint.Hex(0x0880B8), Paint.Hex(0x20249A), default];
+        Paint[] rows = [default, Paint.Hex(0xA0E0E0), Paint.Hex(0x30C0C8), Paint.Hex(0x0880B8), Paint.Hex(0x20249A),
+            default];
         return (Crescent(1.05f, 0) + Crescent(0.1f, 0.4f)).Map(v => v with
         {
             Paint = rows[(int)MathF.Round(v.Uv.Y * 5)] * (Ramp(0, 0.07f, v.Uv.X) * Ramp(1.05f, 0.35f, v.Uv.X)),

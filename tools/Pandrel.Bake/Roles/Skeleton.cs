@@ -65,7 +65,8 @@ public static class Skeleton
         var spine = Along(p.Y, "Hips",
             (1.08f, 1.22f, "Spine"), (1.22f, 1.38f, "Chest"), (1.52f, 1.59f, "Neck"), (1.59f, 1.67f, "Head"));
         var outwards = MathF.Abs(p.X);
-        var shoulder = Weights.Lerp(spine, Sided("Shoulder", p), Ramp(0.06f, 0.17f, outwards) * Ramp(1.36f, 1.47f, p.Y));
+        var shoulder = Weights.Lerp(spine, Sided("Shoulder", p),
+            Ramp(0.06f, 0.17f, outwards) * Ramp(1.36f, 1.47f, p.Y));
         return Weights.Lerp(shoulder, Sided("Thigh", p), Ramp(1.1f, 0.93f, p.Y) * Ramp(0, 0.09f, outwards));
     });
 
@@ -76,7 +77,8 @@ public static class Skeleton
 
     /// <summary>Hands the skin from bone to bone as <paramref name="place"/> crosses each joint's stretch.</summary>
     public static Weights Along(float place, Weights first, params (float From, float To, string Bone)[] joints) =>
-        joints.Aggregate(first, (weights, joint) => Weights.Lerp(weights, joint.Bone, Ramp(joint.From, joint.To, place)));
+        joints.Aggregate(first, (weights, joint) =>
+            Weights.Lerp(weights, joint.Bone, Ramp(joint.From, joint.To, place)));
 
     private static string Sided(string bone, Vector3 point) => bone + (point.X < 0 ? "L" : "R");
 

@@ -15,7 +15,8 @@ public static class Wardrobe
         var bottom = Shoe.Cover(
             new(0, -0.064f, toe * 0.6f), new(0, 0, sole), new(0.018f, 0.006f, light), new(0.032f, 0.006f, sole),
             new(0.056f, 0.003f));
-        var top = Shoe.Cover(new(0.056f, 0.003f, upper), new(0.2f, 0, toe), new(0.215f, 0.011f, toe), new(0.24f, -0.014f))
+        var top = Shoe.Cover(new(0.056f, 0.003f, upper), new(0.2f, 0, toe), new(0.215f, 0.011f, toe),
+            new(0.24f, -0.014f))
             .Paint(toe, p => 0.125f - p.Z);
         Shape Strap(float y) => Shoe.Piping(toe, 0.009f, 0.009f, (y - 0.014f, -62), (y, 0), (y - 0.014f, 62));
         return (bottom + top + Strap(0.128f) + Strap(0.165f)).Deform(p => new Vector3(
@@ -50,7 +51,8 @@ public static class Wardrobe
         static float Row(Triangle t) => MathF.Min(t.A.Uv.Y, MathF.Min(t.B.Uv.Y, t.C.Uv.Y)) * 5;
         static int Column(Triangle t, int count) => (int)((t.A.Uv.X + t.B.Uv.X + t.C.Uv.X) / 3 * count);
         return skirt.Paint(cloth)
-            .PaintFaces(cloth with { Rgb = cloth.Rgb * new Vector3(0.86f, 0.83f, 0.95f) }, t => Column(t, folds * 2) % 2 == 0)
+            .PaintFaces(cloth with { Rgb = cloth.Rgb * new Vector3(0.86f, 0.83f, 0.95f) },
+                t => Column(t, folds * 2) % 2 == 0)
             .PaintFaces(stripe, t => MathF.Round(Row(t)) == 1)
             .Lined(cloth * 0.55f);
     }

@@ -35,12 +35,14 @@ public static class Empress
     {
         Shape Fall(float spread, float forward, float length) => Hair.Tress(Mane, new Vector2(0.07f, 0.036f),
         [
-            .. Steps(5).Select(t => Spline(ManePath, t * length) + new Vector3(spread * (Ramp(-0.2f, 0.3f, t) + t * t), 0, forward)),
+            .. Steps(5).Select(t => Spline(ManePath, t * length)
+                + new Vector3(spread * (Ramp(-0.2f, 0.3f, t) + t * t), 0, forward)),
         ]);
 
         var half = Shape.Join(
             Hair.Lock(24, 92, 0.036f, 18, lift: 0.018f), Hair.Lock(50, 106, 0.04f, 24, lift: 0.02f),
-            Hair.Lock(76, 140, 0.046f, 6), Hair.Lock(100, 150, 0.055f, lift: 0.018f), Hair.Lock(130, 160, 0.056f, lift: 0.02f),
+            Hair.Lock(76, 140, 0.046f, 6), Hair.Lock(100, 150, 0.055f, lift: 0.018f),
+            Hair.Lock(130, 160, 0.056f, lift: 0.02f),
             Hair.Lock(164, 150, 0.058f, 0, 0.06f, 0.03f), Fall(-0.03f, -0.008f, 1), Fall(0.06f, 0.04f, 0.88f),
             Hair.Tress(Ringlet, new Vector2(0.03f, 0.022f), RingletPath));
         return Hair.Cap() + Hair.Lock(0, 98, 0.028f, 4) + half.BothSides();
@@ -79,8 +81,10 @@ public static class Empress
 
     private static Shape Wing()
     {
-        static Shape Feather(float angle, float length) => Shapes.Lathe(4, (0, 0.1f), (0.048f, length * 0.68f), (0, length))
-            .Scale(1, 1, 0.25f).Smooth().Paint(p => Paint.Lerp(Rose, Light, Ramp(0.1f, length * 0.7f, p.Y))).Turn(0, 0, -angle);
+        static Shape Feather(float angle, float length) =>
+            Shapes.Lathe(4, (0, 0.1f), (0.048f, length * 0.68f), (0, length))
+            .Scale(1, 1, 0.25f).Smooth().Paint(p => Paint.Lerp(Rose, Light, Ramp(0.1f, length * 0.7f, p.Y)))
+            .Turn(0, 0, -angle);
 
         return Shape.Join(Feather(46, 0.68f), Feather(66, 0.6f), Feather(87, 0.5f), Feather(110, 0.41f))
             .Turn(0, 24, 0).Move(0.06f, 1.38f, -0.12f).Bind("Chest");
@@ -91,9 +95,11 @@ public static class Empress
         var glove = Body.Arm.Cover(
             new(-0.53f, 0.001f, White), new(-0.5f, 0.006f, Gold), new(-0.475f, 0.006f, White), new(-0.47f, 0, White),
             new(-0.2f, 0.002f, Gold), new(-0.175f, 0.009f, Skin), new(-0.172f, 0, Skin), new(-0.08f, 0));
-        var puff = Shapes.Loft(12, new(-0.105f, 0.044f, 0.047f), new(-0.085f, 0.052f, 0.055f), new(-0.06f, 0.072f, 0.074f),
+        var puff = Shapes.Loft(12, new(-0.105f, 0.044f, 0.047f), new(-0.085f, 0.052f, 0.055f),
+            new(-0.06f, 0.072f, 0.074f),
             new(-0.01f, 0.076f, 0.078f), new(0.028f, 0.062f, 0.066f), new(0.052f, 0.036f, 0.04f), new(0.06f, 0, 0));
-        return (glove + puff.Paint(White).PaintFaces(Gold, t => t.Centre.Y < -0.085f)).AsArm() + Body.Hand(White, White);
+        return (glove + puff.Paint(White).PaintFaces(Gold, t => t.Centre.Y < -0.085f)).AsArm()
+            + Body.Hand(White, White);
     }
 
     private static Shape Leg()

@@ -9,7 +9,8 @@ public static class Idol
     private const uint SkinTone = 0xFFDDBC;
 
     private static readonly Paint Skin = Paint.Hex(SkinTone), White = Paint.Hex(0xF4F2FF), Navy = Paint.Hex(0x342E86);
-    private static readonly Paint Pink = Paint.Hex(0xFF3DA6), Blue = Paint.Hex(0x3F6BF2), Neon = Paint.Hex(0x31FDFF, 0.9f);
+    private static readonly Paint Pink = Paint.Hex(0xFF3DA6), Blue = Paint.Hex(0x3F6BF2),
+        Neon = Paint.Hex(0x31FDFF, 0.9f);
     private static readonly Hair Hair = new(Paint.Hex(0xFF7DBE), Paint.Hex(0xA56BFF), Paint.Hex(0xFFD3EA));
 
     private static readonly Vector3[] TailPath =
@@ -34,7 +35,8 @@ public static class Idol
             Hair.Lock(-2, 101, 0.036f, 10, lift: 0.018f), Hair.Lock(22, 91, 0.04f, 8), Hair.Lock(-25, 92, 0.04f, -6),
             Hair.Lock(45, 98, 0.038f, 6), Hair.Lock(-47, 99, 0.038f, -6));
         var side = Hair.Lock(60, 158, 0.034f, -14, lift: 0.016f) + Hair.Lock(88, 100, 0.05f)
-            + Hair.Lock(116, 134, 0.052f, flick: 0.01f) + Hair.Lock(142, 142, 0.052f, 5) + Hair.Lock(167, 146, 0.052f, 4);
+            + Hair.Lock(116, 134, 0.052f, flick: 0.01f) + Hair.Lock(142, 142, 0.052f, 5)
+            + Hair.Lock(167, 146, 0.052f, 4);
         Shape Strand(float width, Vector3 stray, float length) => Hair.Tress(Tail, new Vector2(width, width * 0.8f),
             [.. Steps(12).Select(t => Spline(TailPath, t * length) + stray * (Ramp(0.2f, 0.7f, t) + t * t * t))]);
         var tail = Strand(0.074f, default, 1) + Strand(0.052f, new(0.045f, 0, 0.02f), 0.74f)
@@ -54,7 +56,8 @@ public static class Idol
         static float Opening(float y) => 26 + 20 * Ramp(1.45f, 1.6f, y);
         var shell = jacket.Open(Opening,
             new(1.255f, 0, Pink), new(1.29f, 0, White), new(1.46f, 0, Blue), new(1.545f, 0, Pink), new(1.605f, 0));
-        var zip = jacket.Piping(Neon, 0.007f, 0.004f, [.. new[] { 1.255f, 1.33f, 1.44f, 1.53f }.Select(y => (y, Opening(y)))]);
+        var zip = jacket.Piping(Neon, 0.007f, 0.004f,
+            [.. new[] { 1.255f, 1.33f, 1.44f, 1.53f }.Select(y => (y, Opening(y)))]);
         var star = jacket.Badge(Emblem(Shapes.Star(5, 0.068f, 0.032f), Pink with { Glow = 0.6f }), 1.385f, 180, 0.004f);
         var body = Body.SlimTorso.Cover(
             new(1.12f, 0, Navy), new(1.215f, 0, Neon), new(1.228f, 0.002f, Navy), new(1.47f, 0.002f, Skin),

@@ -3,7 +3,9 @@ using static Pandrel.Bake.Wardrobe;
 
 namespace Pandrel.Bake;
 
-/// <summary>Role 3: a mint bob under cat-ear headphones, a light-lined suit with white armour, and a cable tail.</summary>
+/// <summary>
+/// Role 3: a mint bob under cat-ear headphones, a light-lined suit with white armour, and a cable tail.
+/// </summary>
 public static class Lynx
 {
     private const uint SkinTone = 0xE3AC7C;
@@ -58,7 +60,8 @@ public static class Lynx
         var torso = Body.SlimTorso;
         var suit = torso.Cover(
             new(0.935f, 0, Suit), new(1.3f, 0, Neon), new(1.312f, 0.006f, White), new(1.45f, 0.008f, Violet),
-            new(1.47f, 0.002f, Suit), new(1.56f, 0.002f, Violet), new(1.565f, 0.012f, Violet), new(1.6f, 0.012f, Body.Throat(Skin)),
+            new(1.47f, 0.002f, Suit), new(1.56f, 0.002f, Violet), new(1.565f, 0.012f, Violet),
+            new(1.6f, 0.012f, Body.Throat(Skin)),
             new(1.602f, 0, Body.Throat(Skin)), new(1.68f, 0));
         var lines = torso.Piping(Neon, 0.005f, 0.004f, (1.13f, 24), (1.21f, 28), (1.3f, 48))
             + torso.Piping(Neon, 0.005f, 0.004f, (1.13f, 160), (1.21f, 158), (1.3f, 138));
@@ -75,15 +78,18 @@ public static class Lynx
 
     private static Shape Cable() => Tail.Carry(
         Shapes.Sweep(6, 16, TailPath, t => new Vector2(Profile(t, 0.018f, 0.018f, 0.022f, 0.028f, 0.036f, 0.04f, 0)))
-            .Paint(Violet).PaintFaces(White, t => t.A.Uv.Y is > 0.6f and < 0.67f).PaintFaces(Neon, t => t.A.Uv.Y > 0.72f));
+            .Paint(Violet).PaintFaces(White, t => t.A.Uv.Y is > 0.6f and < 0.67f)
+            .PaintFaces(Neon, t => t.A.Uv.Y > 0.72f));
 
     private static Shape Arm()
     {
         var arm = Body.Arm.Cover(
             new(-0.53f, 0.002f, Suit), new(-0.5f, 0.004f, Neon), new(-0.495f, 0.02f, Neon), new(-0.475f, 0.021f, White),
-            new(-0.33f, 0.018f, Suit), new(-0.325f, 0.001f, Suit), new(-0.16f, 0.002f, Neon), new(-0.145f, 0.002f, Skin),
+            new(-0.33f, 0.018f, Suit), new(-0.325f, 0.001f, Suit), new(-0.16f, 0.002f, Neon),
+            new(-0.145f, 0.002f, Skin),
             new(0.052f, 0));
-        var fin = Emblem(Points((0, -0.47f), (0.035f, -0.4f), (0.05f, -0.27f), (0, -0.35f)), Violet, 0.022f).Move(0.04f, 0, 0);
+        var fin = Emblem(Points((0, -0.47f), (0.035f, -0.4f), (0.05f, -0.27f), (0, -0.35f)), Violet, 0.022f)
+            .Move(0.04f, 0, 0);
         var guard = Shapes.Lathe(10, (0.045f, -0.055f), (0.068f, -0.05f), (0.068f, -0.005f), (0.056f, 0.033f),
                 (0.032f, 0.056f), (0, 0.064f))
             .Smooth().Paint(White).Paint(Violet, p => p.Y + 0.03f).Turn(0, 0, -14).Move(0.008f, 0, 0);

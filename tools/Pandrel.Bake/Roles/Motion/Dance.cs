@@ -13,8 +13,10 @@ public static class Dance
 
     private static readonly ArmPose Guard = new(new(0.04f, -0.1f, 0.24f), new(0.6f, -1, -0.2f), Fingers.Fist);
     private static readonly ArmPose Low = new(new(0.3f, -0.39f, -0.04f), new(0.2f, 0, -1), Fingers.Open, new(0, 0, 55));
-    private static readonly ArmPose Sky = new(new(0.27f, 0.43f, 0.1f), new(1, -0.4f, -0.3f), Fingers.Point, new(0, -60, 0));
-    private static readonly ArmPose Wide = new(new(0.51f, 0.02f, 0.05f), new(0, -0.4f, -1), Fingers.Open, new(0, 0, 25));
+    private static readonly ArmPose Sky = new(new(0.27f, 0.43f, 0.1f), new(1, -0.4f, -0.3f), Fingers.Point,
+        new(0, -60, 0));
+    private static readonly ArmPose Wide = new(new(0.51f, 0.02f, 0.05f), new(0, -0.4f, -1), Fingers.Open,
+        new(0, 0, 25));
     private static readonly ArmPose Folded = new(new(-0.12f, -0.02f, 0.22f), new(1, -0.15f, 0.2f), Fingers.Fist);
     private static readonly ArmPose Peace = Stances.Triumph.Left;
 
@@ -102,7 +104,10 @@ public static class Dance
         [
             (0, Swing(1, 0.05f)), (0.5f, Swing(-0.7f, 0.05f)), (1, Swing(1, 0.11f)), (1.5f, Swing(-0.7f, 0.12f)),
             (1.95f, Swing(1, 0.16f)), (2.7f, dipped with { Shift = new(0, -0.22f, -0.1f), Chest = new(28, 0, 0) }),
-            (3.3f, dipped with { Shift = new(0, -0.05f, 0.06f), Pelvis = new(-8, 0, 0), Chest = new(-12, 0, 0), Head = new(-8, 0, 0) }),
+            (3.3f, dipped with
+            {
+                Shift = new(0, -0.05f, 0.06f), Pelvis = new(-8, 0, 0), Chest = new(-12, 0, 0), Head = new(-8, 0, 0),
+            }),
         ];
     }
 
@@ -146,7 +151,8 @@ public static class Dance
         };
         return
         [
-            (0, down), (0.55f, knee), (1.05f, down), (1.55f, knee.Mirror()), (2.05f, down), (2.55f, flick), (3.05f, down),
+            (0, down), (0.55f, knee), (1.05f, down), (1.55f, knee.Mirror()), (2.05f, down), (2.55f, flick),
+            (3.05f, down),
             (3.55f, flick.Mirror()),
         ];
     }
@@ -182,7 +188,12 @@ public static class Dance
     {
         var petal = new ArmPose(new(-0.1f, 0.06f, 0.2f), new(0.2f, -1, 0.3f), Fingers.Open, new(0, 0, 75));
         var leaning = Hip(1).Arms(petal) with { Chest = new(0, 0, 10), Head = new(0, 0, 12) };
-        var crouch = Hip(0, 0.24f).Arms(Guard) with { Pelvis = new(14, 0, 0), Chest = new(22, 0, 0), Head = new(10, 0, 0) };
+        var crouch = Hip(0, 0.24f).Arms(Guard) with
+        {
+            Pelvis = new(14, 0, 0),
+            Chest = new(22, 0, 0),
+            Head = new(10, 0, 0),
+        };
         var leap = new Pose { Shift = new(0, 0.2f, 0), Chest = new(-10, 0, 0), Head = new(-10, 0, 0) }
             .Arms(Sky with { Curl = Fingers.Open }).Feet(new(0.2f, -0.22f, 75, -10, 0.34f));
         return

@@ -12,17 +12,20 @@ public static class Fingers
 /// <param name="Elbow">The way that the elbow points.</param>
 /// <param name="Wrist">Angles: x away from the thumb, y turning the palm ahead, z bending the hand back.</param>
 /// <param name="Blade">The way that a held weapon points; zero leaves that to the wrist.</param>
-public readonly record struct ArmPose(Vector3 Hand, Vector3 Elbow, Vector3 Curl, Vector3 Wrist = default, Vector3 Blade = default)
+public readonly record struct ArmPose(Vector3 Hand, Vector3 Elbow, Vector3 Curl, Vector3 Wrist = default,
+    Vector3 Blade = default)
 {
     /// <summary>The way that a held weapon's edge faces; none turns it away from the elbow.</summary>
     public Vector3? Edge { get; init; }
 
     public static readonly ArmPose Hanging = new(new(0.13f, -0.485f, 0.04f), new(0.3f, 0, -1), Fingers.Loose);
-    public static readonly ArmPose OnHip = new(new(0.05f, -0.3f, 0.02f), new(1, 0, -0.35f), Fingers.Fist, new(0, 0, -15));
+    public static readonly ArmPose OnHip = new(new(0.05f, -0.3f, 0.02f), new(1, 0, -0.35f), Fingers.Fist,
+        new(0, 0, -15));
 
     public static ArmPose Lerp(ArmPose a, ArmPose b, float t) => new(
         // Reach is blended apart from direction, so that hands travel in arcs.
-        Geometry.Unit(Vector3.Lerp(a.Hand, b.Hand, t) + Vector3.UnitZ * Vector3.Distance(a.Hand, b.Hand) * t * (1 - t) * 0.6f)
+        Geometry.Unit(Vector3.Lerp(a.Hand, b.Hand, t)
+            + Vector3.UnitZ * Vector3.Distance(a.Hand, b.Hand) * t * (1 - t) * 0.6f)
             * float.Lerp(a.Hand.Length(), b.Hand.Length(), t),
         Vector3.Lerp(a.Elbow, b.Elbow, t), Vector3.Lerp(a.Curl, b.Curl, Math.Clamp(t, 0, 1)),
         Vector3.Lerp(a.Wrist, b.Wrist, t), Vector3.Lerp(a.Blade, b.Blade, t));

@@ -82,7 +82,8 @@ public static class Rig
         return
         [
             ("Shoulder", shoulder), ("Arm", Within(shoulder, upper * fromRest)),
-            ("Forearm", Within(upper * fromRest, lower * fromRest)), ("Hand", Within(lower * fromRest, hand * fromRest)),
+            ("Forearm", Within(upper * fromRest, lower * fromRest)),
+            ("Hand", Within(lower * fromRest, hand * fromRest)),
             ("Point", Curl(arm.Curl.X, 85)), ("PointTip", Curl(arm.Curl.X, 100)),
             ("Ring", Curl(arm.Curl.Y, 88)), ("RingTip", Curl(arm.Curl.Y, 100)),
             ("Thumb", ArmRest * Euler(28 * arm.Curl.Z, -30 * arm.Curl.Z, -25 * arm.Curl.Z) * fromRest),

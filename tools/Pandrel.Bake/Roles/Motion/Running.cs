@@ -32,7 +32,8 @@ public static class Running
             LeftFoot = Stride(phase + 0.5f),
             Right = new(new(0.27f, -0.35f + 0.02f * bounce, -0.08f - 0.11f * swing), new(-0.6f, 0.2f, -1), Fingers.Grip,
                 Blade: new(0.78f, -0.24f + 0.06f * Cos(720 * (phase - 0.55f)), -0.55f)),
-            Left = new(Cycle(phase + 0.06f, new(-0.02f, -0.04f, 0.3f), new(0.1f, -0.32f, 0.12f), new(0.15f, -0.29f, -0.2f),
+            Left = new(Cycle(phase + 0.06f, new(-0.02f, -0.04f, 0.3f), new(0.1f, -0.32f, 0.12f),
+                new(0.15f, -0.29f, -0.2f),
                 new(0.1f, -0.33f, 0.1f)), new(0.35f, -0.3f, -1), Fingers.Fist),
         };
     }

@@ -6,7 +6,8 @@ namespace Pandrel.Bake;
 /// <summary>The motions made on the spot, as functions of seconds.</summary>
 public static class Stances
 {
-    public const float StandSeconds = 4, ReadySeconds = 1, FallSeconds = 1.2f, ResultSeconds = 3, FlourishSeconds = 0.9f;
+    public const float StandSeconds = 4, ReadySeconds = 1, FallSeconds = 1.2f, ResultSeconds = 3,
+        FlourishSeconds = 0.9f;
 
     private static readonly Pose AtEase = new()
     {
@@ -15,7 +16,8 @@ public static class Stances
         Chest = new(-3, -4, 4),
         Head = new(2, 0, -4),
         Right = new(new(0.2f, -0.33f, 0.13f), new(-0.3f, -0.5f, -1), Fingers.Grip, Blade: new(0.17f, 1, 0.2f)),
-        Left = ArmPose.OnHip, Twirl = 22,
+        Left = ArmPose.OnHip,
+        Twirl = 22,
         RightFoot = new(0.2f, 0.08f, Out: 20),
         LeftFoot = new(0.09f, -0.02f),
     };
@@ -48,10 +50,15 @@ public static class Stances
 
     private static readonly Pose Sheepish = new()
     {
-        Shift = new(-0.02f, -0.04f, -0.02f), Pelvis = new(4, 0, -3), Chest = new(13, -6, -3), Head = new(17, -10, 9),
+        Shift = new(-0.02f, -0.04f, -0.02f),
+        Pelvis = new(4, 0, -3),
+        Chest = new(13, -6, -3),
+        Head = new(17, -10, 9),
         Right = new(new(0.17f, -0.46f, 0.1f), new(0.3f, 0, -1), Fingers.Grip, Blade: new(0.3f, -0.42f, 0.8f)),
         Left = new(new(0.07f, 0.25f, -0.06f), new(1, 0, 0.6f), Fingers.Loose, new(0, 0, -30)),
-        RightFoot = new(0.13f, Out: -4), LeftFoot = new(0.15f, -0.04f, Heel: 10, Out: -14), Twirl = 60,
+        RightFoot = new(0.13f, Out: -4),
+        LeftFoot = new(0.15f, -0.04f, Heel: 10, Out: -14),
+        Twirl = 60,
     };
 
     public static Pose Stand(float time)
@@ -65,7 +72,8 @@ public static class Stances
         };
     }
 
-    public static Pose Ready(float time) => Breathing(Crouch, time / ReadySeconds).Raised(0.012f * Cos(720 * time / ReadySeconds));
+    public static Pose Ready(float time) =>
+        Breathing(Crouch, time / ReadySeconds).Raised(0.012f * Cos(720 * time / ReadySeconds));
 
     public static Pose Result(float time) => Breathing(Triumph, time / ResultSeconds);
 
@@ -132,8 +140,10 @@ public static class Stances
         };
         var rebound = Pose.Lerp(landed, sitting, 0.35f).Raised(0.07f);
         return Overlapped(0.05f, t => t < 0.38f
-            ? Play(t, u => t < 0.14f ? 1 - (1 - u) * (1 - u) : u * u, (0, Running.Run(0)), (0.14f, thrown), (0.38f, landed))
-            : Play(t, Smooth, (0.38f, landed), (0.52f, rebound), (0.68f, Pose.Lerp(landed, sitting, 0.7f)), (1.1f, sitting)))(time);
+            ? Play(t, u => t < 0.14f ? 1 - (1 - u) * (1 - u) : u * u, (0, Running.Run(0)), (0.14f, thrown),
+                (0.38f, landed))
+            : Play(t, Smooth, (0.38f, landed), (0.52f, rebound), (0.68f, Pose.Lerp(landed, sitting, 0.7f)),
+                (1.1f, sitting)))(time);
     }
 
     private static Pose Breathing(Pose pose, float breaths)

@@ -6,7 +6,8 @@ public static class Timing
     public static float Smooth(float t) => Geometry.Ramp(0, 1, t);
 
     /// <summary>Gathers itself, goes fast, and lands a little past the mark before it settles.</summary>
-    public static float Snap(float t) => Geometry.Ramp(0.12f, 0.82f, t) + 0.09f * Geometry.Sin(180 * Geometry.Ramp(0.45f, 1, t));
+    public static float Snap(float t) =>
+        Geometry.Ramp(0.12f, 0.82f, t) + 0.09f * Geometry.Sin(180 * Geometry.Ramp(0.45f, 1, t));
 
     /// <summary>The pose at a time, eased from key to key; the first and last keys hold.</summary>
     public static Pose Play(float time, Func<float, float> ease, params (float Time, Pose Pose)[] keys)
