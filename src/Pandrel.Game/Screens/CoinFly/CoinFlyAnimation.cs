@@ -46,6 +46,27 @@ public sealed partial class CoinFlyAnimation : Behaviour
 
     private Tween? _counter;
 
+    /// <summary>
+    /// Shows a new balance, unless it has been left to a flight. A change that was meant for another screen's flight, or
+    /// for none at all, is shown like any other.
+    /// </summary>
+    public void FollowCoins(int balance)
+    {
+        var ui = Contexts.sharedInstance.ui;
+        var leftToFlight = !ui.refreshCoin.value;
+        if (leftToFlight) ui.ReplaceRefreshCoin(true);
+        if (!leftToFlight || _counter is not { IsDone: false }) ShowCoins(balance);
+    }
+
+    public void ShowCoins(int count) => coinText.Value = count.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>Flies in what the coin advertisement that has just been watched is about to pay.</summary>
+    public void ShowCoinAdReward()
+    {
+        var coins = Contexts.sharedInstance.userState.coin.value;
+        ShowCoinAnim(coins, coins + Contexts.sharedInstance.NextCoinAdReward());
+    }
+
     /// <summary>Spreads coins from the middle of the screen and gathers them in. It changes no balance.</summary>
     /// <returns>Seconds until the counter has finished.</returns>
     public float ShowCoinAnim(int ori, int now)
@@ -138,17 +159,16 @@ public sealed partial class CoinFlyAnimation : Behaviour
     {
         var state = Contexts.sharedInstance.userState;
         var (balance, changed) = (state.coin.value, false);
-        void Show(int count) => coinText.Value = count.ToString(CultureInfo.InvariantCulture);
 
         // Looking only at the end would miss a payment followed by a purchase of the same size.
         var watch = Tweens.To(Object, () => 0f, _ => changed |= state.coin.value != balance, 1f, CounterDelay + seconds);
-        var count = Tweens.To(Object, () => ori, Show, now, seconds).SetEase(Ease.InSine).SetDelay(CounterDelay);
+        var count = Tweens.To(Object, () => ori, ShowCoins, now, seconds).SetEase(Ease.InSine).SetDelay(CounterDelay);
 
-        Show(ori);
+        ShowCoins(ori);
         _counter?.Kill();
         _counter = Tweens.Sequence(Object).Append(watch).Join(count).OnComplete(() =>
         {
-            if (changed) Show(state.coin.value);
+            if (changed) ShowCoins(state.coin.value);
             else if (state.GetGroup(UserStateMatcher.ObtainCoin).Count == 0) whenUnpaid?.Invoke();
         });
         SoundPlayer.Instance.FlyCoin();

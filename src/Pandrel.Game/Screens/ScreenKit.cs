@@ -1,0 +1,28 @@
+using static Pandrel.Engine.Kit;
+
+namespace Pandrel.Game;
+
+/// <summary>Widgets that several of the menu screens share.</summary>
+public static class ScreenKit
+{
+    /// <summary>How much lower a top bar lies on a screen with a notch.</summary>
+    public const float NotchRoom = 50;
+
+    public static Texture DefaultAvatar => Resources.Load<Texture>("Avatars/default");
+
+    /// <summary>A capsule with an icon and a count, and a plus if it can be clicked for more.</summary>
+    public static SceneObject Counter(SceneObject icon, SceneObject count, Action? onMore = null)
+    {
+        var pill = Box(Theme.Pill, 216, 56, count.At(onMore is null ? 16 : 0, 0), icon.Left(-12));
+        if (onMore is null) return pill;
+        var plus = Box(Theme.Primary.Face with { Radius = ShapeStyle.Round, Depth = 0, ShadowBlur = 0 }, 40, 40,
+            Icon("plus", 26).Tinted(Theme.Primary.Caption.Colour));
+        return pill.With(plus.Right(8)).Clickable(onMore);
+    }
+
+    /// <summary>A round portrait. The <see cref="Picture"/> in it covers a plain figure, which shows while it is hidden.</summary>
+    public static SceneObject Avatar(float size) => Box(Theme.Card with { Radius = ShapeStyle.Round }, size, size,
+        Cover(size, size, DefaultAvatar).Named(Placement.Decoration),
+        Cover(size, size, DefaultAvatar),
+        Plate(Theme.Highlight(Theme.Cyan, ShapeStyle.Round)));
+}

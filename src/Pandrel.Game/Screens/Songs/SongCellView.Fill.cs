@@ -1,0 +1,154 @@
+using System.Globalization;
+
+namespace Pandrel.Game;
+
+public sealed partial class SongCellView
+{
+    private const string ListenGuide = "shiting_tishi_dh";
+    private const float ListenGuideX = -232;
+
+    /// <summary>A row that only rushes past is gone again before its cover is asked for.</summary>
+    private const float CoverDelay = 0.1f;
+
+    private Picture songImage = null!;
+    private TapText songNameText = null!, authorNameText = null!, songPriceText = null!;
+    private TapText lockText = null!, levelText = null!, percentText = null!;
+    private Button playBtn = null!;
+    private SceneObject buyBtn = null!, adPlayBtn = null!, listenPanel = null!, starLayout = null!;
+    private SceneObject lockImage = null!, percentBgImg = null!;
+    private SceneObject[] starsImgs = [];
+    private Image songTypeImg = null!, levelImage = null!;
+    private Graphic percentImg = null!;
+    private ListenIndicator _indicator = null!;
+
+    /// <summary>The badge of a won, an unlocked and a locked free song.</summary>
+    private Sprite[] songTypeSprite = [];
+
+    /// <summary>The level's background, unlocked and locked.</summary>
+    private Sprite[] levelTypeSprite = [];
+
+    private string _coverAddress = "";
+
+    private SongLibEntity? Song => _contexts.songLib.GetEntityWithSongId(_songId);
+
+    private void UpdateCellIndex(int position)
+    {
+        if (!IsActiveAndEnabled || listType == SongListType.None) return;
+        if (!IsFilled || _songList[position] is not { IsAlive: true, hasSongListItem: true, songListItem: var row })
+        {
+            // The position is kept while the copy of the rows is about to be renewed.
+            if (position >= _contexts.songList.GetGroup(SongListMatcher.SongListTypeAll).Count) _cellIndex = -1;
+            return;
+        }
+
+        (_songId, _songIndex, _isFreeSong, _isAdSong) = (row.song_id, row.index, row.price == 0, row.adplay);
+        var record = RecordOf(_songId);
+        foreach (var part in (ReadOnlySpan<SceneObject>)[buyBtn, adPlayBtn, lockImage, lockText.Object, percentBgImg, listenPanel])
+            part.SetActive(false);
+        levelImage.Object.SetActive(_isFreeSong);
+        songTypeImg.Object.SetActive(_isFreeSong);
+        if (_isFreeSong) ShowFreeSong(record, IsUnlocked(position));
+        else ShowPricedSong(row.price, owned: _contexts.billing.isVip || record is { isPurchased: true });
+
+        SetSongName();
+        RefreshStars(record?.stars ?? 0);
+        SetSongImage();
+        _indicator.Follow(_songId);
+    }
+
+    private SongRecordComponent? RecordOf(string songId) => _contexts.songRecord.GetEntityWithSongRecord(songId)?.songRecord;
+
+    /// <summary>Free songs open in order, each when the free one before it has been won.</summary>
+    private bool IsUnlocked(int position)
+    {
+        if (position == 0 || _contexts.billing.isVip) return true;
+        var before = _songList.FindLastIndex(position - 1, row => row is { IsAlive: true, hasSongListItem: true, songListItem.price: 0 });
+        return before >= 0 && RecordOf(_songList[before].songListItem.song_id) is { isWinning: true };
+    }
+
+    private void ShowFreeSong(SongRecordComponent? record, bool unlocked)
+    {
+        var level = Services.Config.GetSongLevel(_songId);
+        var inProgress = unlocked && record is not { isWinning: true };
+
+        levelText.Value = level.ToString(CultureInfo.InvariantCulture);
+        levelText.Colour = unlocked ? Theme.Cyan : Theme.Locked;
+        levelImage.Sprite = levelTypeSprite[unlocked ? 0 : 1];
+        songTypeImg.Sprite = songTypeSprite[!unlocked ? 2 : inProgress ? 1 : 0];
+        songTypeImg.SetNativeSize();
+        songTypeImg.Object.Get<Shine>().Enabled = inProgress;
+        playBtn.Object.SetActive(unlocked);
+        starLayout.SetActive(unlocked);
+
+        if (inProgress) ShowProgress(record?.percent ?? 0);
+        if (unlocked && level == 1) ShowListenGuide();
+        if (unlocked) return;
+        lockImage.SetActive(true);
+        lockText.Object.SetActive(true);
+        lockText.Format("FinishLastSong", level - 1);
+    }
+
+    private void ShowProgress(float percent)
+    {
+        percentBgImg.SetActive(true);
+        percentImg.FillAmount = percent / 100;
+        percentText.Value = FormattableString.Invariant($"{MathF.Floor(percent)}<size=10>%</size>");
+    }
+
+    private void ShowPricedSong(int price, bool owned)
+    {
+        playBtn.Object.SetActive(owned);
+        buyBtn.SetActive(!owned);
+        adPlayBtn.SetActive(!owned && _isAdSong);
+        starLayout.SetActive(owned || _isAdSong);
+        songPriceText.Value = price.ToString(CultureInfo.InvariantCulture);
+    }
+
+    private void SetSongName()
+    {
+        var song = Song;
+        TextUtils.SetTextWithEllipsis(songNameText, song is null ? _songId : Services.Config.GetSongName(song.name.value));
+        TextUtils.SetTextWithEllipsis(authorNameText, song is null ? "" : Services.Config.GetSongName(song.author.value));
+    }
+
+    private void RefreshStars(int stars)
+    {
+        foreach (var (index, star) in starsImgs.Index()) star.SetActive(index < stars);
+    }
+
+    private void SetSongImage()
+    {
+        var address = Song?.picture.value ?? "";
+        if (address != _coverAddress)
+        {
+            ForgetCover();
+            songImage.Texture = Resources.Load<Texture>(Constants.SongDefaultImage);
+        }
+        _coverAddress = address;
+        if (address != "") StartRoutine(LoadCover());
+    }
+
+    private IEnumerator<Wait> LoadCover()
+    {
+        yield return Wait.Seconds(CoverDelay);
+        ImageLoader.GetInstance().Display(songImage, _coverAddress, DisplayOption.SongPicture);
+    }
+
+    /// <summary>Sees that no picture which is still on its way will be shown.</summary>
+    private void ForgetCover()
+    {
+        StopAllRoutines();
+        if (songImage.Object.Find<ImageUrl>() is { } wanted) songImage.Object.Remove(wanted);
+    }
+
+    /// <summary>Points out the trial to a player who has played a song and has never listened to one.</summary>
+    private void ShowListenGuide()
+    {
+        if (_contexts.userState.trialListen.value) return;
+        if (!_contexts.songRecord.GetEntities(SongRecordMatcher.SongRecord).Any(song => song.songRecord.hasPlayed)) return;
+
+        listenPanel.SetActive(true);
+        var guide = listenPanel.FindChild(ListenGuide) ?? Templates.Instantiate($"Prefabs/Skeletons/{ListenGuide}", listenPanel);
+        guide.Placed(new Vector3(ListenGuideX, 0, 0)).Get<Skeleton>().Restart("ts_dh", loop: true);
+    }
+}
