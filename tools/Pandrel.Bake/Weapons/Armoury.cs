@@ -108,15 +108,15 @@ public static class Armoury
     private static Shape Scythe() => Shape.Join(
         Hilt(Dark, Steel), Tube(6, 6, 0.019f, new(0, 0.1f, 0), new(-0.03f, 0.45f, 0), new(-0.06f, 0.75f, 0),
             new(-0.05f, 1, 0)).Paint(Dark),
-        Blade([.. Curve(10, (-0.06f, 1.08f), (0.16f, 1.14f), (0.38f, 1.02f), (0.5f, 0.8f), (0.48f, 0.55f)),
-            .. Curve(7, (0.41f, 0.74f), (0.3f, 0.89f), (0.14f, 0.96f), (-0.06f, 0.92f))], Paint.Hex(0x4A2BB0, 0.3f),
+        Blade([.. Curve(10, (-0.06f, 1.08f), (0.11f, 1.14f), (0.27f, 1.02f), (0.35f, 0.78f), (0.3f, 0.5f)),
+            .. Curve(7, (0.26f, 0.72f), (0.19f, 0.88f), (0.08f, 0.95f), (-0.06f, 0.92f))], Paint.Hex(0x4A2BB0, 0.3f),
             Violet, 0.026f),
         Hoop(Steel, 1, 0.085f, 0.026f, 12).Move(-0.05f, 0, 0), Sphere(0.06f, 10).Paint(Magenta).Move(-0.05f, 1, 0),
         Shape.Join(Shard(Steel, Violet, 0.2f, 0.035f, -80), Shard(Steel, Violet, 0.15f, 0.03f, -35),
             Shard(Steel, Violet, 0.13f, 0.026f, -125))
             .Move(-0.1f, 1.01f, 0),
-        Inlay(Star(4, 0.045f, 0.014f), Flare).Move(0.18f, 1.04f, 0),
-        Inlay(Star(4, 0.03f, 0.01f), Flare).Move(0.33f, 0.955f, 0),
+        Inlay(Star(4, 0.045f, 0.014f), Flare).Move(0.13f, 1.04f, 0),
+        Inlay(Star(4, 0.03f, 0.01f), Flare).Move(0.245f, 0.92f, 0),
         Collar(Violet, 0.45f).Move(-0.03f, 0, 0), Collar(Steel, 0.84f).Move(-0.06f, 0, 0),
         Shard(Steel, Violet, 0.12f, 0.03f, 180, 0.4f).Move(0, -0.13f, 0));
 
