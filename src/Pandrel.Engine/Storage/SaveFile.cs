@@ -20,7 +20,19 @@ public static class SaveFile
 
     private static KeyValueFile Entries => _file ??= new KeyValueFile(Path.Join(Runtime.DataFolder, FileName));
 
-    public static bool KeyExists(string key) => Entries.Get(key) is not null;
+    /// <summary>A file that cannot be opened has no keys, so that the game can still start and say what is wrong.</summary>
+    public static bool KeyExists(string key)
+    {
+        try
+        {
+            return Entries.Get(key) is not null;
+        }
+        catch (IOException failure)
+        {
+            Log.Error(failure.Message);
+            return false;
+        }
+    }
 
     /// <summary>The value is in the file when this returns.</summary>
     public static void Save<T>(string key, T value) where T : notnull => Entries.Set(key, TagOf<T>() + value switch

@@ -24,11 +24,12 @@ internal static class AdScenes
             Box(new ShapeStyle(new Gradient(Theme.Gold, Theme.Magenta), ShapeStyle.Round), 220, 220).At(0, VanishingY + 56),
             .. Enumerable.Range(0, 12).Select(Tower),
             Plate(ground with { Radius = Theme.Corner }).Stretched(top: Height / 2 - VanishingY),
-            Plate(ground with { Fill = Theme.Dusk }).Stretched(top: Height / 2 - VanishingY, bottom: VanishingY - NearY - Theme.Corner),
+            Plate(ground with { Fill = Theme.Dusk })
+                .Stretched(top: Height / 2 - VanishingY, bottom: VanishingY - NearY - Theme.Corner),
             Rule(Width, Theme.Magenta).At(0, VanishingY),
             .. Enumerable.Range(-2, 5).Select(LaneLine),
-            .. laneOrder.Select((lane, beat) => Note(lane, beat, laneOrder.Length)),
-            Icon("sword", 220).At(0, -170).With(new Animator(new AnimationClip("swing", loops: true)
+            .. laneOrder.Select(Note),
+            Icon("sword", 170).At(0, -196).With(new Animator(new AnimationClip("swing", loops: true)
                 .Roll(Self, (0, 110), (BeatSeconds, -20, Ease.OutQuart), (2 * BeatSeconds, 110, Ease.OutQuart)))),
         ]);
     }
@@ -44,8 +45,10 @@ internal static class AdScenes
 
     private static SceneObject Prize(string icon, IEnumerable<SceneObject> above) => Layer(
     [
-        Area(0, 0, Rays(Theme.Gold.WithAlpha(0.6f), 560), Halo(Theme.Gold.WithAlpha(0.6f), 420), Icon(icon, 240).With(Motion.Bob(12)))
-            .At(0, -70),
+        Area(0, 0,
+            Rays(Theme.Gold.WithAlpha(0.6f), 560),
+            Halo(Theme.Gold.WithAlpha(0.6f), 420),
+            Icon(icon, 240).With(Motion.Bob(12))).At(0, -70),
         .. new Vector2[] { new(-210, -20), new(200, -60), new(-160, -200), new(170, -210) }.Select((spot, number) =>
             Icon("sparkle", 44).At(spot.X, spot.Y).With(Motion.Pulse(0.6f, 0.8f + number * 0.15f))),
         .. above,
@@ -67,16 +70,24 @@ internal static class AdScenes
             .At(near.X / 2, VanishingY + near.Y / 2).Turned(float.RadiansToDegrees(MathF.Atan2(near.X, -near.Y)));
     }
 
-    private static SceneObject Note(int lane, int beat, int beats)
+    /// <summary>A box that sets out on its beat, and again in every bar.</summary>
+    private static SceneObject Note(int lane, int beat)
     {
-        const float reach = 0.78f;
-        var (start, bar) = (beat * BeatSeconds / 2, beats * BeatSeconds);
-        var (arrival, gone) = (start + bar / 2, start + bar / 2 + 0.15f);
+        const float bar = 4 * BeatSeconds, arrival = 3 * BeatSeconds, gone = arrival + 0.2f;
+        const float reach = 0.75f;
         var colour = lane % 2 == 0 ? Theme.Cyan : Theme.Magenta;
-        var look = new ShapeStyle(new Gradient(Colour.White, colour), 14) { Edge = colour, EdgeWidth = 8, Shadow = colour, ShadowBlur = 20 };
-        return Box(look, 88, 88).With(new Animator(new AnimationClip("rush", loops: true)
-            .X(Self, (start, 0), (arrival, (lane - 1.5f) * LaneWidth * reach, Ease.InQuad))
-            .Y(Self, (start, VanishingY), (arrival, float.Lerp(VanishingY, NearY, reach) + 30, Ease.InQuad))
-            .Scale(Self, (start, 0), (arrival, 1, Ease.InQuad), (gone, 0, Ease.InBack), (bar, 0))));
+        var look = new ShapeStyle(new Gradient(Colour.White, colour), 14)
+        {
+            Edge = colour,
+            EdgeWidth = 8,
+            Shadow = colour,
+            ShadowBlur = 20,
+        };
+        var note = Box(look, 88, 88).Hidden().With(new Animator(new AnimationClip("rush", loops: true)
+            .X(Self, (0, 0), (arrival, (lane - 1.5f) * LaneWidth * reach, Ease.InQuad))
+            .Y(Self, (0, VanishingY), (arrival, float.Lerp(VanishingY, NearY, reach) + 30, Ease.InQuad))
+            .Scale(Self, (0, 0), (arrival, 1, Ease.InQuad), (gone, 0, Ease.InBack), (bar, 0))));
+        Tweens.Delay(note, beat * BeatSeconds, () => note.SetActive(true));
+        return note;
     }
 }

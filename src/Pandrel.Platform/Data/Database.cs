@@ -37,7 +37,11 @@ internal sealed class Database : IDisposable
     public string? Get(string shelf, string key) => _texts.GetValueOrDefault($"{shelf}/{key}");
 
     public List<string> Keys(string shelf) =>
-        [.. _texts.Keys.Where(path => path.StartsWith($"{shelf}/", StringComparison.Ordinal)).Select(path => path[(shelf.Length + 1)..])];
+    [
+        .. _texts.Keys
+            .Where(path => path.StartsWith($"{shelf}/", StringComparison.Ordinal))
+            .Select(path => path[(shelf.Length + 1)..]),
+    ];
 
     /// <param name="text">None removes the key.</param>
     public void Set(string shelf, string key, string? text)

@@ -47,11 +47,12 @@ internal sealed class DeviceFacts(Database database, ProgramRunner run) : IDevic
     /// <summary>Asks the sound server what it plays through, off the main thread. Without one, no headphones are known.</summary>
     public void LookForHeadphones() => Workers.Run(() =>
     {
-        var name = run("pactl", "get-default-sink")?.Trim();
-        var sinks = name is null ? null : Json.Parse(run("pactl", "--format=json", "list", "sinks") ?? "") as List<object?>;
-        var sink = sinks?.OfType<Dictionary<string, object?>>().FirstOrDefault(each => name!.Equals(each.GetValueOrDefault("name")));
+        if (run("pactl", "get-default-sink")?.Trim() is not { } name) return;
+        var sinks = Json.Parse(run("pactl", "--format=json", "list", "sinks") ?? "") as List<object?> ?? [];
+        var sink = sinks.OfType<Dictionary<string, object?>>()
+            .FirstOrDefault(each => each.GetValueOrDefault("name") as string == name);
         _headphones = sink?.GetValueOrDefault("active_port") is string port && IsWorn(port)
-            ? name!.StartsWith("bluez", StringComparison.Ordinal) ? Headphones.Wireless : Headphones.Wired
+            ? name.StartsWith("bluez", StringComparison.Ordinal) ? Headphones.Wireless : Headphones.Wired
             : Headphones.None;
     });
 

@@ -14,7 +14,7 @@ internal sealed class LoginSheet : Sheet
         return sheet;
     }
 
-    private SceneObject Build(Profile profile, bool hasProgress) => Dialog("LoginSheetTitle", 872, onClose: null,
+    private SceneObject Build(Profile profile, bool hasProgress) => Dialog("LoginSheetTitle", 888, onClose: null,
         Area(AvatarSize, AvatarSize,
             Halo(Theme.Cyan.WithAlpha(0.5f), 380),
             Cover(AvatarSize, AvatarSize / 2, Resources.Load<Texture>(profile.AvatarPath)),

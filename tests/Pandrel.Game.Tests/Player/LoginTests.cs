@@ -36,11 +36,10 @@ public sealed class LoginTests : PlayerTest
     [Fact]
     public void MessagesInAnyOrderNeverThrow()
     {
-        Game.AddUiRoot();
         Action[] steps =
         [
             Controller.OnInitLoginState, Controller.OnLoginSuccess, Controller.OnLogoutSuccess, Controller.OnLogoutFail,
-            Controller.OnUserLoginDeviceChanged, () => Controller.OnLoginFail("1"), () => Game.Tick(),
+            Controller.OnUserLoginDeviceChanged, () => Controller.OnLoginFail("1"), () => TickAndCatchScreens(),
             () => Controller.OnRetrievedUserData(Account), () => Controller.OnRetrievedOldUserData(Account),
             () => Contexts.login.ReplaceDoLogin(LoginType.Google), () => AnyBox()?.Action1?.Invoke(),
             () => AnyBox()?.Action2?.Invoke(),

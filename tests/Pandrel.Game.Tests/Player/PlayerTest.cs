@@ -38,9 +38,10 @@ public abstract class PlayerTest : IDisposable
         Game.Restart();
     }
 
-    /// <summary>Runs one tick, and names the screens that it opened. The next one closes them again.</summary>
+    /// <summary>Names the screens that the next tick opens, and closes them. Their views are never loaded.</summary>
     protected List<string> TickAndCatchScreens()
     {
+        foreach (var loader in Contexts.ui.GetEntities(UiMatcher.UiAnyAssetListener)) loader.Destroy();
         var opened = Contexts.ui.WhenAdded(UiMatcher.Asset);
         Game.Tick();
         List<UiEntity> screens = [];

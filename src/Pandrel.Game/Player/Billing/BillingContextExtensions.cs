@@ -71,7 +71,7 @@ public static class BillingContextExtensions
     private static List<(string Sku, StoredMap Fields)>? ReadProducts<TField>(string json, params string[] names)
     {
         if (Json.ParseMap(json) is { } products && products.Values.All(IsProduct))
-            return [.. products.Select(product => (product.Key, new StoredMap((Dictionary<string, object?>)product.Value!)))];
+            return [.. products.Select(each => (each.Key, new StoredMap((Dictionary<string, object?>)each.Value!)))];
 
         Log.Warning("BillingContextExtensions, the store's text cannot be read");
         return null;

@@ -23,7 +23,8 @@ public sealed class UserStateTimerSystem(Contexts contexts) : IExecuteSystem
     private void RecoverEnergy()
     {
         var (energy, cap) = (_state.energy.value, _config.maxEnergy.value);
-        if (energy >= cap || PeriodEnd(_state.energyTimestamp.value, _config.energyRecoverTime.value) is not { } end) return;
+        if (energy >= cap || PeriodEnd(_state.energyTimestamp.value, _config.energyRecoverTime.value) is not { } end)
+            return;
 
         _state.RequestEnergy(1);
         if (energy + 1 < cap) _state.ReplaceEnergyTimestamp(end);
@@ -32,7 +33,8 @@ public sealed class UserStateTimerSystem(Contexts contexts) : IExecuteSystem
     private void RecoverCoinAd()
     {
         var (left, cap) = (_state.coinAdTimes.value, _config.coinAdMaxTimes.value);
-        if (left >= cap || PeriodEnd(_state.coinAdWatchTime.value, _config.coinAdRecoverTime.value) is not { } end) return;
+        if (left >= cap || PeriodEnd(_state.coinAdWatchTime.value, _config.coinAdRecoverTime.value) is not { } end)
+            return;
 
         _state.ReplaceCoinAdTimes(left + 1);
         if (left + 1 < cap) _state.ReplaceCoinAdWatchTime(end);
@@ -41,7 +43,8 @@ public sealed class UserStateTimerSystem(Contexts contexts) : IExecuteSystem
     private void RecoverEnergyAd()
     {
         var (left, cap) = (_state.energyAdTimes.value, _config.energyAdMaxTimes.value);
-        if (left >= cap || PeriodEnd(_state.energyAdWatchTime.value, _config.energyAdRecoverTime.value) is not { } end) return;
+        if (left >= cap || PeriodEnd(_state.energyAdWatchTime.value, _config.energyAdRecoverTime.value) is not { } end)
+            return;
 
         _state.ReplaceEnergyAdTimes(left + 1);
         if (left + 1 < cap) _state.ReplaceEnergyAdWatchTime(end);
