@@ -3,13 +3,12 @@ namespace Pandrel.Game;
 public sealed partial class SpectrumAnalyzer
 {
     private const int SortingOrder = -20;
-    private const float WallLength = 320;
-    private const float WallTop = 192;
+    private const float WallLength = Canvas.DesignWidth / 2;
     private const float LongestPillar = 104;
 
-    private static readonly Vector2 PillarSize = new(8, 8);
+    private static readonly Vector2 PillarSize = new(11, 8);
 
-    /// <summary>Two walls of light that reach in from the sides of the sky, with the bass at the bottom.</summary>
+    /// <summary>Two mirrored walls of light along the foot of the screen, with the bass at the outside.</summary>
     [Template("Prefabs/Effect/Spectrum")]
     private static SceneObject Build() =>
         new SceneObject("Spectrum", new Canvas { SortingOrder = SortingOrder })
@@ -17,7 +16,7 @@ public sealed partial class SpectrumAnalyzer
 
     private static SceneObject Wall(string name, int side)
     {
-        var light = new Gradient(Theme.Cyan.WithAlpha(0.8f), Theme.Magenta.WithAlpha(0.35f));
+        var light = new Gradient(Theme.Cyan.WithAlpha(0.6f), Theme.Magenta.WithAlpha(0.45f));
         var area = new Rect { Size = new Vector2(WallLength, LongestPillar) };
         var analyzer = new SpectrumAnalyzer(new AnalyzerSettings
         {
@@ -26,8 +25,8 @@ public sealed partial class SpectrumAnalyzer
                 type = PillarTypes.Box,
                 shape = MathB.Shapes.Wall,
                 radius = WallLength / 2,
-                amount = 24,
-                sensitivity = 11,
+                amount = 22,
+                sensitivity = 9,
                 speed = 14,
                 rect = area,
             },
@@ -36,10 +35,9 @@ public sealed partial class SpectrumAnalyzer
                 Pillar(new Shape(new ShapeStyle(light, ShapeStyle.Round))), Pillar(new Image { Gradient = light })),
         });
 
-        var screen = Canvas.ScreenSize;
-        var foot = new Vector3(side * screen.X / 2, (screen.Y - WallLength) / 2 - WallTop, 0);
-        var wall = new SceneObject(name, area, analyzer).Placed(foot, new Vector3(0, 0, side * 90));
-        wall.LocalScale = new Vector3(side, 1, 1);
+        var foot = new Vector3(side * WallLength / 2, -Canvas.ScreenSize.Y / 2, 0);
+        var wall = new SceneObject(name, area, analyzer).Placed(foot);
+        wall.LocalScale = new Vector3(-side, 1, 1);
         return wall;
     }
 
