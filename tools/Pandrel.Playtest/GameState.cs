@@ -9,7 +9,7 @@ internal static class GameState
     /// <summary>The names of the open screens, bottom first.</summary>
     public static IEnumerable<string> Screens => Contexts.sharedInstance.ui.GetEntities(UiMatcher.UIType)
         .Where(screen => screen.hasAsset && !screen.isDestroyed)
-        .OrderBy(screen => screen.hasSortOrder ? screen.sortOrder.value : int.MaxValue)
+        .OrderBy(screen => screen.uIType.value)
         .Select(screen => Path.GetFileName(screen.asset.name));
 
     public static JsonObject Describe()

@@ -44,7 +44,7 @@ public sealed class StepTests : BattleTest
     }
 
     [Fact]
-    public void ALostPlayCountsOnceAndALateRewardDoesNotReviveIt()
+    public void ALostPlayEndsOnceWhateverArrivesLate()
     {
         var coins = User.coin.value;
         Play(Easy.Bombs(1, 3000, 3100));
@@ -57,6 +57,10 @@ public sealed class StepTests : BattleTest
         GoTo(BattleStep.Result);
         GoTo(BattleStep.Result);
         Revive();
+        Battle.Resume();
+        Assert.Equal(BattleState.Pause, State);
+        GoTo(BattleStep.BackHome);
+        GoHome();
 
         Assert.Equal((false, 1, 1), (Record!.isWinning, Record.playTime, Record.revivalTime));
         Assert.Equal((coins, 1, BattleStep.None), (User.coin.value, User.battleCounter.value, Step));

@@ -18,6 +18,7 @@ public sealed partial class BattleService : IBattleService
     private BattleState _battleState;
     private PlayerAnimState _curPlayerAnimState;
     private bool _isWinning;
+    private bool _isOver;
     private int _totalNoteCount, _hitNoteCount;
     private int _totalCoinCount, _hitCoinCount;
 
@@ -66,7 +67,7 @@ public sealed partial class BattleService : IBattleService
         (_songId, _battleState) = (songId, BattleState.Ready);
         _musicTime = _curTime = _distance = _protectCD = 0;
         _hitNoteCount = _hitCoinCount = 0;
-        _isWinning = _isRevived = false;
+        _isWinning = _isRevived = _isOver = false;
         CreateMap();
         (_totalNoteCount, _totalCoinCount) = (Notes.Count, Coins.Count);
         Log.Info(FormattableString.Invariant($"ReadyBattle _delay========= {StartDelay}"));
@@ -92,6 +93,8 @@ public sealed partial class BattleService : IBattleService
 
     public void Resume()
     {
+        // A count-in may run on under the popup from which the player gave up.
+        if (_isOver) return;
         SetOff();
         ResumeMusic();
         if (_isRevived) _protectCD = Math.Max(_contexts.config.revivalProtectTime.value, Clock.Delta);
@@ -100,6 +103,7 @@ public sealed partial class BattleService : IBattleService
 
     public void BattleOver()
     {
+        _isOver = true;
         CleanMap();
         Halt(PlayerAnimState.Stand);
     }

@@ -10,10 +10,7 @@ public sealed partial class BattleStepSystem
 
     private void Result()
     {
-        // Two screens may each ask for the result, but a play counts once.
-        var wasPlaying = _isPlaying;
         EndPlay();
-        if (!wasPlaying) return;
         DeviceUtils.ResetResolution();
         YoutubePlayer.StopVideo();
 

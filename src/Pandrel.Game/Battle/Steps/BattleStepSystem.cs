@@ -14,6 +14,7 @@ public sealed partial class BattleStepSystem(Contexts contexts)
     private readonly UiContext _ui = contexts.ui;
     private Tween? _revivalOffer;
     private bool _isPlaying;
+    private bool _hasLeftScene;
 
     /// <summary>Tells the player that a chart cannot be played, and drops a downloaded copy so that it is fetched anew.</summary>
     public static void RefuseChart(Contexts contexts, string songId)
@@ -33,6 +34,9 @@ public sealed partial class BattleStepSystem(Contexts contexts)
         if (step != BattleStep.PauseBattle) _revivalOffer?.Kill();
         switch (step)
         {
+            // Screens and the platform may speak late: an advertisement can pay out after its offer has run out.
+            case >= BattleStep.LoadingMusic and <= BattleStep.Result when !_isPlaying:
+            case BattleStep.BackHome when _hasLeftScene: EndPlay(); break;
             case BattleStep.ValidateSongId: ValidateSongId(songId); break;
             case BattleStep.CheckEnerge: CheckEnerge(songId); break;
             case BattleStep.CheckSongAssets: CheckAssets(songId); break;
@@ -107,6 +111,7 @@ public sealed partial class BattleStepSystem(Contexts contexts)
 
     private void CreateScene(string songId)
     {
+        _hasLeftScene = false;
         Services.Battle.BattleReady(songId);
         if (_battle.battleStep.Step == BattleStep.BackHome) return;
         _isPlaying = true;
@@ -131,10 +136,7 @@ public sealed partial class BattleStepSystem(Contexts contexts)
 
     private void Revival()
     {
-        // The advertisement may pay out after its offer has run out and the play has ended.
-        if (!_isPlaying) EndPlay();
-        if (!_isPlaying || Services.Battle.GetBattleState() != BattleState.Fall) return;
-
+        if (Services.Battle.GetBattleState() != BattleState.Fall) return;
         Services.Battle.Rollback();
         Services.Battle.DoRevivalAnim();
         _battle.ReplaceRevivalCount(_battle.revivalCount.value + 1);
@@ -145,6 +147,7 @@ public sealed partial class BattleStepSystem(Contexts contexts)
 
     private void BackHome()
     {
+        _hasLeftScene = true;
         EndPlay();
         YoutubePlayer.StopVideo();
         if (_ui.hasFlyCoins && _ui.flyCoins.oriCoins != NoCoinFlight) _ui.ReplaceFlyCoins(_ui.flyCoins.oriCoins, true);
