@@ -44,11 +44,14 @@ internal static class ContextWriter
     }
 
     private static string Entity(ContextModel x) => $$"""
-        public sealed class {{x.Entity}} : Entity{{x.Components.Where(c => c.IsShared).Join(c => $", I{c.Name}Entity", "")}}
+        public sealed class {{x.Entity}} : Entity{{SharedInterfaces(x)}}
         {
         {{x.Components.Join(c => c.IsFlag ? EntityFlag(c, x.Number(c)) : EntityValue(c, x.Number(c)), "\n\n")}}
         }
         """;
+
+    private static string SharedInterfaces(ContextModel x) =>
+        x.Components.Where(c => c.IsShared).Join(c => $", I{c.Name}Entity", "");
 
     private static string EntityFlag(Component c, string number) => $$"""
             public bool is{{c.Name}} { get => HasComponent({{number}}); set => SetFlag<{{c.Type}}>({{number}}, value); }
@@ -87,7 +90,8 @@ internal static class ContextWriter
         return $$"""
             public sealed class {{x.Name}}Context : Context<{{x.Entity}}>
             {
-                public {{x.Name}}Context() : base("{{x.Name}}", {{x.Lookup}}.componentNames, {{x.Lookup}}.componentTypes)
+                public {{x.Name}}Context()
+                    : base("{{x.Name}}", {{x.Lookup}}.componentNames, {{x.Lookup}}.componentTypes)
                 {
             {{indexed.Join(Build, "\n")}}
                 }

@@ -29,7 +29,8 @@ internal static class DeclarationReader
     private static Declaration ReadComponent(INamedTypeSymbol type)
     {
         var attributes = type.GetAttributes();
-        AttributeData? Find(string name) => attributes.FirstOrDefault(a => a.AttributeClass?.Name == name + "Attribute");
+        AttributeData? Find(string name) =>
+            attributes.FirstOrDefault(a => a.AttributeClass?.Name == name + "Attribute");
 
         var contexts = attributes.Select(a => a.AttributeClass!).Where(IsContext).Select(c => Stem(c, "Attribute")!);
         var fields = type.GetMembers().OfType<IFieldSymbol>().Where(f => !f.IsStatic).ToList();

@@ -1,6 +1,8 @@
 namespace Pandrel.Ecs;
 
-/// <summary>Holds the entities that changed since it was last drained, each once, in the order of first change.</summary>
+/// <summary>
+/// Holds the entities that changed since it was last drained, each once, in the order of first change.
+/// </summary>
 public sealed class Collector<TEntity> where TEntity : Entity
 {
     private readonly List<TEntity> _inOrder = [];
@@ -12,7 +14,9 @@ public sealed class Collector<TEntity> where TEntity : Entity
 
     public int Count => _inOrder.Count;
 
-    /// <summary>Replaces the contents of <paramref name="buffer"/> with what was collected, and starts afresh.</summary>
+    /// <summary>
+    /// Replaces the contents of <paramref name="buffer"/> with what was collected, and starts afresh.
+    /// </summary>
     public void Drain(List<TEntity> buffer)
     {
         buffer.Clear();

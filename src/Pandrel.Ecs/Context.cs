@@ -97,7 +97,9 @@ public abstract class Context<TEntity> : Context where TEntity : Entity, new()
         return collector;
     }
 
-    /// <summary>Collects entities that cease to match any of the matchers, if only for the instant of a replace.</summary>
+    /// <summary>
+    /// Collects entities that cease to match any of the matchers, if only for the instant of a replace.
+    /// </summary>
     public Collector<TEntity> WhenRemoved(params ReadOnlySpan<Matcher<TEntity>> matchers)
     {
         var collector = new Collector<TEntity>();

@@ -37,6 +37,7 @@ public abstract class EventSystem<TEntity, TListener>(
 
     private void Gather(TEntity holder)
     {
-        if (holder.GetComponent(listenerComponent) is ListenerComponent<TListener> held) _listeners.AddRange(held.value);
+        if (holder.GetComponent(listenerComponent) is ListenerComponent<TListener> held)
+            _listeners.AddRange(held.value);
     }
 }

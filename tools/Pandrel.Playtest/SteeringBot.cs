@@ -30,6 +30,8 @@ internal sealed class SteeringBot(Finger finger)
 
     public bool IsOn { get; set; }
 
+    private static float RunnerX => BattleScene.GetPlayer().GetLocalPosition().X;
+
     /// <summary>To be called before every tick.</summary>
     public void Steer()
     {
@@ -44,12 +46,11 @@ internal sealed class SteeringBot(Finger finger)
         }
         else if (_isHolding && Touch.IsDown)
         {
-            var x = BattleScene.GetPlayer().GetLocalPosition().X;
-            Touch.Move(Touch.Position + Vector2.UnitX * ToPixels(NextX(battle, x) - x));
+            Touch.Move(Touch.Position + Vector2.UnitX * ToPixels(NextX(battle, RunnerX) - RunnerX));
         }
         else
         {
-            Touch.Press(new Vector2(Screen.Width / 2f + ToPixels(BattleScene.GetPlayer().GetLocalPosition().X), Screen.Height / 4f));
+            Touch.Press(new Vector2(Screen.Width / 2f + ToPixels(RunnerX), Screen.Height / 4f));
             _isHolding = true;
         }
     }
@@ -58,7 +59,9 @@ internal sealed class SteeringBot(Finger finger)
 
     private static float XOf(int place) => place * Spacing - BattleService.EdgeX;
 
-    /// <summary>The move whose place is judged first once the runner has passed a distance: a move counts a tick later.</summary>
+    /// <summary>
+    /// The move whose place is judged first once the runner has passed a distance: a move counts a tick later.
+    /// </summary>
     private static int MoveAt(BattleService battle, double distance) =>
         (int)Math.Floor(Math.Min(battle.TimeUntil(distance) * Clock.TicksPerSecond, TicksAhead + 1)) - 1;
 
@@ -77,7 +80,9 @@ internal sealed class SteeringBot(Finger finger)
         return XOf(BestStep(0, (int)MathF.Round((x + BattleService.EdgeX) / Spacing)).Place);
     }
 
-    /// <summary>Adds an object's worth to the places that reach it, for the first so many moves in which they do.</summary>
+    /// <summary>
+    /// Adds an object's worth to the places that reach it, for the first so many moves in which they do.
+    /// </summary>
     private void Weigh(BattleService battle, Holder target, Reach reach, float worth, int moves)
     {
         if (target.IsCrashed) return;
@@ -89,7 +94,8 @@ internal sealed class SteeringBot(Finger finger)
             for (var place = 0; place < Places; place++)
             {
                 var aside = Math.Abs(XOf(place) - target.X);
-                if (aside < sideways) _worth[move, place] += worth + CentringWorth * Math.Sign(worth) * (1 - aside * aside);
+                if (aside < sideways)
+                    _worth[move, place] += worth + CentringWorth * Math.Sign(worth) * (1 - aside * aside);
             }
         }
     }

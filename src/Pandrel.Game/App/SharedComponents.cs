@@ -30,7 +30,9 @@ public sealed class ActiveComponent : IComponent { public bool value; }
 [SelfEvent, Cleanup]
 public sealed class DestroyedComponent : IComponent;
 
-/// <summary>When true, the context's next save is skipped if it would write this text: that of a restore or a reset.</summary>
+/// <summary>
+/// When true, the context's next save is skipped if it would write this text: that of a restore or a reset.
+/// </summary>
 [SongRecord, UserInfo, UserState, Unique]
 public sealed class DoNotSaveComponent : IComponent { public bool Value; public string Text = ""; }
 

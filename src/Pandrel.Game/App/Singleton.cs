@@ -1,6 +1,8 @@
 namespace Pandrel.Game;
 
-/// <summary>A behaviour made on first use, on an object that is named after its class and outlives every scene.</summary>
+/// <summary>
+/// A behaviour made on first use, on an object that is named after its class and outlives every scene.
+/// </summary>
 public abstract class Singleton<T> : Behaviour where T : Singleton<T>, new()
 {
     private static T? mInstance;

@@ -10,7 +10,8 @@ public static class TimeUtils
     public static int OneDaySeconds() => (int)TimeSpan.SecondsPerDay;
 
     /// <summary>Whole days from <paramref name="time2"/> to <paramref name="time1"/>, rounded down.</summary>
-    public static long GetOffsetDays(long time1, long time2) => (long)Math.Floor((double)(time1 - time2) / OneDaySeconds());
+    public static long GetOffsetDays(long time1, long time2) =>
+        (long)Math.Floor((double)(time1 - time2) / OneDaySeconds());
 
     /// <summary>Days are cut by the zone's offset at the epoch, so daylight saving never moves the boundary.</summary>
     public static bool IsSameDay(long time1, long time2)

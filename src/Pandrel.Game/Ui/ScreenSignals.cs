@@ -1,6 +1,8 @@
 namespace Pandrel.Game;
 
-/// <summary>False when a screen covers the 3D scene, which then drops its glow; true when that screen has gone.</summary>
+/// <summary>
+/// False when a screen covers the 3D scene, which then drops its glow; true when that screen has gone.
+/// </summary>
 public sealed class GlowSignal : Signal<bool>;
 
 /// <summary>Shows the role at a position of the offered list: dancing if true, else standing.</summary>

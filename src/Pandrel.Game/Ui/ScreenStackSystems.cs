@@ -1,8 +1,10 @@
 namespace Pandrel.Game;
 
 /// <summary>Files screens of one kind in their parents' lists of children as they open, or as they close.</summary>
-public abstract class ScreenStackSystem(UiContext ui, UiType type, bool closing) : ReactiveSystem<UiEntity>(ui.WhenAdded(
-    closing ? UiMatcher.AllOf(UiMatcher.UIType, UiMatcher.Destroyed) : UiMatcher.UIType.NoneOf(UiMatcher.Destroyed)))
+public abstract class ScreenStackSystem(UiContext ui, UiType type, bool closing)
+    : ReactiveSystem<UiEntity>(ui.WhenAdded(closing
+        ? UiMatcher.AllOf(UiMatcher.UIType, UiMatcher.Destroyed)
+        : UiMatcher.UIType.NoneOf(UiMatcher.Destroyed)))
 {
     protected UiContext Ui => ui;
 

@@ -34,7 +34,8 @@ public static class UiContextExtensions
         entity.AddParent(context.Root().id.value);
     }
 
-    public static bool IsOpen(this UiContext context, string uiPath) => context.GetEntitiesWithAsset(Folder + uiPath).Count > 0;
+    public static bool IsOpen(this UiContext context, string uiPath) =>
+        context.GetEntitiesWithAsset(Folder + uiPath).Count > 0;
 
     public static UiEntity? GetTopPanel(this UiContext context) =>
         context.uIRootEntity is { } root ? context.LastChildOf(root) : null;
@@ -48,7 +49,8 @@ public static class UiContextExtensions
     public static void ClosePanels(this UiContext context, int count) =>
         context.Close(context.Root().children.value.TakeLast(count).Reverse());
 
-    public static void CloseAllPopup(this UiContext context) => context.Close(context.GetTopPanel()?.children.value ?? []);
+    public static void CloseAllPopup(this UiContext context) =>
+        context.Close(context.GetTopPanel()?.children.value ?? []);
 
     internal static UiEntity? LastChildOf(this UiContext context, UiEntity parent) =>
         parent.children.value is [.., var id] ? context.GetEntityWithId(id) : null;

@@ -39,7 +39,9 @@ public abstract class BattleTest : IDisposable
         Contexts.asset.GetEntityWithAssetId(Song.jsonFileName.value)!.ReplacePatchVersion(long.MaxValue);
     }
 
-    /// <summary>Goes as far as the start button. Music is left out unless asked for, since it is slow to decode.</summary>
+    /// <summary>
+    /// Goes as far as the start button. Music is left out unless asked for, since it is slow to decode.
+    /// </summary>
     protected void Enter(TestChart chart, bool withMusic = false)
     {
         if (!withMusic) Song.ReplaceMp3FileName("");
@@ -60,7 +62,8 @@ public abstract class BattleTest : IDisposable
         Start();
     }
 
-    protected void RunTo(double time) => Game.RunUntil(() => Battle.GetCurTime() >= time || State != BattleState.Running, 200);
+    protected void RunTo(double time) =>
+        Game.RunUntil(() => Battle.GetCurTime() >= time || State != BattleState.Running, 200);
 
     protected void RunToEnd() => RunTo(double.MaxValue);
 

@@ -16,7 +16,8 @@ public sealed class ChartTests
         Assert.Equal((1000, 60_000, 2), (song.startTime, song.endTime, song.section.Length));
         Assert.Equal((2000, 172), (song.section[1].start, song.section[1].speed));
         var key = Assert.Single(song.section[1].keys);
-        Assert.Equal((128, -1, 2, 256, 255, 3, 7), (key.track, key.time, key.type, key.duration, key.anim, key.road, key.ext));
+        Assert.Equal(
+            (128, -1, 2, 256, 255, 3, 7), (key.track, key.time, key.type, key.duration, key.anim, key.road, key.ext));
     }
 
     [Theory]

@@ -37,7 +37,8 @@ public sealed class MapPlanTests
         var trail = MapPlan.Of(new TestChart(9000).Section().Notes(0, 1000).Bombs(0, 2500).Model)!.CoinTrail().ToList();
 
         Assert.Equal((47, 164, 340), (trail.Count, trail[0].Z, trail[^1].Z));
-        Assert.Equal(new[] { 1, 2, 0, 0, 0, 1, 2, 3, 3, 3, 2, 1, 0 }.Select(MapPlan.LaneX), trail.Take(13).Select(coin => coin.X));
+        int[] lanes = [1, 2, 0, 0, 0, 1, 2, 3, 3, 3, 2, 1, 0];
+        Assert.Equal(lanes.Select(MapPlan.LaneX), trail.Take(13).Select(coin => coin.X));
     }
 
     [Fact]

@@ -26,7 +26,8 @@ public sealed class StepTests : BattleTest
         RunToEnd();
         Assert.InRange(Battle.GetCurTime(), 9, 9.02);
         Assert.Equal((coins + 104 + 20, 4), (User.coin.value, User.totalStars.value));
-        Assert.Equal((4, 4, true, 100, 1), (Record!.combo, Record.stars, Record.isWinning, Record.percent, Record.playTime));
+        Assert.Equal(
+            (4, 4, true, 100, 1), (Record!.combo, Record.stars, Record.isWinning, Record.percent, Record.playTime));
         Assert.Equal([next], Contexts.ui.newSongs.songIds);
         Assert.Equal(coins, Contexts.ui.flyCoins.oriCoins);
         Assert.Contains("ResultPanel", Game.Screens);

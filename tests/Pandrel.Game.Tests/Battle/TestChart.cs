@@ -2,7 +2,9 @@ using System.Buffers.Binary;
 
 namespace Pandrel.Game.Tests;
 
-/// <summary>Builds a chart, as a model or as a file. Times are milliseconds; a speed of 160 is 40 units a second.</summary>
+/// <summary>
+/// Builds a chart, as a model or as a file. Times are milliseconds; a speed of 160 is 40 units a second.
+/// </summary>
 public sealed class TestChart(int endTime, int startTime = 0)
 {
     public SongModel Model { get; } = new() { version = 1, startTime = startTime, endTime = endTime };
@@ -22,7 +24,8 @@ public sealed class TestChart(int endTime, int startTime = 0)
 
     public TestChart Add(KeyType type, int lane, IEnumerable<int> times, int duration = 0)
     {
-        var keys = times.Select(time => new KeyModel { type = (int)type, road = lane, time = time, duration = duration });
+        var keys =
+            times.Select(time => new KeyModel { type = (int)type, road = lane, time = time, duration = duration });
         Model.section[^1].keys = [.. Model.section[^1].keys, .. keys];
         return this;
     }

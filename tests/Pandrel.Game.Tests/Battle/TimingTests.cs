@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Pandrel.Game.Tests;
 
-/// <summary>Records a play whose music is a click on every beat on the left, and whose hit is a click on the right.</summary>
+/// <summary>
+/// Records a play whose music is a click on every beat on the left, and whose hit is a click on the right.
+/// </summary>
 public sealed class TimingTests : BattleTest
 {
     private const int Beats = 340, BeatMs = 470, BombBeat = 200;

@@ -4,7 +4,9 @@ using System.Text.Json.Nodes;
 
 namespace Pandrel.Game.Tests;
 
-/// <summary>Stands behind the bridge and records every call. It never answers unasked: tests send the messages.</summary>
+/// <summary>
+/// Stands behind the bridge and records every call. It never answers unasked: tests send the messages.
+/// </summary>
 public sealed class FakePlatform
 {
     private readonly List<(string Method, object?[] Arguments)> _calls = [];
@@ -20,7 +22,8 @@ public sealed class FakePlatform
     public Dictionary<string, string> Data { get; } = [];
 
     /// <summary>The calls so far, each as in "showRewardAd(CoinPanelRewardAd)".</summary>
-    public string[] Calls => [.. Recorded().Select(call => $"{call.Method}({string.Join(", ", call.Arguments.Select(Text))})")];
+    public string[] Calls =>
+        [.. Recorded().Select(call => $"{call.Method}({string.Join(", ", call.Arguments.Select(Text))})")];
 
     /// <summary>The analytics events so far.</summary>
     public (string Name, JsonObject Parameters)[] Events =>
@@ -29,7 +32,8 @@ public sealed class FakePlatform
             .Select(call => (Text(call.Arguments[0]), JsonNode.Parse(Text(call.Arguments[1]))!.AsObject())),
     ];
 
-    public string[] CallsOf(string method) => [.. Calls.Where(call => call.StartsWith($"{method}(", StringComparison.Ordinal))];
+    public string[] CallsOf(string method) =>
+        [.. Calls.Where(call => call.StartsWith($"{method}(", StringComparison.Ordinal))];
 
     public JsonObject[] EventsNamed(string name) => [.. Events.Where(e => e.Name == name).Select(e => e.Parameters)];
 

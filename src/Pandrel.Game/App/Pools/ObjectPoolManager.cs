@@ -29,7 +29,9 @@ public sealed class Pool(string name, PoolType type)
     public void CreatePrefab(Template template) => DeSpawnls.Add(template.Instantiate());
 }
 
-/// <summary>Pools of effects, by their template's name. The battle's own objects are in <see cref="GameObjManager"/>.</summary>
+/// <summary>
+/// Pools of effects, by their template's name. The battle's own objects are in <see cref="GameObjManager"/>.
+/// </summary>
 public sealed class ObjectPoolManager : Singleton<ObjectPoolManager>
 {
     private const float OutOfSight = 9_999_999;

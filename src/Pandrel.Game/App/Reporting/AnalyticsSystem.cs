@@ -5,7 +5,8 @@ public static class AnalyticsContextExtensions
     private const int LongestName = 40;
 
     /// <summary>Posts an event, which is sent in the next execute step. The sender gives up its dictionary.</summary>
-    public static void LogEvent(this AnalyticsContext context, string eventName, Dictionary<string, object?>? data = null)
+    public static void LogEvent(
+        this AnalyticsContext context, string eventName, Dictionary<string, object?>? data = null)
     {
         var entity = context.CreateEntity();
         entity.AddEventName(eventName.Length > LongestName ? eventName[..LongestName] : eventName);

@@ -1,7 +1,8 @@
 namespace Pandrel.Game;
 
 /// <summary>Relays every download's progress to a handler wired in a template, which is told the asset id.</summary>
-public sealed class AssetDownloadProgressListener(Action<string, float> handler) : Behaviour, IAnyDownloadProgressListener
+public sealed class AssetDownloadProgressListener(Action<string, float> handler)
+    : Behaviour, IAnyDownloadProgressListener
 {
     public void OnAnyDownloadProgress(AssetEntity entity, float value) => handler(entity.assetId.value, value);
 

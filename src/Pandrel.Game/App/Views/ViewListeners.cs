@@ -40,9 +40,12 @@ public sealed class ParentListener : Behaviour, IEventListener,
     }
 
     // A screen keeps its layout under its new parent, whereas a thing in the world keeps its place.
-    public void OnParent(UiEntity entity, int value) => MoveUnder(_contexts.ui.GetEntityWithId(value), keepWorld: false);
-    public void OnParent(GameEntity entity, int value) => MoveUnder(_contexts.game.GetEntityWithId(value), keepWorld: true);
-    public void OnParent(KeyEntity entity, int value) => MoveUnder(_contexts.game.GetEntityWithId(value), keepWorld: true);
+    public void OnParent(UiEntity entity, int value) =>
+        MoveUnder(_contexts.ui.GetEntityWithId(value), keepWorld: false);
+    public void OnParent(GameEntity entity, int value) =>
+        MoveUnder(_contexts.game.GetEntityWithId(value), keepWorld: true);
+    public void OnParent(KeyEntity entity, int value) =>
+        MoveUnder(_contexts.game.GetEntityWithId(value), keepWorld: true);
 
     public void OnParentRemoved(UiEntity entity) => Detach();
     public void OnParentRemoved(GameEntity entity) => Detach();
@@ -80,7 +83,8 @@ public sealed class DestroyedListener : Behaviour, IEventListener,
 
 public sealed class SortOrderListener : Behaviour, IEventListener, ISortOrderListener
 {
-    public void RegisterListeners(Contexts contexts, IEntity? entity) => (entity as UiEntity)?.AddSortOrderListener(this);
+    public void RegisterListeners(Contexts contexts, IEntity? entity) =>
+        (entity as UiEntity)?.AddSortOrderListener(this);
 
     public void OnSortOrder(UiEntity entity, int value)
     {

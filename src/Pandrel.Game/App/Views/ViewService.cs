@@ -29,7 +29,9 @@ public sealed class ViewService
     public static SceneObject? LoadAsset(Contexts contexts, IEntity entity, string assetName) =>
         Load(contexts, entity, assetName);
 
-    /// <summary>Makes the template's object and binds it; none, with an error in the log, if there is no template.</summary>
+    /// <summary>
+    /// Makes the template's object and binds it; none, with an error in the log, if there is no template.
+    /// </summary>
     public static SceneObject? Load(Contexts contexts, IEntity entity, string assetName)
     {
         Log.Info($"ViewService Load {assetName}");

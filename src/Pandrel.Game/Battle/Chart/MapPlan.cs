@@ -31,7 +31,8 @@ public sealed class MapPlan
     /// <summary>None for a chart that has no length, stands still or runs backwards, or would flood the map.</summary>
     public static MapPlan? Of(SongModel? song)
     {
-        if (song is null || song.endTime <= song.startTime || song.section.Any(section => section.speed <= 0)) return null;
+        if (song is null || song.endTime <= song.startTime || song.section.Any(section => section.speed <= 0))
+            return null;
         var plan = new MapPlan(song);
         foreach (var (index, section) in song.section.Index())
         {
@@ -62,7 +63,8 @@ public sealed class MapPlan
         var count = (KeyType)key.type switch
         {
             KeyType.NOTE or KeyType.SINGLE_BOMB => 1,
-            KeyType.MANY_BOMBS => Math.Ceiling((DistanceAt((long)key.time + key.duration) - z) / BombSpacing - RunTolerance),
+            KeyType.MANY_BOMBS =>
+                Math.Ceiling((DistanceAt((long)key.time + key.duration) - z) / BombSpacing - RunTolerance),
             _ => 0,
         };
         if (_notes.Count + _bombs.Count + count > MostObjects) return false;

@@ -43,7 +43,9 @@ public sealed class Track
     /// <param name="chartTime">In milliseconds, as the chart has it.</param>
     public double ToRunTime(long chartTime) => (chartTime - _startTime) / 1000.0;
 
-    /// <summary>The first section's speed also holds before it starts. With no sections the world stands still.</summary>
+    /// <summary>
+    /// The first section's speed also holds before it starts. With no sections the world stands still.
+    /// </summary>
     public double DistanceAt(double time)
     {
         if (SectionCount == 0) return 0;

@@ -39,7 +39,9 @@ public abstract class Holder(GameObjType modelKind, Vector3 modelOffset) : Behav
 
     protected override void OnCreate() => Object.ReserveChildren(1);
 
-    /// <summary>Plays a pooled effect where the model is, or would be. It goes back when its particles have stopped.</summary>
+    /// <summary>
+    /// Plays a pooled effect where the model is, or would be. It goes back when its particles have stopped.
+    /// </summary>
     protected SceneObject PlayEffect(GameObjType kind)
     {
         var effect = GameObjManager.Instance.PopGameObject(kind);

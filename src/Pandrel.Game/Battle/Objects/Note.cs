@@ -44,7 +44,12 @@ public sealed class Note(IReadOnlyList<Material> materials, IReadOnlyList<Materi
         foreach (var piece in PlayEffect(GameObjType.NotePiece).Children)
             piece.Get<Renderer>().Material = brokenMaterials[Section % brokenMaterials.Count];
         PlayEffect(GameObjType.Light);
-        PlayEffect(Section switch { 0 => GameObjType.LightPiece1, 1 or 2 => GameObjType.LightPiece2, _ => GameObjType.LightPiece3 });
+        PlayEffect(Section switch
+        {
+            0 => GameObjType.LightPiece1,
+            1 or 2 => GameObjType.LightPiece2,
+            _ => GameObjType.LightPiece3,
+        });
         Hide();
     }
 

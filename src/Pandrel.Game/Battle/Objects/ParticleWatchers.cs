@@ -25,7 +25,8 @@ public class ParticleSystemsStoppedCallback : Behaviour
     protected override void OnCreate()
     {
         var systems = Object.FindAll<ParticleSystem>();
-        foreach (var system in systems) system.Object.GetOrAdd<ParticleSystemStoppedCallback>().callback = OnParticleStopped;
+        foreach (var system in systems)
+            system.Object.GetOrAdd<ParticleSystemStoppedCallback>().callback = OnParticleStopped;
         _systemCount = systems.Count;
     }
 

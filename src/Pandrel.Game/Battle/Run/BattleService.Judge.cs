@@ -1,6 +1,8 @@
 namespace Pandrel.Game;
 
-/// <summary>The stretch ahead of the runner, and the distance to either side, within which it meets something.</summary>
+/// <summary>
+/// The stretch ahead of the runner, and the distance to either side, within which it meets something.
+/// </summary>
 /// <param name="SoundAt">The distance ahead at which the hit is heard.</param>
 public readonly record struct Reach(float Near, float Far, float Sideways, float SoundAt = 0)
 {
@@ -72,7 +74,9 @@ public sealed partial class BattleService
     private bool Meets(Holder holder, Reach reach) =>
         !holder.IsCrashed && reach.Covers(holder.Z - RunnerDistance, holder.X - _player.GetPosition().X);
 
-    /// <summary>The sound is scheduled for the instant between ticks at which it is due, which keeps it on the beat.</summary>
+    /// <summary>
+    /// The sound is scheduled for the instant between ticks at which it is due, which keeps it on the beat.
+    /// </summary>
     private void Strike(Holder target, Reach reach)
     {
         SoundPlayer.Instance.HitSound((float)Math.Max(TimeUntil(target.Z - reach.SoundAt), 0));

@@ -13,7 +13,8 @@ public sealed partial class BattleService
     private enum SoundSource { None = 0, Music = 1, Video = 2, MusicWithMutedVideo = Music | Video }
 
     /// <summary>Seconds for which the world waits, at a start or a resume, while the sound already plays.</summary>
-    private double StartDelay => (_soundSource == SoundSource.Video ? GameCommon.VideoDelay : GameCommon.Mp3Delay) / 1000.0;
+    private double StartDelay =>
+        (_soundSource == SoundSource.Video ? GameCommon.VideoDelay : GameCommon.Mp3Delay) / 1000.0;
 
     private bool HasMusic => (_soundSource & SoundSource.Music) != 0;
 

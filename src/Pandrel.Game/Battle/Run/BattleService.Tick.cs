@@ -30,9 +30,14 @@ public sealed partial class BattleService
     /// <summary>Where on the map the runner is.</summary>
     public double RunnerDistance => _distance + _player.GetPosition().Z;
 
-    /// <summary>Seconds until the runner is at a distance along the map, if it keeps running; negative once it has been.</summary>
-    public double TimeUntil(double distance) =>
-        Track!.TimeAt(distance - _player.GetPosition().Z) - _curTime + Math.Max(_lastStillTick - Clock.Ticks, 0) * TickSeconds;
+    /// <summary>
+    /// Seconds until the runner is at a distance along the map, if it keeps running; negative once it has been.
+    /// </summary>
+    public double TimeUntil(double distance)
+    {
+        var startDelayLeft = Math.Max(_lastStillTick - Clock.Ticks, 0) * TickSeconds;
+        return startDelayLeft + Track!.TimeAt(distance - _player.GetPosition().Z) - _curTime;
+    }
 
     public void Update()
     {
@@ -60,7 +65,9 @@ public sealed partial class BattleService
 
         _musicTime += TickSeconds;
         var behind = _musicTime - _curTime;
-        _curTime += behind < 0 ? Constants.StepMinTime : Math.Clamp(behind, Constants.StepMidTime, Constants.StepMaxTime);
+        _curTime += behind < 0
+            ? Constants.StepMinTime
+            : Math.Clamp(behind, Constants.StepMidTime, Constants.StepMaxTime);
         PlaceWorld();
     }
 

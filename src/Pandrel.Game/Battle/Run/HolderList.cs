@@ -32,7 +32,9 @@ public sealed class HolderList<T>(string templatePath) where T : Holder
         _passed = _sighted = 0;
     }
 
-    /// <summary>Shows what has come between the camera and the horizon, and hides for good what has passed both.</summary>
+    /// <summary>
+    /// Shows what has come between the camera and the horizon, and hides for good what has passed both.
+    /// </summary>
     public void ShowBetween(double camera, double horizon)
     {
         for (; _sighted < Count && _holders[_sighted].Z <= horizon; _sighted++)

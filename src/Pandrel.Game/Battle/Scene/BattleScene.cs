@@ -1,6 +1,8 @@
 namespace Pandrel.Game;
 
-/// <summary>Builds the runner from the player's role and weapon, and lowers the scene's quality on a slow machine.</summary>
+/// <summary>
+/// Builds the runner from the player's role and weapon, and lowers the scene's quality on a slow machine.
+/// </summary>
 public sealed partial class BattleScene : Behaviour
 {
     private const float MeshQuality = 0.8f, MidMeshQuality = 0.6f, MeshDelay = 0.1f;
@@ -45,7 +47,8 @@ public sealed partial class BattleScene : Behaviour
         var runner = Suits.Build(Services.Config.GetRoleIdx(id), id);
         runner.Get<Animator>().Controller = AnimatorController.Load(PlayerAnimator.Path);
         runner.GetOrAdd<Player>();
-        (runner.LocalPosition, runner.LocalRotation, runner.LocalScale) = (default, player.LocalRotation, player.LocalScale);
+        (runner.LocalPosition, runner.LocalRotation, runner.LocalScale) =
+            (default, player.LocalRotation, player.LocalScale);
         runner.SetParent(player.Parent);
         runner.Get<RoleMesh>().DecimateMeshDelay(MeshQuality, MeshDelay);
 

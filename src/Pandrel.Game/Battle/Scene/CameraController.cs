@@ -6,7 +6,8 @@ public sealed class CameraController : GameView
 
     private ShakeCamera? shakeCamera;
 
-    public override void InitializeView(Contexts contexts, IEntity? entity) => Bind(contexts, contexts.battle.CreateEntity());
+    public override void InitializeView(Contexts contexts, IEntity? entity) =>
+        Bind(contexts, contexts.battle.CreateEntity());
 
     public void ResetPosition() => Object.Position = StartPosition;
 

@@ -20,7 +20,8 @@ public sealed class PlayerRunSMB : StateBehaviour
     public override void OnStateEnter(Animator animator)
     {
         Log.Info("======== PlayerRunSMB OnStateEnter");
-        if (animator.GetInteger(PlayerAnimator.DoAttack) != 0) animator.Speed = animator.GetFloat(PlayerAnimator.AttackSpeed);
+        if (animator.GetInteger(PlayerAnimator.DoAttack) != 0)
+            animator.Speed = animator.GetFloat(PlayerAnimator.AttackSpeed);
     }
 
     public override void OnStateExit(Animator animator)

@@ -30,7 +30,8 @@ public sealed partial class BattleStepSystem
         Services.Storage.Save(SaveKeys.Revival2AndWin, won && revivals > 1);
     }
 
-    private SongRecordComponent? RecordOf(string songId) => _contexts.songRecord.GetEntityWithSongRecord(songId)?.songRecord;
+    private SongRecordComponent? RecordOf(string songId) =>
+        _contexts.songRecord.GetEntityWithSongRecord(songId)?.songRecord;
 
     private SongRecordComponent WriteRecord(string songId, int stars, bool won, int revivals)
     {
@@ -43,8 +44,9 @@ public sealed partial class BattleStepSystem
         }
 
         entity.ReplaceSongRecord(
-            songId, Math.Max(old.combo, _battle.combo.count), Math.Max(old.stars, stars), old.isFavorited, old.isPurchased,
-            newHasPlayed: true, Math.Max(old.percent, Services.Battle.GetTimeProgress()), old.isWinning || won,
+            songId, Math.Max(old.combo, _battle.combo.count), Math.Max(old.stars, stars),
+            old.isFavorited, old.isPurchased, newHasPlayed: true,
+            Math.Max(old.percent, Services.Battle.GetTimeProgress()), old.isWinning || won,
             old.playTime + 1, old.revivalTime + revivals);
         return entity.songRecord;
     }
@@ -63,7 +65,8 @@ public sealed partial class BattleStepSystem
         _battle.ReplaceWinCoin(coins);
 
         // The home screen flies the coins in from the balance before the first result that it has not shown.
-        if (!_ui.hasFlyCoins || _ui.flyCoins.oriCoins == NoCoinFlight) _ui.ReplaceFlyCoins(_contexts.userState.coin.value, false);
+        if (!_ui.hasFlyCoins || _ui.flyCoins.oriCoins == NoCoinFlight)
+            _ui.ReplaceFlyCoins(_contexts.userState.coin.value, false);
         if (coins == 0) return;
         _contexts.userState.RequestCoins(coins);
         _ui.ReplaceRefreshCoin(false);

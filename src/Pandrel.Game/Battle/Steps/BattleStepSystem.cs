@@ -16,7 +16,9 @@ public sealed partial class BattleStepSystem(Contexts contexts)
     private bool _isPlaying;
     private bool _hasLeftScene;
 
-    /// <summary>Tells the player that a chart cannot be played, and drops a downloaded copy so that it is fetched anew.</summary>
+    /// <summary>
+    /// Tells the player that a chart cannot be played, and drops a downloaded copy so that it is fetched anew.
+    /// </summary>
     public static void RefuseChart(Contexts contexts, string songId)
     {
         contexts.ui.Toast("LoadingError");

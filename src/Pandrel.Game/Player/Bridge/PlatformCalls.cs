@@ -80,7 +80,8 @@ public static class EventUtils
 {
     private static readonly PlatformClass<IEventUtils> Events = new(IEventUtils.ClassName);
 
-    public static void logEvent(string eventName, string json) => Events.Call(events => events.logEvent(eventName, json));
+    public static void logEvent(string eventName, string json) =>
+        Events.Call(events => events.logEvent(eventName, json));
 }
 
 public static class DebugUtils
@@ -104,6 +105,7 @@ public static class ShareUtils
 /// <summary>The platform uploads nothing, so these have no effect and no upload result ever arrives.</summary>
 public static class StorageUtils
 {
-    public static void UploadFile(string tarPath, string filePath, string typetag) => uploadFile(tarPath, filePath, typetag);
+    public static void UploadFile(string tarPath, string filePath, string typetag) =>
+        uploadFile(tarPath, filePath, typetag);
     public static void uploadFile(string tarPath, string filePath, string typetag) { }
 }
