@@ -18,11 +18,17 @@ public sealed record Song(
     /// <summary>A trial fades in over five seconds, so it starts that long before the drop.</summary>
     private const double TrialLeadIn = 5;
 
+    /// <summary>Ticks by which the world starts after the sound, at the default delays.</summary>
+    private const int MusicLagTicks = 7, VideoLagTicks = 5;
+
     /// <summary>In coins; a free song is a level.</summary>
     public int Price { get; init; }
 
     public bool PlaysAfterAd { get; init; }
     public bool IsBuiltIn { get; init; }
+    public Video? Video { get; init; }
+
+    public bool HasMusicFile => Video is not { CarriesSound: true };
 
     public string Id => Title.ToLowerInvariant().Replace(' ', '-');
     public string ChartId => $"{Id}-chart";
@@ -34,11 +40,14 @@ public sealed record Song(
 
     public static string Served(string path) => Output.Hosted($"songs/{path}");
 
+    /// <summary>Renders the song, and writes its music file, its video and its trial.</summary>
     public void BakeMusic()
     {
         var score = Compose();
         var music = Mixdown.Render(score);
-        Encoder.Mp3(music, IsBuiltIn ? Output.Asset($"Mp3/{Id}.mp3") : Served(MusicPath), MusicKilobits);
+        if (HasMusicFile)
+            Encoder.Mp3(music, IsBuiltIn ? Output.Asset($"Mp3/{Id}.mp3") : Served(MusicPath), MusicKilobits);
+        Video?.Bake(score, music, Served($"video/{Id}.mp4"));
 
         var drop = score.Seconds(score.Passages.First(passage => passage.Form == Form.Drop).Start);
         var trial = music.Slice(Stereo.Samples(drop - TrialLeadIn), Stereo.Samples(TrialSeconds));
@@ -47,8 +56,7 @@ public sealed record Song(
 
     public void BakeChart()
     {
-        var secondsPerLane = double.Lerp(0.29, 0.15, (Difficulty - 1) / 9.0);
-        var chart = ChartMaker.Make(Compose(), secondsPerLane, lagTicks: 7);
+        var chart = ChartMaker.Make(Compose(), Pace.For(Difficulty), HasMusicFile ? MusicLagTicks : VideoLagTicks);
         if (Fairness.FindFault(chart) is { } fault) throw new InvalidDataException($"In \"{Title}\", {fault}.");
         chart.Save(IsBuiltIn ? Output.Asset($"SongJson/{ChartId}.zov") : Served(ChartPath));
         Console.WriteLine($"{Title}: {chart.Notes().Count()} notes, {chart.Bombs().Count()} bombs, "

@@ -30,7 +30,8 @@ public static class Tables
 
         var tables = Names.Select(name => Item(name, "excel", $"tables/{name}.json")).ToList();
         var remote = VersionList(tables.Concat(songs.Where(song => !song.IsBuiltIn).SelectMany(Files)));
-        Write(BuiltIn("asset-version"), VersionList(tables.Concat(songs.Where(song => song.IsBuiltIn).SelectMany(Files))));
+        var local = VersionList(tables.Concat(songs.Where(song => song.IsBuiltIn).SelectMany(Files)));
+        Write(BuiltIn("asset-version"), local);
         Write(BuiltIn("default-remote-asset-version"), remote);
         Write(Output.Hosted("config/asset-version.json"), remote);
         Write(Output.Hosted("config/manifest.json"), new { asset_last_update = Version });
@@ -42,11 +43,11 @@ public static class Tables
         name = song.Title,
         author = song.Artist,
         trial = song.TrialPath,
-        mp3 = song.Id,
+        mp3 = song.HasMusicFile ? song.Id : "",
         json = song.ChartId,
         id = song.Id,
-        ytId = "",
-        youtubeId = "",
+        ytId = song.Video is { CarriesSound: true } ? song.Id : "",
+        youtubeId = song.Video is { CarriesSound: false } ? song.Id : "",
         life = 1,
         percent = "",
         level = (song.Difficulty + 3) / 4,
@@ -67,7 +68,7 @@ public static class Tables
     private static IEnumerable<object> Files(Song song)
     {
         yield return Item(song.ChartId, "zov", song.ChartPath);
-        yield return Item(song.Id, "mp3", song.MusicPath);
+        if (song.HasMusicFile) yield return Item(song.Id, "mp3", song.MusicPath);
     }
 
     private static object Item(string name, string type, string path) => new { name, type, path, version = Version };

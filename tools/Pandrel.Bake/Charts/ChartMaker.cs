@@ -1,27 +1,40 @@
 namespace Pandrel.Bake;
 
+/// <summary>What a chart asks of the player.</summary>
+/// <param name="SecondsPerLane">The least time given for each lane to cross.</param>
+/// <param name="SecondsBetweenBombs">The least rest after a bomb or a run of bombs.</param>
+public readonly record struct Pace(double SecondsPerLane, double SecondsBetweenBombs)
+{
+    /// <param name="difficulty">From 1 to 10.</param>
+    public static Pace For(int difficulty)
+    {
+        var hardness = (difficulty - 1) / 9.0;
+        return new Pace(double.Lerp(0.29, 0.15, hardness), double.Lerp(1.5, 0.55, hardness));
+    }
+}
+
 /// <summary>Makes a score's chart: boxes along its route, bombs around it, all timed to the music.</summary>
 public sealed class ChartMaker
 {
     /// <summary>Seconds after its beat within which a bomb has passed the runner, with time to spare.</summary>
     private const double BombPassing = 0.2;
 
-    private const double BeatsBetweenBombs = 2;
-    private const double ShortestWall = 1.5;
-    private const double LongestWall = 4;
+    /// <summary>In beats.</summary>
+    private const double ShortestWall = 1.5, LongestWall = 4;
 
     private readonly Score _score;
+    private readonly Pace _pace;
     private readonly double _lag;
     private readonly Chart _chart;
     private readonly List<Waypoint> _route;
 
-    /// <summary>The beat from which the next bomb may stand.</summary>
+    /// <summary>The second of the music from which the next bomb may stand.</summary>
     private double _clearFrom;
 
-    private ChartMaker(Score score, double secondsPerLane, int lagTicks)
+    private ChartMaker(Score score, Pace pace, int lagTicks)
     {
-        (_score, _lag) = (score, lagTicks * 1000.0 / 60);
-        _route = Route.Plan(score, secondsPerLane);
+        (_score, _pace, _lag) = (score, pace, lagTicks * 1000.0 / 60);
+        _route = Route.Plan(score, pace.SecondsPerLane);
         _chart = new Chart((int)(score.Duration * 1000),
         [
             .. score.Passages.Where(passage => passage.SectionSpeed != null).Select(passage =>
@@ -30,9 +43,9 @@ public sealed class ChartMaker
     }
 
     /// <param name="lagTicks">Ticks by which the world starts after the sound.</param>
-    public static Chart Make(Score score, double secondsPerLane, int lagTicks)
+    public static Chart Make(Score score, Pace pace, int lagTicks)
     {
-        var maker = new ChartMaker(score, secondsPerLane, lagTicks);
+        var maker = new ChartMaker(score, pace, lagTicks);
         for (var i = 0; i < maker._route.Count; i++)
         {
             maker.PlaceBoxes(maker._route[i]);
@@ -58,7 +71,7 @@ public sealed class ChartMaker
     private void PlaceBombs(int index)
     {
         var (beat, here, passage) = _route[index];
-        if (index == 0 || beat < _clearFrom) return;
+        if (index == 0 || _score.Seconds(beat) < _clearFrom) return;
 
         // The lane just left comes first: a bomb there is what makes the player move.
         var before = _route[index - 1].Lane;
@@ -72,12 +85,12 @@ public sealed class ChartMaker
             var (lane, beats) = walls[0];
             var duration = KeyTime(beat + beats) - KeyTime(beat);
             _chart.Keys.Add(new ChartKey(ChartKeyType.BombRun, KeyTime(beat), lane, duration));
-            _clearFrom = beat + beats + BeatsBetweenBombs;
+            _clearFrom = _score.Seconds(beat + beats) + _pace.SecondsBetweenBombs;
         }
         else if (twist.HasFlag(Twist.Bombs) && lanes.Count > 0 && before != here)
         {
             _chart.Keys.Add(new ChartKey(ChartKeyType.Bomb, KeyTime(beat), lanes[0].Lane));
-            _clearFrom = beat + BeatsBetweenBombs;
+            _clearFrom = _score.Seconds(beat) + _pace.SecondsBetweenBombs;
         }
     }
 

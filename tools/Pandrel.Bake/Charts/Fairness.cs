@@ -35,7 +35,9 @@ public static class Fairness
         return Places.Max(x => notes.Count(note => Math.Abs(note.X - x) < NoteReach)) / (double)notes.Count;
     }
 
-    /// <summary>The trail runs from 64 to 240 units past the last key; coins count from 10 s before the end to 5 s after.</summary>
+    /// <summary>
+    /// The trail runs from 64 to 240 units past the last key; coins count from 10 s before the end to 5 s after.
+    /// </summary>
     private static bool CoinTrailFits(Chart chart)
     {
         var last = chart.Notes().Concat(chart.Bombs()).Max(place => place.Z);

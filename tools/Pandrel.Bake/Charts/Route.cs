@@ -11,7 +11,6 @@ public static class Route
 {
     private const double Tolerance = 1e-6;
 
-    /// <param name="secondsPerLane">The least time that the player is given for each lane to cross.</param>
     public static List<Waypoint> Plan(Score score, double secondsPerLane)
     {
         var route = new List<Waypoint>();
@@ -24,7 +23,7 @@ public static class Route
                 var lane = cuts.Figure is { } figure ? FigureLane(figure[index % figure.Length]) : Contour(note, notes);
                 if (cuts.Twist.HasFlag(Twist.Mirror)) lane = Chart.Lanes - 1 - lane;
                 if (cuts.Twist.HasFlag(Twist.Pairs) && note.Length >= 0.75 && note.Beat % Score.BeatsPerBar == 0)
-                    lane = lane < 1 ? 0.5 : lane > 2 ? 2.5 : 1.5;
+                    lane = lane < 2 ? 0.5 : 2.5;
                 if (route.Count > 0)
                 {
                     var reach = (score.Seconds(note.Beat) - score.Seconds(route[^1].Beat)) / secondsPerLane;
@@ -38,12 +37,9 @@ public static class Route
         return route;
     }
 
-    /// <summary>Of notes that crowd each other, keeps those that a listener notices: long, loud and on strong beats.</summary>
+    /// <summary>Of notes that crowd each other, keeps those that a listener notices most.</summary>
     private static List<Note> Choose(Passage passage, Cuts cuts, double lastBeat)
     {
-        static double Weight(Note note) => Math.Min(note.Length, 1.5) + note.Velocity
-            + (note.Beat % 4 == 0 ? 1 : note.Beat % 2 == 0 ? 0.45 : note.Beat % 1 == 0 ? 0.3 : note.Beat % 0.5 == 0 ? 0.1 : 0);
-
         var chosen = new List<Note>();
         var gap = cuts.Gap - Tolerance;
         var candidates = cuts.Guide.Notes
@@ -54,10 +50,21 @@ public static class Route
         return [.. chosen.OrderBy(note => note.Beat)];
     }
 
+    private static double Weight(Note note) => Math.Min(note.Length, 1.5) + note.Velocity + Stress(note.Beat);
+
+    private static double Stress(double beat) => (beat % Score.BeatsPerBar) switch
+    {
+        0 => 1,
+        2 => 0.45,
+        1 or 3 => 0.3,
+        _ => beat % 0.5 == 0 ? 0.1 : 0,
+    };
+
     /// <summary>The lowest quarter of a passage's notes lie in the left lane, the highest in the right.</summary>
     private static double Contour(Note note, List<Note> notes)
     {
-        var rank = notes.Count(other => other.Pitch < note.Pitch) + notes.Count(other => other.Pitch == note.Pitch) / 2.0;
+        var lower = notes.Count(other => other.Pitch < note.Pitch);
+        var rank = lower + notes.Count(other => other.Pitch == note.Pitch) / 2.0;
         return Math.Floor(Chart.Lanes * rank / notes.Count);
     }
 

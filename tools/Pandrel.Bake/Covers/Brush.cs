@@ -66,12 +66,16 @@ public static class Brush
     }
 
     public static SKPoint Polar(float x, float y, float radius, float angle) =>
-        new(x + radius * MathF.Cos(float.DegreesToRadians(angle)), y + radius * MathF.Sin(float.DegreesToRadians(angle)));
+        new(x + radius * float.CosPi(angle / 180), y + radius * float.SinPi(angle / 180));
+
+    public static SKPath Wedge(float x, float y, float length, float angle, float spread) =>
+        Polygon([new(x, y), Polar(x, y, length, angle), Polar(x, y, length, angle + spread)]);
 
     public static SKPath Star(float x, float y, float outer, float inner, int points, float turn = -90) => Polygon(
         Enumerable.Range(0, 2 * points).Select(i => Polar(x, y, i % 2 == 0 ? outer : inner, turn + i * 180f / points)));
 
-    public static float Between(this Random random, float low, float high) => float.Lerp(low, high, random.NextSingle());
+    public static float Between(this Random random, float low, float high) =>
+        float.Lerp(low, high, random.NextSingle());
 
     extension(SKCanvas canvas)
     {
@@ -156,7 +160,8 @@ public static class Brush
                 if (random.Next(3) == 0) canvas.Box(x + span / 2, top - 14, 2, 15, walls);
                 for (var y = top + 6; y < ground - 6; y += 9)
                     for (var column = x + 4; column < x + span - 4; column += 7)
-                        if (random.Next(4) == 0) canvas.Box(column, y, 3, 4, Ink.Faint(windows, random.Between(0.4f, 1)));
+                        if (random.Next(4) == 0)
+                            canvas.Box(column, y, 3, 4, Ink.Faint(windows, random.Between(0.4f, 1)));
             }
         }
 

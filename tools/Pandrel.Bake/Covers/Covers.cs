@@ -15,7 +15,8 @@ public static partial class Covers
 
     public static void Bake()
     {
-        foreach (var song in Library.Songs) Save(song.PaintCover, Song.Served(song.CoverPath), SKEncodedImageFormat.Jpeg);
+        foreach (var song in Library.Songs)
+            Save(song.PaintCover, Song.Served(song.CoverPath), SKEncodedImageFormat.Jpeg);
         Save(Blank, Output.Asset("default_song_image.png"), SKEncodedImageFormat.Png, Size / 2);
     }
 

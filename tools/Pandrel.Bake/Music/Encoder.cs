@@ -13,7 +13,8 @@ public static class Encoder
 
     public static void Run(Action<Stream> feed, string[] arguments)
     {
-        var start = new ProcessStartInfo("ffmpeg", ["-y", "-v", "error", .. arguments]) { RedirectStandardInput = true };
+        var start = new ProcessStartInfo("ffmpeg", ["-y", "-v", "error", .. arguments])
+        { RedirectStandardInput = true };
         using var process = Process.Start(start)!;
         using (var input = process.StandardInput.BaseStream) feed(input);
         process.WaitForExit();

@@ -27,7 +27,7 @@ public static class Sounds
             Save(sound, KeySounds.Peak, Output.Asset($"KeySound/{name}.mp3"));
     }
 
-    /// <summary>Each sound with its peak in decibels; those that the game plays at a low volume are made louder.</summary>
+    /// <summary>Each sound with its peak in decibels; those that the game turns down are made louder.</summary>
     private static (string Name, Stereo Sound, double Peak)[] Interface() =>
     [
         ("battleEnd", Run(Chime, 0.11, "G5 E5 G5 C6+E5+C5", hold: 0.5), -7),

@@ -11,10 +11,8 @@ public static class Mixdown
     /// <summary>The loudness of an instrument of level 0 before the master.</summary>
     private const double StemLoudness = -20;
 
-    /// <summary>How many differing recordings of one tone take turns, so that repeats do not sound mechanical.</summary>
+    /// <summary>Recordings of each tone that take turns, so that repeats do not sound mechanical.</summary>
     private const int Takes = 3;
-
-    private const double EchoBeats = 0.75;
 
     public static Stereo Render(Score score) => Loudness.Master(Mix(score).FadeOut(1.5), TargetLoudness, Ceiling);
 
@@ -35,7 +33,7 @@ public static class Mixdown
         foreach (var instrument in score.Instruments.Where(instrument => instrument.Notes.Count > 0))
         {
             var stem = Perform(score, instrument, length);
-            Equalise(stem, instrument);
+            Equalise(stem, instrument.LowCut, (filter, sample) => filter.High(sample));
             Duck(stem, pump, instrument.Duck);
 
             // Measured before the sweeps, so that a closed filter makes the instrument quieter as well.
@@ -46,10 +44,12 @@ public static class Mixdown
             reverb.Add(stem, gain: gain * instrument.Reverb);
         }
 
-        var wet = Room.Echo(echo, score.Seconds(4) / 4 * EchoBeats);
+        var wet = Room.Echo(echo, score.EchoSeconds);
         wet.Add(Room.Reverb(reverb.Add(wet, gain: 0.3f), score.ReverbSeconds));
         Duck(wet, pump, 0.45f);
-        return mix.Add(wet);
+        var lift = Stereo.Gain(score.Presence);
+        Equalise(mix.Add(wet), 2000, (filter, sample) => filter.Shelf(sample, lift));
+        return mix;
     }
 
     private static Stereo Perform(Score score, Instrument instrument, int length)
@@ -70,12 +70,12 @@ public static class Mixdown
         return stem;
     }
 
-    private static void Equalise(Stereo stem, Instrument instrument)
+    private static void Equalise(Stereo sound, double hertz, Func<Resonator, double, double> output)
     {
-        foreach (var channel in stem.Channels)
+        foreach (var channel in sound.Channels)
         {
-            var filter = new Resonator(instrument.LowCut);
-            for (var i = 0; i < channel.Length; i++) channel[i] = (float)filter.High(channel[i]);
+            var filter = new Resonator(hertz);
+            for (var i = 0; i < channel.Length; i++) channel[i] = (float)output(filter, channel[i]);
         }
     }
 
@@ -101,7 +101,7 @@ public static class Mixdown
     {
         const int Attack = 130;
         var pump = new float[length];
-        var release = Stereo.Samples(Math.Min(0.28, score.Seconds(4) / 4 * 0.6));
+        var release = Stereo.Samples(Math.Min(0.28, 0.6 * 60 / score.Bpm));
         foreach (var start in score.Kick.Notes.Select(note => Stereo.Samples(score.Seconds(note.Beat))))
         {
             for (var i = Math.Max(-Attack, -start); i < release; i++)

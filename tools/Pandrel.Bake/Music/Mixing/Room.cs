@@ -52,7 +52,7 @@ public static class Room
         return wet;
     }
 
-    /// <summary>Takes the lows out, which would muddy the tail, and smears what is left through all-pass filters.</summary>
+    /// <summary>Drops the lows, which would muddy the tail, and smears the rest through all-pass filters.</summary>
     private static float[] Diffuse(float[] channel, int[] delays)
     {
         const float Smear = 0.65f;

@@ -55,4 +55,8 @@ public sealed class Instrument(Voice voice, double level)
 
     public static Instrument Percussion(Voice voice, double level, float pan = 0, float reverb = 0.1f) =>
         new(voice, level) { Pan = pan, Reverb = reverb, LowCut = 90 };
+
+    /// <summary>Tom-toms tuned to the chord.</summary>
+    public static Instrument Toms(double level = -5) =>
+        new(Patches.Tom, level) { Register = 43, LowCut = 60, Reverb = 0.35f, Scatter = 0.6f };
 }

@@ -6,7 +6,7 @@ public enum Form { Intro, Verse, Build, Drop, Break, Ending }
 /// <summary>Some bars of a score over one chord progression. Tunes and patterns repeat to fill it.</summary>
 public sealed partial class Passage
 {
-    /// <summary>A chord struck this many beats or fewer before a change, and held over it, plays the new chord.</summary>
+    /// <summary>A chord struck within these beats before a change, and held over it, plays the new chord.</summary>
     private const double Anticipation = 0.75;
 
     private readonly Score _score;
@@ -94,11 +94,11 @@ public sealed partial class Passage
         return this;
     }
 
-    /// <summary>Silences all but the riser and the given instruments for the last beats: the breath before a drop.</summary>
-    public Passage Hush(double beats, params Instrument[] except)
+    /// <summary>Silences all but the riser for the last beats: the breath before a drop.</summary>
+    public Passage Hush(double beats)
     {
         var from = End - beats;
-        foreach (var notes in _score.Instruments.Except([_score.Riser, .. except]).Select(other => other.Notes))
+        foreach (var notes in _score.Instruments.Except([_score.Riser]).Select(other => other.Notes))
         {
             notes.RemoveAll(note => note.Beat >= from);
             for (var i = 0; i < notes.Count; i++)

@@ -9,6 +9,9 @@ public static class Pattern
 {
     public const float Soft = 0.45f;
 
+    /// <summary>Snare rolls that quicken over two bars and over four.</summary>
+    public const string ShortRoll = "xxxxxxxx|xxxx xxxx xxxx xxxx", LongRoll = ".x.x|xxxx|" + ShortRoll;
+
     public readonly record struct Step(double Beat, double Length, char Sign);
 
     public static (List<Step> Steps, double Beats) Parse(string text)

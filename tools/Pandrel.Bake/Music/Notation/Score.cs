@@ -11,6 +11,9 @@ public sealed class Score(double bpm, Drum kick, double kickLevel = -2)
     public double Bpm => bpm;
     public double ReverbSeconds { get; init; } = 2;
 
+    /// <summary>Decibels by which the mix is lifted above 2 kHz, for a piece whose voices are mellow.</summary>
+    public double Presence { get; init; }
+
     /// <summary>Each span of so many beats is split at that share and not in the middle.</summary>
     public (double Span, double Split) Swing { get; init; } = (0.5, 0.5);
 
@@ -30,6 +33,9 @@ public sealed class Score(double bpm, Drum kick, double kickLevel = -2)
 
     /// <summary>The length of the recording in seconds.</summary>
     public double Duration => Seconds(Beats) + Tail;
+
+    /// <summary>A dotted eighth, or a whole beat where that would stumble against the swing.</summary>
+    public double EchoSeconds => (Swing.Split > 0.55 ? 1 : 0.75) * 60 / bpm;
 
     /// <summary>Appends a passage.</summary>
     /// <param name="chords">One symbol a bar, or several joined by commas; they repeat to fill the bars.</param>

@@ -31,7 +31,7 @@ public static class NeonMile
         var bass = Bass(Patches.SawBass, duck: 0.5f);
         var snare = Percussion(Drums.Snare(175, 0.1), -5, reverb: 0.45f);
         var hat = Percussion(Drums.Hat(), -14, 0.25f);
-        var toms = new Instrument(Patches.Tom, -5) { Register = 43, LowCut = 60, Reverb = 0.35f, Scatter = 0.6f };
+        var toms = Toms();
 
         Passage Chorus() => score.Add(Form.Drop, 8, HookChanges).Kick("xxxx").Play(snare, ".x.x")
             .Play(hat, "xoxo xoxo xoxo xoxo").Play(bass, "1181 1181 1181 1181").Play(pad, "x")
@@ -43,7 +43,7 @@ public static class NeonMile
         score.Add(Form.Verse, 8, VerseChanges).Kick("x.x.").Play(snare, ".x.x", 0.7f).Play(hat, "xoxoxoxo")
             .Play(bass, "11111111", 0.85f).Play(pad, "x", 0.7f).Sing(keys, Verse)
             .Cut(keys, 2, figure: "12 21 33 33 00 00 12 33");
-        score.Add(Form.Build, 2, "F,G Esus,E").Kick("xxxx").Swell(snare, "xxxxxxxx|xxxx xxxx xxxx xxxx")
+        score.Add(Form.Build, 2, "F,G Esus,E").Kick("xxxx").Swell(snare, Pattern.ShortRoll)
             .Play(bass, "11111111").Play(pad, "x").Play(arp, "abcd abcd abcd abcd").Sweep(900, 9000, arp)
             .Sing(keys, "A4:4 C5 B4 D5 | E5 E5 G#5 r").Hush(1).Cut(keys, 1, figure: "0011 223");
         Chorus().Section(164).Cut(lead, 1);
@@ -51,7 +51,7 @@ public static class NeonMile
             .Sing(keys, "F5:6 E5 C5:4 | E5:6 G5 E5:4 | F5:6 D5 A4:4 | C5:8 A4:4 r").Play(bell, "..c.|...b")
             .Sweep(2500, 900, pad).Cut(keys, 1.5);
         score.Add(Form.Build, 4, "F G Esus E").Kick("xxxx")
-            .Swell(snare, ".x.x|xxxx|xxxxxxxx|xxxx xxxx xxxx xxxx").Play(bass, "11111111").Play(pad, "x")
+            .Swell(snare, Pattern.LongRoll).Play(bass, "11111111").Play(pad, "x")
             .Play(arp, "abcd abcd abcd abcd").Sweep(700, 9000, arp, pad).Sing(keys, Climb).Hush(1)
             .Cut(keys, 1, figure: "0000 1111 2222 333");
         Chorus().Section(172).Sing(bell, Hook, octave: 1).Cut(lead, 1, Twist.Pairs);

@@ -88,7 +88,8 @@ public static class Patches
         Amp = new(0.003, 0.2, 0.7, 0.03),
     };
 
-    public static readonly Synth SubBass = new(Waveform.Sine) { Drive = 0.9, Cutoff = 1500, Amp = new(0.005, 0.6, 0.75, 0.05) };
+    public static readonly Synth SubBass = new(Waveform.Sine)
+    { Drive = 0.9, Cutoff = 1500, Amp = new(0.005, 0.6, 0.75, 0.05) };
 
     public static readonly Synth Tom = new(Waveform.Sine)
     {

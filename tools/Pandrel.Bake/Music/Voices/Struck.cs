@@ -1,6 +1,6 @@
 namespace Pandrel.Bake;
 
-/// <summary>Two-operator frequency modulation with a bright tine on top: electric pianos, bells and hard basses.</summary>
+/// <summary>Two-operator frequency modulation with a bright tine on top: electric pianos, bells and organs.</summary>
 /// <param name="Ratio">The modulator's frequency over the carrier's. Whole numbers are harmonic, others ring.</param>
 /// <param name="Index">Depth of the modulation at the strike, in radians.</param>
 /// <param name="Mellowing">The time in which the modulation falls away.</param>

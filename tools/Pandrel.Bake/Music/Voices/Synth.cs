@@ -50,7 +50,9 @@ public sealed record Synth(Waveform Waveform) : Voice
     {
         var sound = Oscillate(tone, random);
         foreach (var channel in sound.Channels) Filter(channel, tone);
-        return sound;
+
+        // A pitch that falls on a formant would otherwise jump out of its tune.
+        return Vowel == null ? sound : sound.Scale(1 / sound.Peak());
     }
 
     private double HertzAt(Tone tone, double t)

@@ -1,0 +1,72 @@
+using static Pandrel.Bake.Instrument;
+
+namespace Pandrel.Bake;
+
+/// <summary>Drum and bass in B minor. The last level: the fastest track, with sweeps from wall to wall.</summary>
+public static class EscapeVector
+{
+    private const string VerseChanges = "Bm9 Bm9 Gmaj9 Gmaj9 Em9 Em9 F#m7 F#m7";
+    private const string HookChanges = "Bm G D A Em G F#sus F#";
+
+    private const string Verse = """
+        B4:6 D5 F#5:4 | C#5:6 D5 B4:4 | B4:6 D5 F#5:4 | A5:6 F#5 D5:4 |
+        G5:6 F#5 E5:4 | B4:6 D5 E5:4 | F#5:6 E5 C#5:4 | A4:4 C#5 E5 F#5
+        """;
+
+    private const string Hook = """
+        F#5:3 F#5 B5:2 r D6 C#6 B5 | D6:3 B5 G5:4 F#5:2 G5 B5 | A5:3 A5 D6:2 r F#6 E6 D6 | E6:3 C#6 A5:4 E5:2 A5 C#6 |
+        B5:3 B5 E6:2 r G6 F#6 E6 | D6:3 B5 G5:4 B5:2 D6 E6 | F#6:3 C#6 B5:2 F#5 B5 C#6 B5 | A#5:4 C#6 F#6:6 r:2
+        """;
+
+    private const string Runs = """
+        B4:2 D5 F#5 B5 F#5 D5 B4:4 | B4:2 D5 G5 B5 G5 D5 B4:4 | A4:2 D5 F#5 A5 D6:4 A5 | C#6:2 A5 E5 C#5 A4:4 E5 |
+        B4:2 E5 G5 B5 G5 E5 B4:4 | B4:2 D5 G5 B5 D6:4 B5 | C#6:2 B5 F#5 C#5 B4 C#5 F#5 B5 | A#5:4 F#5 C#5 r
+        """;
+
+    private const string Climb = "E5:4 G5 B5 G5 | D5 G5 B5 G5 | E5 A5 C#6 A5 | F#5:2 F#5 A#5 A#5 C#6 C#6 r:4";
+
+    public static Score Compose()
+    {
+        var score = new Score(174, Drums.Kick(56, 0.15, 0.9, 2.4), -2.5) { ReverbSeconds = 2.2 };
+        var lead = Lead(Patches.SawLead with { Unison = 5, Detune = 16, Cutoff = 3400, Drive = 1 }, echo: 0.2f);
+        var laser = Lead(Patches.Pluck with { Waveform = Waveform.Pulse, Cutoff = 1200, Resonance = 2 }, -0.5, 0.2f);
+        var piano = Lead(Patches.Piano with { Release = 0.4 }, -1.5, reverb: 0.4f);
+        var pad = Pad(Patches.WarmPad with { Cutoff = 2600 }, -7.5, 0.4f);
+        var arp = Arpeggio(Patches.Pluck, -11, 66);
+        var grind = new Synth(Waveform.Saw) { Unison = 3, Detune = 34, Spread = 0.6, Cutoff = 1300, Drive = 2.5 };
+        var reese = new Instrument(grind, -5) { Register = 40, LowCut = 120, Duck = 0.5f };
+        var sub = Bass(Patches.SubBass, -3, 0.6f, 28);
+        var snare = Percussion(Drums.Snare(220, 0.06, 1.3), -3.5, reverb: 0.15f);
+        var ghost = Percussion(Drums.Snare(280, 0.025), -13, -0.2f);
+        var hat = Percussion(Drums.Hat(0.025), -11, 0.25f);
+        var shaker = Percussion(Drums.Shaker(), -15, -0.4f);
+
+        Passage Breakbeat(Form form, string changes) => score.Add(form, 8, changes)
+            .Kick("x....x..|x....x..|x....x..|x.x. .... ..x. ....").Play(snare, ".x.x").Play(hat, "xoxoxoxo")
+            .Play(ghost, ".... ...x .x.. ...o").Play(sub, "1----1--").Fill(snare, ".... x... ..x. xoxx");
+
+        Passage Drop() => Breakbeat(Form.Drop, HookChanges).Play(shaker, "xoxo xoxo xoxo xoxo")
+            .Play(reese, "1----1-8").Play(pad, "x");
+
+        Passage Chorus() => Drop().Sing(lead, Hook, octave: -1).Sing(lead, Hook, velocity: 0.6f);
+
+        Passage Build() => score.Add(Form.Build, 4, "Em G A F#").Kick("xxxx", 0.8f).Swell(snare, Pattern.LongRoll)
+            .Play(pad, "x").Play(reese, "1").Sweep(300, 6000, reese, pad).Sing(laser, Climb).Hush(1);
+
+        score.Add(Form.Intro, 4, "Bm9 Bm9 Gmaj9 F#m7").Section(200).Play(pad, "x").Play(arp, "abcd bcde")
+            .Play(hat, ".|.|xoxoxoxo|xoxoxoxo").Sweep(500, 6000, pad, arp).Fill(snare, ".... .... x... x.xx");
+        Breakbeat(Form.Verse, VerseChanges).Play(pad, "x", 0.7f).Sing(piano, Verse).Cut(piano, 1, Twist.Walls);
+        Build().Cut(laser, 0.5, figure: "0131 0232 0131 001122");
+        Chorus().Section(220).Cut(lead, 0.75, Twist.Bombs);
+        Drop().Sing(laser, Runs).Cut(laser, 0.5, Twist.Bombs);
+        score.Add(Form.Break, 8, VerseChanges).Section(204).Play(pad, "x").Play(arp, "abcd bcde").Play(sub, "1", 0.5f)
+            .Play(snare, "..o.").Play(hat, "oooo").Sing(piano, Verse).Cut(piano, 1, Twist.Walls | Twist.Pairs);
+        Build().Cut(laser, 0.5, figure: "3202 3101 3202 332211");
+        Chorus().Section(232).Cut(lead, 0.5, Twist.Bombs | Twist.Walls | Twist.Mirror);
+        Drop().Sing(laser, Runs).Play(arp, "abcd bcde").Cut(laser, 0.5, Twist.Bombs | Twist.Walls | Twist.Mirror);
+        Chorus().Section(232).Play(arp, "abcd efed abcd efed").Cut(lead, 0.5, Twist.Bombs | Twist.Pairs);
+        score.Add(Form.Ending, 2, "Bm").Kick("x|.").Play(pad, "x|-").Play(reese, "1|.").Play(sub, "1|.")
+            .Sing(lead, "B5:16 | r").Cut(lead, 1, figure: "b");
+        return score;
+    }
+}

@@ -1,0 +1,61 @@
+using static Pandrel.Bake.Instrument;
+
+namespace Pandrel.Bake;
+
+/// <summary>A slow, swung beat under a pentatonic tune in D minor, for zither and bamboo flute.</summary>
+public static class PaperLanterns
+{
+    private const string VerseChanges = "Dm9 Bbmaj9 Gm9 Am7";
+    private const string HookChanges = "Gm9 C9 Fmaj9 Dm9 Bbmaj9 Am7 Gm9,Am7 Dm9";
+
+    private const string Verse = """
+        A4:2 D5 F5:4 D5:2 C5 A4:4 | F4:2 A4 C5:4 D5:6 r:2 | G4:2 A4 D5:4 F5:2 G5 A5:4 | G5:3 E5:1 C5:4 A4:6 r:2
+        """;
+
+    private const string Hook = """
+        D5:3 F5:1 G5:2 A5:6 G5:2 F5 | G5:4 D5:2 C5:6 r:2 D5 | C5:3 D5:1 F5:2 G5 A5:4 C6 | A5:6 G5:1 F5 D5:4 r |
+        D6:3 C6:1 A5:2 C6:6 A5:2 F5 | G5:4 A5:2 E5:6 C5:4 | D5:2 F5 G5 A5 G5:4 C5 | D5:8 A4:2 C5 D5 r
+        """;
+
+    private const string Cascade = "F4:2 G4 A4 C5 D5 F5 G5 A5 | C6:2 A5 G5 E5 G5:1 A5 C6 D6 r:4";
+
+    public static Score Compose()
+    {
+        var score = new Score(90, Drums.Kick(49, 0.3, 0.25, 2)) { Swing = (0.5, 0.6), ReverbSeconds = 2.8 };
+        var zither = Lead(Patches.Strings(0.09, 1.05, 0.55, 0.5), echo: 0.22f, reverb: 0.3f);
+        var flute = Lead(Patches.Flute, -2, reverb: 0.45f);
+        var keys = Chords(Patches.ElectricPiano with { Index = 1.3, Chorus = 12 }, -4, 0.4f);
+        var pad = Pad(Patches.Choir, -11);
+        var chimes = Arpeggio(Patches.MusicBox, -12, 76);
+        var bass = Bass(Patches.SubBass, -3, 0.5f);
+        var snare = Percussion(Drums.Snare(180, 0.05, 0.7), -7, reverb: 0.2f);
+        var block = Percussion(Drums.Rim(1150), -13, -0.4f, 0.4f);
+        var hat = Percussion(Drums.Hat(0.02, 6000), -14, 0.3f);
+        var taiko = Toms(-6);
+
+        Passage Beat(Form form, int bars, string changes) => score.Add(form, bars, changes)
+            .Kick("x... ...o ..x. .... | x..o .... x.x. ....").Play(snare, ".x.x").Play(hat, "x.x. x.xo x.x. xox.")
+            .Play(bass, "1--- --.1 ..1- --5.").Play(keys, "x--- --x- ---- ....");
+
+        Passage Chorus() => Beat(Form.Drop, 8, HookChanges).Play(pad, "x").Play(block, "..x. ...x .... ..x.")
+            .Sing(zither, Hook).Fill(taiko, ".... .... .... a.aa");
+
+        Passage Build() => score.Add(Form.Build, 2, "Bbmaj9 Am7").Swell(taiko, "a.aa.aba|aaba abab aabb ....")
+            .Play(hat, "xxxxxxxx").Play(keys, "x").Play(pad, "x").Play(bass, "1", 0.7f).Sing(zither, Cascade);
+
+        score.Add(Form.Intro, 1, "Dm9").Section(156).Play(keys, "x").Play(chimes, "a.bc .d.e dc.b ....")
+            .Play(block, "xxxx").Sweep(600, 3000, keys);
+        Beat(Form.Verse, 4, VerseChanges).Sing(zither, Verse).Cut(zither, 1);
+        Build().Cut(zither, 0.5, figure: "0011 2233 3210 1");
+        Chorus().Section(168).Cut(zither, 0.5, Twist.Pairs);
+        score.Add(Form.Break, 4, VerseChanges).Section(160).Play(keys, "x", 0.8f).Play(pad, "x").Play(block, ".x.x")
+            .Play(hat, "oooooooo").Play(chimes, "..a. b..c ..d. ....").Sing(flute, Verse).Cut(flute, 1, Twist.Walls);
+        Build().Cut(zither, 0.5, figure: "3322 1100 0123 2");
+        Chorus().Section(176).Sing(flute, Hook).Play(chimes, "a.c. b.d. c.e. d.b.")
+            .Cut(zither, 0.5, Twist.Pairs | Twist.Bombs | Twist.Mirror);
+        score.Add(Form.Ending, 1, "Dm9").Kick("x").Play(keys, "x").Play(bass, "1-..")
+            .Play(chimes, "abcd ef.. .... ....")
+            .Sing(zither, "D5:16").Cut(zither, 1, figure: "b");
+        return score;
+    }
+}

@@ -1,0 +1,64 @@
+using static Pandrel.Bake.Instrument;
+
+namespace Pandrel.Bake;
+
+/// <summary>Future bass in D flat major: a music box, then half-time drums under wide, pulsing chords.</summary>
+public static class Starfall
+{
+    private const double Bpm = 146;
+    private const string VerseChanges = "Bbm7 Gbmaj9 Db Ab";
+    private const string HookChanges = "Gbmaj9 Absus,Ab Bbm7 Db/F Ebm9 Fm7 Gbmaj9 Ab";
+
+    private const string Verse = """
+        Db5:4 F5:2 Bb5:6 Ab5:4 | F5:4 Db5:2 Bb4:6 r:4 | Ab4:4 Db5:2 F5:6 Ab5:4 | Eb5:4 C5:2 Eb5:6 r:4 |
+        Db5:4 F5:2 Bb5:6 C6:4 | Db6:4 Bb5:2 F5:6 r:4 | Ab5:4 F5:2 Db5:6 F5:4 | Eb5:8 Ab4:4 r
+        """;
+
+    private const string Hook = """
+        F5:3 F5 Ab5:2 ~Bb5:4 Ab5:2 F5 | Eb5:3 Eb5 Db5:2 Eb5:4 r:2 Ab4 | Db5:3 Db5 F5:2 ~Ab5:4 F5:2 Eb5 |
+        F5:6 Db5:2 Ab4:4 r | F5:3 F5 Ab5:2 ~Bb5:4 Db6:2 Bb5 | C6:3 Ab5 F5:2 Eb5:4 r:2 F5 |
+        Bb5:3 Ab5 F5:2 Db5:4 Eb5:2 F5 | Eb5:8 Ab5:2 Ab5 Ab5 r
+        """;
+
+    private const string Climb = "Bb4:4 Db5 Eb5 F5 | C5 Eb5 F5 Ab5 | Db5 F5 Ab5 Bb5 | C6 C6 Eb6 r";
+
+    public static Score Compose()
+    {
+        var score = new Score(Bpm, Drums.Kick(48, 0.28, 0.7, 2.2), -2.5) { ReverbSeconds = 2.6 };
+        var voice = Lead(Patches.Singer with { Vowel = (560, 1900), Unison = 3, Detune = 8, Scoop = -2 });
+        var box = Lead(Patches.MusicBox, -1.5, echo: 0.35f, reverb: 0.35f);
+        var saws = Chords(Patches.Supersaw with { Scoop = -0.8 }, -2, 0.6f);
+        var waves = Chords(Patches.Supersaw with { Cutoff = 700, Wobble = (3.6, Bpm / 30) }, -2, 0.6f);
+        var pad = Pad(Patches.WarmPad, -6.5, 0.3f);
+        var glitter = Arpeggio(Patches.Bell, -12, 73);
+        var sub = Bass(Patches.SubBass with { Drive = 1.8 }, -3, 0.8f);
+        var snare = Percussion(Drums.Snare(230, 0.085, 1.3), -4.5, reverb: 0.35f);
+        var snap = Percussion(Drums.Clap(2100, 0.03), -10, reverb: 0.45f);
+        var hat = Percussion(Drums.Hat(0.014, 8500), -13, -0.25f);
+
+        Passage Drop() => score.Add(Form.Drop, 8, HookChanges).Kick("x..x ..x. .... .... | x..x .... .... ..x.")
+            .Play(snare, "..x.").Play(snap, "..x.").Play(hat, "x.x. x.x. x.x. xxxx | x.x. x.x. x.xx x.x.")
+            .Play(saws, "x-.x -.x- x--- x-x- | x-.x -.x- .... ....").Play(waves, ".|..x-")
+            .Play(sub, "1-.1 -.1- 1--- ----").Sing(voice, Hook);
+
+        Passage Build() => score.Add(Form.Build, 4, "Ebm9 Fm7 Gbmaj9 Ab").Kick("xxxx|xxxx|xxxx|xxxxxxxx", 0.7f)
+            .Swell(snare, Pattern.LongRoll).Play(saws, "xxxx", 0.7f).Sweep(500, 7000, saws).Sing(box, Climb).Hush(1);
+
+        score.Add(Form.Intro, 2, "Gbmaj9 Ab").Section(172).Play(pad, "x").Play(glitter, "hgfe dcba")
+            .Sweep(500, 3000, pad);
+        score.Add(Form.Verse, 8, VerseChanges).Kick("x..x....", 0.7f).Play(snap, "..x.").Play(hat, "xoxoxoxo", 0.7f)
+            .Play(pad, "x").Play(sub, "1", 0.55f).Sing(box, Verse).Cut(box, 1, Twist.Bombs);
+        Build().Cut(box, 1, figure: "0123 0123 1233 210");
+        Drop().Section(192).Cut(voice, 0.75, Twist.Pairs);
+        Drop().Play(glitter, "abcd efgh hgfe dcba").Cut(voice, 0.75, Twist.Bombs | Twist.Mirror);
+        score.Add(Form.Break, 4, HookChanges).Section(176).Play(pad, "x").Play(snap, "..x.").Play(hat, "oooo")
+            .Sing(box, Hook).Cut(box, 1, Twist.Walls);
+        Build().Cut(box, 1, figure: "3210 3210 2100 123");
+        Drop().Section(200).Sing(box, Hook, octave: 1, velocity: 0.5f).Cut(voice, 0.75, Twist.Walls | Twist.Pairs);
+        Drop().Section(200).Play(glitter, "abcd efgh hgfe dcba").Sing(box, Hook, octave: 1, velocity: 0.5f)
+            .Cut(voice, 0.5, Twist.Bombs | Twist.Pairs);
+        score.Add(Form.Ending, 2, "Dbmaj9").Kick("x|.").Play(waves, "x|.").Play(pad, "x|-...").Play(sub, "1|.")
+            .Play(glitter, "hgfe dcba|.").Sing(voice, "Db6:12 r:4 | r:16").Cut(voice, 1, figure: "b");
+        return score;
+    }
+}
