@@ -29,7 +29,13 @@ public static class IronSerpent
         var score = new Score(Bpm, Drums.Kick(50, 0.22, 1, 2.6), -2) { ReverbSeconds = 2.4 };
         var snarl = new Synth(Waveform.Saw)
         {
-            Unison = 3, Detune = 22, Spread = 0.5, Cutoff = 420, Resonance = 3.5, Drive = 6, Sweep = (4, 0.012),
+            Unison = 3,
+            Detune = 22,
+            Spread = 0.5,
+            Cutoff = 420,
+            Resonance = 3.5,
+            Drive = 6,
+            Sweep = (4, 0.012),
             Wobble = (3.4, Bpm / 30),
         };
         var growl = new Instrument(snarl, -0.5) { LowCut = 110, Duck = 0.4f, Legato = 0.8, Reverb = 0.06f };
