@@ -36,7 +36,7 @@ public sealed partial class ParticleSystem : QuadRenderer
 
             if (Alignment == ParticleAlignment.Facing) batch.AddFacing(centre, size, roll, colour, Area);
             else if (Alignment == ParticleAlignment.Level) AddLevel(batch, centre, size, roll, colour);
-            else AddStreak(batch, centre, size, Vector3.TransformNormal(particle.Velocity, toWorld), colour);
+            else AddStreak(batch, centre, size, Vector3.TransformNormal(LastStretch(particle), toWorld), colour);
         }
     }
 
@@ -117,12 +117,14 @@ public sealed partial class ParticleSystem : QuadRenderer
         batch.Add(centre, Vector3.Transform(Vector3.UnitX * size.X, turn), Vector3.Transform(Vector3.UnitZ * size.Y, turn), colour, Area);
     }
 
-    private void AddStreak(QuadBatch batch, Vector3 head, Vector2 size, Vector3 velocity, Colour colour)
+    /// <summary>The way that a streak covers. It is short at first, or it would reach back beyond its birthplace.</summary>
+    private Vector3 LastStretch(in Particle particle) => particle.Velocity * Math.Min(Stretch, particle.Age + Clock.Delta);
+
+    private void AddStreak(QuadBatch batch, Vector3 head, Vector2 size, Vector3 way, Colour colour)
     {
-        var seen = velocity - batch.Forward * Vector3.Dot(velocity, batch.Forward);
-        var speed = seen.Length();
-        var along = speed > 0 ? seen / speed : batch.Right;
-        var tail = speed * Stretch;
+        var seen = way - batch.Forward * Vector3.Dot(way, batch.Forward);
+        var tail = seen.Length();
+        var along = tail > 0 ? seen / tail : batch.Right;
         batch.Add(head - along * (tail / 2), along * (size.X + tail), Vector3.Cross(batch.Forward, along) * size.Y, colour, Area);
     }
 

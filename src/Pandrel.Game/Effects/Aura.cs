@@ -3,9 +3,6 @@ namespace Pandrel.Game;
 /// <summary>A steady light round its object, and its reflection on the floor. It needs no glow effect.</summary>
 public sealed class Aura : QuadRenderer
 {
-    /// <summary>Just above the track, which is at 0.</summary>
-    private const float FloorHeight = 0.03f;
-
     /// <summary>A glossy floor draws a reflection out towards the eye.</summary>
     private const float ReflectionLength = 2.2f;
 
@@ -33,6 +30,6 @@ public sealed class Aura : QuadRenderer
         if (Reflection == 0) return;
 
         var length = Vector3.UnitZ * size * ReflectionLength;
-        batch.Add(centre with { Y = FloorHeight } - length / 8, Vector3.UnitX * size * 0.8f, length, colour.WithAlpha(colour.A * Reflection), area);
+        batch.Add(centre with { Y = 0 } - length / 8, Vector3.UnitX * size * 0.8f, length, colour.WithAlpha(colour.A * Reflection), area);
     }
 }

@@ -27,11 +27,11 @@ public static class Specks
 
     public static TextureArea AreaOf(Speck speck) => TextureArea.Cell((int)speck, AtlasColumns, AtlasColumns);
 
-    /// <summary>A renderer of one of the meshes in <c>Effects/Props.glb</c>.</summary>
+    /// <summary>A renderer of one of the meshes in <c>Effects/Props.glb</c>. Fog would hide what the player must read from afar.</summary>
     public static MeshRenderer Prop(string name)
     {
         var (mesh, material) = Resources.Load<Model>("Effects/Props").Part(name);
-        return new MeshRenderer(mesh, material);
+        return new MeshRenderer(mesh, material with { Fogged = false });
     }
 
     /// <summary>One picture that snaps open and fades.</summary>
@@ -56,7 +56,7 @@ public static class Specks
             Life = (0.22f, 0.4f),
             Speed = (reach * 3, reach * 8),
             Drag = 7,
-            Size = (reach * 0.045f, reach * 0.08f),
+            Size = (reach * 0.055f, reach * 0.1f),
             Alignment = ParticleAlignment.Streak,
             Stretch = 0.07f,
             Colours = colours,
@@ -89,5 +89,6 @@ public static class Specks
     /// <summary>Marks a layer that low-end devices go without. Not for an effect whose owner waits for it to stop.</summary>
     public static SceneObject Optional(this SceneObject layer) => layer.With(new QualityAdaptator());
 
-    private static Material OnAtlas(Shading shading) => new(shading) { Texture = Resources.Load<Texture>("Effects/Particles") };
+    private static Material OnAtlas(Shading shading) =>
+        new(shading) { Texture = Resources.Load<Texture>("Effects/Particles"), Shader = "Shaders/Speck" };
 }

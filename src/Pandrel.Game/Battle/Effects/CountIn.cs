@@ -25,12 +25,14 @@ public static class CountIn
             Outline = Theme.Zenith.WithAlpha(0.7f),
             ShadowDrop = 8,
         };
-        var face = new ShapeStyle(Theme.Zenith.WithAlpha(0.72f), ShapeStyle.Round)
+        var face = new ShapeStyle(new Gradient(Theme.CardLight, Theme.Zenith), ShapeStyle.Round)
         {
             Edge = colour.WithAlpha(0.35f),
             EdgeWidth = 3,
+            Shadow = Theme.Zenith.WithAlpha(0.7f),
+            ShadowBlur = 24,
         };
-        var clock = Icon("ring", DialSize * 1.12f).Tinted(colour).Named("Clock");
+        var clock = Icon("ring", DialSize * 1.04f).Tinted(colour).Named("Clock");
         clock.Get<Image>().FillMode = FillMode.Radial;
 
         return Area(0, 0,

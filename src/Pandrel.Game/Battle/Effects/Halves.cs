@@ -25,7 +25,7 @@ public sealed class Halves : Behaviour
             var side = (i == 0) == (_yaw == 0) ? -1 : 1;
             _flights[i] = (
                 new Vector3(side * Chance.Range(5f, 7f), Chance.Range(5f, 8f), Chance.Range(-12f, -9f)),
-                new Vector3(Chance.Range(-220f, -80f), side * Chance.Range(-90f, 60f), side * Chance.Range(-420f, -220f)));
+                new Vector3(Chance.Range(-60f, 160f), side * Chance.Range(-160f, 40f), side * Chance.Range(-260f, -130f)));
         }
         Place();
     }

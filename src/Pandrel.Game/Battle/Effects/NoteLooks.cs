@@ -14,11 +14,13 @@ public static class NoteLooks
         [Cyan, Colour.Hex(0xFF4FE0), Colour.Hex(0xA868FF), Colour.Hex(0x45FF8F), Colour.Hex(0x9BFF45)];
 
     /// <summary>The box's material for each section.</summary>
-    public static List<Material> Materials => [.. SectionColours.Select(colour => new Material { Colour = colour * Heat })];
+    public static List<Material> Materials => [.. SectionColours.Select(Glowing)];
 
     /// <summary>The halves' material for each section: as the box's, and lit from within by the cut.</summary>
     public static List<Material> BrokenMaterials =>
-        [.. SectionColours.Select(colour => new Material { Colour = colour * Heat, Emission = colour * 0.06f })];
+        [.. SectionColours.Select(colour => Glowing(colour) with { Emission = colour * 0.06f })];
+
+    private static Material Glowing(Colour colour) => new() { Colour = colour * Heat, Fogged = false };
 
     [Template("BattlePrefabs/hezi_mx_01")]
     private static SceneObject Box()
@@ -54,19 +56,19 @@ public static class NoteLooks
         var (first, last) = (SectionColours[firstSection], SectionColours[lastSection]);
         Colour[] colours = [first, last, Colour.Lerp(first, Colour.White, 0.7f)];
         return new SceneObject("").With(
-            Flash(Speck.Ring, Colour.Lerp(first, last, 0.5f), size: 3.8f, life: 0.26f, ring => ring.Velocity = new(0, 2, -5)),
+            Flash(Speck.Ring, Colour.Lerp(first, last, 0.5f), size: 4.2f, life: 0.28f, ring => ring.Velocity = new(0, 2, -5)),
             Flash(Speck.Glow, first.WithAlpha(0.7f), size: 4.2f, life: 0.16f),
-            Sparks(12, reach: 3, colours),
+            Sparks(14, reach: 3.3f, colours),
             Layer(Speck.Shard, new()
             {
-                Burst = 16,
+                Burst = 20,
                 Emitter = Emitter.Sphere(0.4f),
                 Life = (0.35f, 0.6f),
-                Speed = (5, 11),
+                Speed = (6, 13),
                 Velocity = new Vector3(0, 5, -13),
                 Gravity = 14,
                 Drag = 2,
-                Size = (0.2f, 0.48f),
+                Size = (0.24f, 0.55f),
                 Roll = (0, 360),
                 Spin = (-700, 700),
                 Colours = colours,

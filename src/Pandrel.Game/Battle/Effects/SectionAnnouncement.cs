@@ -32,18 +32,19 @@ public static class SectionAnnouncement
         controller.Base.AnyTo(controller.Base.Add(Sweep("Fourth"))).When(BattleJieduanAnimator.FourthSection);
 
         // Under the screens, so that a popup covers it.
-        return RootCanvas(sortingOrder: -1).With(effect).With(
-            new Animator(controller), new AnimationPlayer(), new BattleJieduanAnimator { effect = effect });
+        return RootCanvas(sortingOrder: -2).With(effect).With(
+            new Animator(controller), new AnimationPlayer(), new UIParticleAdaptor(),
+            new BattleJieduanAnimator { effect = effect });
     }
 
     private static SceneObject Banner(string name, string term, Colour colour)
     {
-        var words = Theme.Title with { Size = 68, Gradient = new Gradient(Colour.White, Colour.Lerp(colour, Colour.White, 0.5f)) };
+        var words = Theme.Title with { Size = 68, Gradient = new Gradient(Colour.White, Colour.Lerp(colour, Colour.White, 0.7f)) };
         return Area(0, 0,
             Area(BandWidth, BandHeight,
-                Wash(new Gradient(Theme.Zenith.WithAlpha(0.8f), (colour * 0.4f).WithAlpha(0.8f))),
-                Rule(BandWidth, colour).Top(0),
-                Rule(BandWidth, colour).Bottom(0)).Named("Band"),
+                Wash(new Gradient(Theme.Zenith.WithAlpha(0.92f), (colour * 0.3f).WithAlpha(0.92f))),
+                Area(BandWidth, 4, Wash(colour)).Top(0),
+                Area(BandWidth, 4, Wash(colour)).Bottom(0)).Named("Band"),
             Chevrons(colour).Named("Left").At(-300, 0),
             Chevrons(colour).Named("Right").At(300, 0).Turned(180),
             Label(term, words, width: 440, height: BandHeight).Named("Words"),

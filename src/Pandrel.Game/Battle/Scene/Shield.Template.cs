@@ -15,7 +15,7 @@ public sealed partial class Shield
     {
         var lattice = Prop("Lattice");
         lattice.Material = lattice.Material with { Colour = Cyan.WithAlpha(0.4f) };
-        var bubble = new SceneObject("Bubble").Placed(new Vector3(0, 1.05f, 0)).With(
+        var bubble = new SceneObject("Bubble").Placed(new Vector3(0, 1.12f, 0)).With(
             new SceneObject("Skin", new Aura { Speck = Speck.Bubble, Size = 2 * Radius / BubbleShare, Colour = Cyan }),
             new SceneObject("Lattice", lattice).Placed(Vector3.Zero, scale: Radius * 0.93f),
             Twinkles(10, reach: 2.2f, [Cyan, Colour.White]),
