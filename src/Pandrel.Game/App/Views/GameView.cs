@@ -32,6 +32,9 @@ public abstract class GameView : Behaviour, IViewController
     protected Dictionary<string, object?> Parameters =>
         _entity is UiEntity { hasUiParameter: true, uiParameter.value: Dictionary<string, object?> given } ? given : [];
 
+    /// <summary>The view has been closed, and only waits to be taken away.</summary>
+    protected bool IsClosing => _entity is not IDestroyedEntity { IsAlive: true, isDestroyed: false };
+
     public virtual void InitializeView(Contexts contexts, IEntity? entity)
     {
         ArgumentNullException.ThrowIfNull(entity);

@@ -82,24 +82,7 @@ public sealed partial class BattleStepSystem
     }
 
     private void ReportPlay(string eventName, string songId, int stars, int totalRevivals) =>
-        _contexts.analytics.LogEvent(eventName, new()
-        {
-            ["stars"] = stars,
-            ["songId"] = songId,
-            ["level"] = Services.Config.GetSongLevel(songId),
-            ["maxLevel"] = Services.Config.GetMaxLevel(),
-            ["songNum"] = _contexts.songRecord.GetGroup(SongRecordMatcher.SongRecord).Count,
-            ["percent"] = Services.Battle.GetTimeProgress(),
-            ["isWinning"] = Services.Battle.IsWinning(),
-            ["headset"] = DeviceUtils.getHeadsetType(),
-            ["revivalCount"] = _battle.revivalCount.value,
-            ["totalRevivalTime"] = totalRevivals,
-            ["role_id"] = _contexts.userState.roleId.value,
-            ["weapon_id"] = _contexts.userState.weaponId.value,
-            ["uuid"] = _battle.battleGUID.value,
-            ["revival_uuid"] = _battle.revivalGUID.value,
-            ["isAdPlaySong"] = _battle.IsAdPlay(),
-        });
+        _contexts.analytics.LogEvent(eventName, _contexts.DescribePlay(songId, stars, totalRevivals));
 
     private void ReportFirstWin(SongRecordComponent record) => _contexts.analytics.LogEvent("ZovTheSongPassInfo", new()
     {

@@ -1,0 +1,91 @@
+namespace Pandrel.Game;
+
+/// <summary>Follows the downloads of a song's files. It starts none: it sends the step machine back to its check.</summary>
+public sealed partial class LoadSongPanel : LoadingPanel
+{
+    /// <summary>Attempts, of all the files together, before the player is asked.</summary>
+    private const int MaxtryTime = 3;
+
+    /// <summary>The progress of each missing file, from 0 to 1, by asset id.</summary>
+    private readonly OrderedDictionary<string, float> _resList = [];
+    private SceneObject loadingLayout = null!;
+    private Graphic progressBar = null!;
+    private Text progressText = null!;
+    private int _tryTime = 1;
+
+    protected override SceneObject Waiting => loadingLayout;
+
+    public override void InitializeView(Contexts contexts, IEntity? entity)
+    {
+        base.InitializeView(contexts, entity);
+        Begin(((UiEntity)entity!).loadingInfo.songId);
+        if (Song is not { } song) return;
+        Expect(song.jsonFileName.value, FileType.ZOV);
+        if (song.mp3FileName.value != "") Expect(song.mp3FileName.value, FileType.MP3);
+    }
+
+    public void OnDownload(string? id, float progress)
+    {
+        if (!Awaits(id)) return;
+        _resList[id!] = progress;
+        progressBar.FillAmount = _resList.Values.Average();
+        progressText.Value = FormattableString.Invariant($"{(int)(progressBar.FillAmount * 100)}%");
+    }
+
+    public void OnDownloadStatus(string? id, Status status)
+    {
+        if (!Awaits(id)) return;
+        switch (status)
+        {
+            case Status.DOWNLOADED:
+                Log.Info("OnAssetDownloadStatus assetId = " + id);
+                CheckAgain();
+                break;
+            case Status.ERROR when _tryTime < MaxtryTime:
+                Log.Info($"OnAssetDownloadStatus status error, _tryTime = {++_tryTime}, retry to download song asset.");
+                CheckAgain();
+                break;
+            case Status.ERROR:
+                ShowFailure(true);
+                break;
+        }
+    }
+
+    public override void OnRetry()
+    {
+        SoundPlayer.Instance.ButtonClick();
+        ShowFailure(false);
+        _tryTime = 1;
+        CheckAgain();
+    }
+
+    public override void OnCancel()
+    {
+        Close();
+        SoundPlayer.Instance.ButtonClose();
+        _contexts.battle.ReplaceBattleStep("", BattleStep.None);
+    }
+
+    protected override void OnCreate() => Signals.Get<GlowSignal>().Dispatch(false);
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+
+        // Cancelled, or the chart was refused: the home screen stays. The battle scene sees to its own glow.
+        if (_contexts.battle is { hasBattleStep: true, battleStep.Step: BattleStep.None }) Signals.Get<GlowSignal>().Dispatch(true);
+    }
+
+    private void Expect(string assetId, FileType type)
+    {
+        if (!Services.Asset.IsLatestAsset(_songId, assetId, type, doUpdate: false)) _resList[assetId] = 0;
+    }
+
+    /// <summary>A file that arrives in the very tick of a cancel must not start the play after all.</summary>
+    private bool Awaits(string? id) => id is not null && _resList.ContainsKey(id) && !IsClosing;
+
+    private void CheckAgain()
+    {
+        if (_contexts.battle.playSongId.value == _songId) _contexts.battle.GoTo(BattleStep.CheckSongAssets);
+    }
+}

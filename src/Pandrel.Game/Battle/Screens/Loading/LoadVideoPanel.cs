@@ -1,0 +1,88 @@
+using static Pandrel.Engine.KYoutubeVideoState;
+
+namespace Pandrel.Game;
+
+/// <summary>Covers the play while its video loads or buffers.</summary>
+public sealed partial class LoadVideoPanel : LoadingPanel, IEventListener
+{
+    private const float PatienceSeconds = 10;
+
+    /// <summary>Up to this run time, in seconds, the run counts as not begun.</summary>
+    private const float NotBegun = 0.01f;
+
+    private SceneObject tipTextGo = null!;
+    private bool _hasRetried;
+
+    protected override SceneObject Waiting => tipTextGo;
+
+    private static float VideoTime => YoutubePlayer.sStartTime + Services.Battle.GetCurTime();
+
+    public override void InitializeView(Contexts contexts, IEntity? entity)
+    {
+        base.InitializeView(contexts, entity);
+        Begin(contexts.battle.playSongId.value);
+    }
+
+    public void RegisterListeners(Contexts contexts, IEntity? entity) =>
+        Listen(Signals.Get<YoutubeStateSignal>(), OnYoutubeStateSignal);
+
+    public override void OnRetry()
+    {
+        Report("ZovLoadVideoRetry");
+        SoundPlayer.Instance.ButtonClick();
+        ShowFailure(false);
+        _hasRetried = true;
+
+        // The bridge still has the id that the run chose: the song's own video, or else its muted one.
+        YoutubePlayer.LoadVideo(YoutubePlayer.sYoutubeId!, VideoTime, isAutoPlay: false);
+    }
+
+    public override void OnCancel()
+    {
+        Report("ZovLoadVideoCancel");
+        SoundPlayer.Instance.ButtonClose();
+        Close();
+        _contexts.battle.GoTo(Services.Battle.GetCurTime() <= NotBegun ? BattleStep.BackHome : BattleStep.Result);
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        Signals.Get<GlowSignal>().Dispatch(false);
+        StartRoutine(ShowErrorPanel());
+
+        // The video may have answered in the ticks between the request for this popup and its first.
+        OnYoutubeStateSignal(YoutubePlayer.sVideoState);
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        Signals.Get<GlowSignal>().Dispatch(true);
+    }
+
+    private IEnumerator<Wait> ShowErrorPanel()
+    {
+        yield return Wait.Seconds(PatienceSeconds);
+        YoutubePlayer.ReportLoad("ZovLoadVideoError", YoutubePlayer.sIsAutoPlay);
+        ShowFailure(true);
+    }
+
+    private void OnYoutubeStateSignal(KYoutubeVideoState videoState)
+    {
+        if (videoState is not (WKYoutubeVideoStatePlaying or WKYoutubeVideoStatePaused)) return;
+        Close();
+        if (!_hasRetried || videoState != WKYoutubeVideoStatePlaying) return;
+
+        // Only a first load is wound back by the listener, and the start button waits for a pause.
+        YoutubePlayer.seekTo(VideoTime);
+        YoutubePlayer.pauseVideo();
+    }
+
+    private void Report(string eventName) => _contexts.analytics.LogEvent(eventName, new()
+    {
+        ["youtube_id"] = YoutubePlayer.sYoutubeId,
+        ["song_id"] = _songId,
+        ["uuid"] = _contexts.battle.battleGUID.value,
+    });
+}

@@ -1,0 +1,62 @@
+using static Pandrel.Engine.Kit;
+
+namespace Pandrel.Game;
+
+/// <summary>
+/// A popup that waits for something that a song needs, with its cover on a turning record. Whatever state it is in,
+/// it can be cancelled.
+/// </summary>
+public abstract class LoadingPanel : GameView
+{
+    private const int CentreOrder = 2;
+
+    protected string _songId = "";
+    private Image centerImage = null!;
+    private Picture songImage = null!;
+    private SceneObject warnLayout = null!;
+
+    /// <summary>What shows for as long as nothing has gone wrong.</summary>
+    protected abstract SceneObject Waiting { get; }
+
+    protected SongLibEntity? Song => _contexts.songLib.GetEntityWithSongId(_songId);
+
+    public abstract void OnRetry();
+
+    public abstract void OnCancel();
+
+    protected override void OnStart()
+    {
+        Object.Stretched().LocalScale = Vector3.One;
+        var order = Object.Find<Canvas>()?.SortingOrder ?? 0;
+        centerImage.Object.Add(new Canvas { OverrideSorting = true, SortingOrder = order + CentreOrder });
+    }
+
+    protected void Begin(string songId)
+    {
+        _songId = songId;
+        SongDisplay.SetSongImage(Song, songImage);
+        ShowFailure(false);
+    }
+
+    protected void ShowFailure(bool failed)
+    {
+        warnLayout.SetActive(failed);
+        Waiting.SetActive(!failed);
+        centerImage.Object.Get<Animator>().Enabled = !failed;
+    }
+
+    /// <param name="failure">The term that explains why there is a retry button.</param>
+    protected SceneObject Frame(string failure) => Page(this,
+        Blocker(Theme.Zenith.WithAlpha(0.94f)),
+        Halo(Theme.Violet, 900).At(0, 200),
+        Halo(Theme.Cyan.WithAlpha(0.5f), 640).At(0, 200),
+        Art("Battle/record", 440, 440).Wire(out centerImage).At(0, 200).With(Motion.Spin(seconds: 5)).With(
+            Cover(232, radius: 116).Wire(out songImage),
+            Box(Theme.Pill with { Fill = Theme.Zenith }, 24, 24)),
+        Waiting.At(0, -160),
+        Column(24,
+            Icon("warning", 56).Tinted(Theme.Gold),
+            Label(failure, Theme.Body, 600, 80),
+            PushButton(Theme.Primary, "Retry", OnRetry, icon: "retry")).At(0, -196).Wire(out warnLayout),
+        PushButton(Theme.Secondary, "CANCEL", OnCancel, height: 88).At(0, -416));
+}

@@ -1,0 +1,85 @@
+using static Pandrel.Engine.Kit;
+
+namespace Pandrel.Game;
+
+public sealed partial class BattlePanel
+{
+    private const string Bump = "bump";
+
+    private static readonly TextStyle Figure = Theme.Title with { Outline = Theme.Zenith, OutlineWidth = 3, ShadowDrop = 3 };
+
+    [Template("Prefabs/Ui/BattleUI/BattlePanel")]
+    private static SceneObject Build()
+    {
+        var view = new BattlePanel();
+        return Page(view,
+            view.Backdrop(),
+            view.TopBar().Top(0).Wire(out view.topLayout),
+            view.ChargeBar().Right(24, 60).Wire(out view.rechargeWeaponPro).Hidden(),
+            Guide().Bottom(48).Wire(out view.guidePanel).Hidden(),
+            PushButton(Theme.Primary, "BattleStart", null, 440, 120, "play").Wire(out view.startBtn).With(Motion.Pulse()).At(0, 40),
+            view.RechargeButton().At(0, -112).Wire(out view.rechargeWeaponBtn).Hidden(),
+            Blocker().Wire(out view.touchMask));
+    }
+
+    private SceneObject Backdrop() =>
+        Wash(new Gradient(Theme.Zenith.WithAlpha(0.7f), Theme.Zenith.WithAlpha(0.2f))).Wire(out bgImage).With(
+            Label("", Theme.Title with { Size = 68 }, 620, 96).Wire(out nameText).At(0, 300),
+            Rule(420, Theme.Magenta).At(0, 244),
+            Label("", Theme.Overlay with { Size = 32, OutlineWidth = 0, ShadowDrop = 2 }, 560, 48).Wire(out authorText).At(0, 208));
+
+    private SceneObject TopBar()
+    {
+        var stars = Stars(44, out var lit);
+        foreach (var (i, star) in lit.Index()) starImgs[i] = star.With(Motion.PopIn()).Hidden();
+
+        var bump = new AnimationClip(Bump).Scale(AnimationClip.Self, (0, 1.25f), (0.16f, 1, Ease.OutQuad));
+        return Area(Canvas.DesignWidth, 144,
+            IconButton("pause", OnBack).Wire(out backBtn).TopLeft(Theme.Margin, Theme.Margin),
+            Box(Theme.Pill, 420, 44,
+                Bar(324, 16).Wire(out percentImg).Left(14),
+                Label("", Theme.Number with { Size = 28 }, 68).Wire(out percentText).Right(10)).Top(Theme.Margin),
+            stars.Top(84),
+            Label("", Figure with { Size = 60 }, 128, 72).Wire(out comboText).With(new Animator(bump)).TopRight(20, 20),
+            Label("BattleCombo", Theme.Overlay with { Size = 22, Colour = Theme.Cyan }, 128, 32).TopRight(20, 88));
+    }
+
+    private SceneObject ChargeBar()
+    {
+        const float width = 44, height = 300;
+        var segments = Area(width, height, Segment("charge-empty").Wire(out weaponEnergyHold)
+            .With(Segment("charge").Wire(out weaponEnergyBlock)));
+        segments.Rect.SetAnchors(segments.Rect.Anchors, pivot: new Vector2(0.5f, 0));
+
+        return Box(Theme.Pill, 76, 496,
+            Label("", Figure with { Size = 48, Gradient = Theme.GoldSheen }, 64, 60).Wire(out rechargeWeaponTxt1).Top(16),
+            segments.At(0, -height / 2),
+            Icon("sword", 48).Bottom(20));
+
+        static SceneObject Segment(string art) =>
+            new SceneObject(art, new Image { Sprite = Resources.Load<Sprite>($"Battle/{art}") }).Sized(width, height);
+    }
+
+    private SceneObject RechargeButton() => AdButton("ChargeWeapon", OnAd, 440).With(
+        Box(Theme.Purchase.Face with { Radius = ShapeStyle.Round, Depth = 3 }, 76, 48,
+            Label("", Theme.Purchase.Caption with { Size = 32 }, 64).Wire(out rechargeWeaponTxt2)).TopRight(-20, -24));
+
+    /// <summary>A hand that slides to and fro along a rail.</summary>
+    private static SceneObject Guide()
+    {
+        const float reach = 170, pass = 0.9f;
+        var slide = new AnimationClip("slide", loops: true)
+            .X("finger", (0, -reach), (pass, reach, Ease.InOutSine), (2 * pass, -reach, Ease.InOutSine))
+            .Roll("hand", (0, 12), (pass, -8, Ease.InOutSine), (2 * pass, 12, Ease.InOutSine));
+
+        return Area(Theme.PopupWidth, 232,
+            Area(0, 0,
+                Box(Theme.Pill, 540, 64,
+                    Rule(440, Theme.Cyan),
+                    Icon("back", 40).Tinted(Theme.Cyan).Left(16),
+                    Icon("next", 40).Tinted(Theme.Cyan).Right(16)),
+                Area(0, 0, Halo(Theme.Cyan, 150), Knob(), Area(0, 0, Icon("hand", 112).At(8, -48)).Named("hand")).Named("finger"))
+                .Top(32).With(new Animator(slide)),
+            Row(0, Plate(Theme.Pill), Label("BattleGuide", Theme.Heading with { Size = 30 })).Padded(32, 12).Bottom(16));
+    }
+}

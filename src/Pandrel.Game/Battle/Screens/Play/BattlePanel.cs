@@ -1,0 +1,209 @@
+using static System.FormattableString;
+using static Pandrel.Engine.KYoutubeVideoState;
+
+namespace Pandrel.Game;
+
+/// <summary>The display of a play: its progress, stars and hits, and the way into the run, the first time or again.</summary>
+public sealed partial class BattlePanel : GameView, IEventListener, IAnyComboListener, IAnyRechargeWeaponListener
+{
+    private const float NotchHeight = 50;
+    private const float VideoShowDelay = 1;
+
+    /// <summary>Seconds that the guide has to itself before the numbers begin.</summary>
+    private const float CountInPause = 1;
+
+    /// <summary>Made once, so that a running tick allocates nothing.</summary>
+    private static readonly string[] Percents = [.. Enumerable.Range(0, 101).Select(n => SongDisplay.Percent(n, signSize: 15))];
+
+    private readonly SceneObject[] starImgs = new SceneObject[5];
+    private Button backBtn = null!, startBtn = null!;
+    private Text comboText = null!, percentText = null!, nameText = null!, authorText = null!;
+    private Image bgImage = null!, touchMask = null!;
+    private SceneObject guidePanel = null!, topLayout = null!;
+    private Graphic percentImg = null!;
+    private bool _isPlayed, _isCounting;
+    private SceneObject? _countAnim;
+    private Template _timeGo = null!;
+    private SongLibEntity? songEntity;
+
+    private BattleContext Battle => _contexts.battle;
+
+    /// <summary>The song's sound comes from its video, so the run cannot start without that.</summary>
+    private bool NeedsVideo => songEntity is { IsAlive: true, youtubeID.value: not "" };
+
+    public override void RefreshView(Contexts contexts, IEntity entity)
+    {
+        startBtn.AddListener(DoStartGameAnim);
+        songEntity = contexts.PlayedSong();
+        SongDisplay.SetSongNames(songEntity, nameText, authorText);
+        (comboText.Value, percentImg.FillAmount, percentText.Value) = ("0", 0, "0%");
+        startBtn.Object.SetActive(!NeedsVideo || YoutubePlayer.sVideoState != WKYoutubeVideoStateNone);
+    }
+
+    public void RegisterListeners(Contexts contexts, IEntity? entity)
+    {
+        var (combo, charges) = (contexts.battle.comboEntity!, contexts.battle.rechargeWeaponEntity!);
+        combo.AddAnyComboListener(this);
+        charges.AddAnyRechargeWeaponListener(this);
+        WhenDestroyed(() =>
+        {
+            if (combo.IsAlive) combo.RemoveAnyComboListener(this);
+            if (charges.IsAlive) charges.RemoveAnyRechargeWeaponListener(this);
+        });
+        Listen(Signals.Get<AdRewardSignal>(), OnAdReward);
+    }
+
+    public void OnAnyCombo(BattleEntity entity, int best, int count)
+    {
+        comboText.Value = Invariant($"{count}");
+        comboText.Object.Get<Animator>().Play(Bump);
+    }
+
+    public void DoStartGameAnim()
+    {
+        if (_isCounting) return;
+        _isCounting = true;
+        backBtn.Object.SetActive(false);
+        OfferStart(false);
+        WithdrawRechargeOffer();
+        Services.Battle.ChangePlayerAnimState(PlayerAnimState.Ready, -1);
+        guidePanel.SetActive(true);
+        After(CountInPause, CountDown);
+        SoundPlayer.Instance.BattleStart();
+    }
+
+    /// <summary>Sent up by the exit popup.</summary>
+    public void ContinueGame()
+    {
+        // The video's next pause brings the start button back. Past the song's end it reports nothing more.
+        if (NeedsVideo && YoutubePlayer.sVideoState != WKYoutubeVideoStatePaused && Services.Battle.GetTimeProgress() < 100) return;
+        if (_isPlayed) DoStartGameAnim();
+        else OfferStart(true);
+    }
+
+    public void OnBack()
+    {
+        // The display outlives its play by the few ticks that the next screen takes to cover it.
+        if (Battle.battleStep.Step is BattleStep.None or BattleStep.Result or BattleStep.BackHome) return;
+        RemoveCountAnim();
+        startBtn.Object.SetActive(false);
+        Battle.GoTo(Battle.battleStep.Step == BattleStep.EnterScene ? BattleStep.BackHome : BattleStep.PauseBattle);
+    }
+
+    protected override void OnCreate()
+    {
+        _timeGo = Templates.Load("Prefabs/Skeletons/daojishi_dh");
+        touchMask.Object.SetActive(false);
+        if (_contexts.game.isLiuhai) topLayout.Position -= new Vector3(0, NotchHeight, 0);
+        Listen(Signals.Get<YoutubeStateSignal>(), OnYoutubeStateSignal);
+    }
+
+    protected override void OnStart()
+    {
+        guidePanel.SetActive(false);
+        StartRoutine(ShowYoutube());
+        OfferRecharge();
+    }
+
+    protected override void OnTick()
+    {
+        UpdateStarsView();
+        var progress = Services.Battle.GetTimeProgress();
+        percentImg.FillAmount = progress / 100;
+        percentText.Value = Percents[(int)progress];
+    }
+
+    private void UpdateStarsView()
+    {
+        foreach (var star in starImgs.AsSpan(0, Math.Min(Services.Battle.GetStars(), starImgs.Length))) star.SetActive(true);
+    }
+
+    private IEnumerator<Wait> ShowYoutube()
+    {
+        yield return Wait.Seconds(VideoShowDelay);
+        var hasVideo = NeedsVideo || songEntity is { IsAlive: true, muteYoutubeId.value: not "" };
+        if (hasVideo && Battle.battleStep.Step != BattleStep.None) YoutubePlayer.setVisible(true);
+    }
+
+    private void OfferStart(bool offered)
+    {
+        bgImage.Object.SetActive(offered);
+        startBtn.Object.SetActive(offered);
+    }
+
+    private void CountDown()
+    {
+        SoundPlayer.Instance.StartCount();
+        RemoveCountAnim();
+        _countAnim = _timeGo.Instantiate(Object);
+        var skeleton = _countAnim.Get<Skeleton>();
+        var count = 3;
+        skeleton.Restart("djs_dh_03", loop: false);
+        skeleton.Completed += Next;
+
+        void Next(string completed)
+        {
+            if (--count > 0)
+            {
+                skeleton.SetAnimation(track: 3 - count, Invariant($"djs_dh_0{count}"), loop: false);
+                return;
+            }
+            skeleton.Completed -= Next;
+            touchMask.Object.SetActive(false);
+            guidePanel.SetActive(false);
+            _isCounting = false;
+            StartGame();
+        }
+    }
+
+    private void RemoveCountAnim()
+    {
+        _countAnim?.Destroy();
+        _countAnim = null;
+    }
+
+    private void StartGame()
+    {
+        backBtn.Object.SetActive(true);
+        if (_isPlayed)
+        {
+            Services.Battle.Resume();
+            return;
+        }
+
+        Battle.GoTo(BattleStep.StartBattle);
+        _isPlayed = true;
+        _contexts.userState.RequestEnergy(-1);
+        _contexts.analytics.LogEvent("ZovStartBattle", new()
+        {
+            ["songId"] = Battle.playSongId.value,
+            ["headset"] = DeviceUtils.getHeadsetType(),
+            ["role_id"] = _contexts.userState.roleId.value,
+            ["weapon_id"] = _contexts.userState.weaponId.value,
+            ["uuid"] = Battle.battleGUID.value,
+            ["isAdPlaySong"] = Battle.IsAdPlay(),
+        });
+    }
+
+    private void OnAdReward(string placeId)
+    {
+        if (placeId is Constants.AdRechargeWeaponRewardAd or Constants.AdRechargeWeaponExRewardAd) Recharge();
+        if (placeId != Constants.AdRevivalPanelRewardAd) return;
+        OfferStart(true);
+        touchMask.Object.SetActive(false);
+    }
+
+    private void OnYoutubeStateSignal(KYoutubeVideoState videoState)
+    {
+        if (videoState != WKYoutubeVideoStatePaused)
+        {
+            startBtn.Object.SetActive(false);
+            WithdrawRechargeOffer();
+        }
+        else if (Services.Battle.GetBattleState() != BattleState.Fall && !_isCounting &&
+                 !_contexts.ui.IsOpen("Ui/BattleUI/BattleExitPanel"))
+        {
+            startBtn.Object.SetActive(true);
+        }
+    }
+}

@@ -1,0 +1,77 @@
+using static Pandrel.Engine.Kit;
+using static Pandrel.Game.Specks;
+
+namespace Pandrel.Game;
+
+/// <summary>The scenery of the result: a sunrise with confetti for a won play, and a night of rain for a lost one.</summary>
+internal static class ResultMoods
+{
+    private const float SceneryHeight = 1624;
+    private const float FallSeconds = 0.18f;
+
+    /// <param name="scale">How far the poster in front has shrunk to fit a short screen.</param>
+    public static SceneObject Won(float scale) => Scenery("won", scale,
+        Rays(Theme.Gold.WithAlpha(0.3f), 900).At(-176, -520),
+        Layer(Speck.Shard, new()
+        {
+            Burst = 24,
+            Rate = 12,
+            Duration = float.PositiveInfinity,
+            Emitter = Emitter.Box(new Vector3(Canvas.DesignWidth, 40, 0)),
+            Life = (3, 4),
+            Speed = (-320, -140),
+            Size = (14, 26),
+            Roll = (0, 360),
+            Spin = (-400, 400),
+            Colours = [Theme.Gold, Theme.Cyan, Theme.Magenta, Colour.White],
+            SizeOverLife = [(0.8f, 1), (1, 0)],
+        }, confetti => confetti.Material = Matter).Placed(new Vector3(0, 40, 0)).Optional(),
+        Verdict("ResultWon", Theme.GoldSheen));
+
+    /// <inheritdoc cref="Won"/>
+    public static SceneObject Lost(float scale) => Scenery("lost", scale,
+        Layer(Speck.Streak, new()
+        {
+            Rate = 60,
+            Duration = float.PositiveInfinity,
+            Emitter = Emitter.Box(new Vector3(1.3f * Canvas.DesignWidth, 40, 0)),
+            Life = (0.55f, 0.7f),
+            Speed = (-1500, -1200),
+            Velocity = new Vector3(-220, 0, 0),
+            Size = (3, 6),
+            Alignment = ParticleAlignment.Streak,
+            Stretch = 0.06f,
+            Colours = [Theme.SecondText.WithAlpha(0.5f)],
+        }).Placed(new Vector3(80, 40, 0)).Optional(),
+        Verdict("ResultLost", new Gradient(Colour.White, Theme.SecondText)));
+
+    /// <summary>A lit star that drops into its socket, with a flash and a chime, that long after it is shown.</summary>
+    public static SceneObject LandingStar(float size, float delay)
+    {
+        var landed = delay + FallSeconds;
+        var drop = new AnimationClip("land")
+            .Alpha("star", (delay, 0), (delay + FallSeconds / 2, 1))
+            .Scale("star", (delay, 2.8f), (landed, 0.88f, Ease.InQuad), (landed + 0.15f, 1, Ease.OutBack))
+            .Roll("star", (delay, 50), (landed, 0))
+            .Alpha("glow", (landed - Clock.Delta, 0), (landed, 1), (landed + 0.4f, 0.35f))
+            .Alpha("ring", (landed - Clock.Delta, 0), (landed, 0.9f), (landed + 0.35f, 0))
+            .Scale("ring", (landed, 0.6f), (landed + 0.35f, 1.9f, Ease.OutCubic))
+            .Event(landed, nameof(Chime.OnLanded));
+
+        return Area(0, 0, Halo(Theme.Gold.WithAlpha(0), 2 * size), Icon("ring", size).Tinted(PaleGold.WithAlpha(0)),
+            Icon("star", size).Tinted(Colour.White.WithAlpha(0))).Named("lit").With(new Animator(drop), new Chime());
+    }
+
+    private static SceneObject Scenery(string mood, float scale, params ReadOnlySpan<SceneObject> life) =>
+        new SceneObject(mood, new Picture { Texture = Resources.Load<Texture>($"Battle/{mood}") })
+            .Sized(Canvas.DesignWidth, SceneryHeight).Top(ResultPanel.FloorDepth * (scale - 1))
+            .With(Area(0, 0, life).Placed(Vector3.Zero, scale: scale).Top(ResultPanel.FloorDepth * (1 - scale)));
+
+    private static SceneObject Verdict(string term, Gradient ink) =>
+        Label(term, Theme.BigNumber with { Size = 92, Gradient = ink }, 686, 120).Named("verdict").At(0, -92).With(Motion.PopIn());
+
+    private sealed class Chime : Behaviour
+    {
+        public void OnLanded() => SoundPlayer.Instance.ResultStar();
+    }
+}

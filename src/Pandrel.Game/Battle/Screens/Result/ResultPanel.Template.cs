@@ -1,0 +1,100 @@
+using static Pandrel.Engine.Kit;
+
+namespace Pandrel.Game;
+
+// The upper part is a poster, which is also the picture that is shared: the verdict, the stars, the role and its score.
+public sealed partial class ResultPanel
+{
+    private const float CardWidth = 328, CardHeight = 448;
+
+    /// <summary>Half the card's width from the poster's right margin: where the card and all below it are centred.</summary>
+    private const float CardCentre = 179;
+
+    /// <summary>From the poster's top to the front of the role's podium.</summary>
+    internal const float FloorDepth = 856;
+
+    /// <summary>From the poster's top to the point that a wide screen's buttons hang from.</summary>
+    private const float ScoreDepth = 736;
+
+    /// <summary>What a wide screen's buttons need below that point.</summary>
+    private const float WideButtonsHeight = 376;
+
+    /// <summary>The buttons are sized for a wide screen's column, and grow by this where they have the whole width.</summary>
+    private const float ButtonScale = 1.3f;
+
+    [Template("Prefabs/Ui/ResultUI/ResultPanel")]
+    private static SceneObject Build()
+    {
+        var view = new ResultPanel();
+        var height = Canvas.ScreenSize.Y;
+        var posterScale = Math.Clamp((height - WideButtonsHeight) / ScoreDepth, 0.5f, 1);
+        var below = (height - FloorDepth) / 2;
+
+        return Page(view,
+            Blocker(Theme.Zenith),
+            ResultMoods.Won(posterScale).Wire(out view.winBgImg).Hidden(),
+            ResultMoods.Lost(posterScale).Wire(out view.loseBgImg).Hidden(),
+            view.Poster().Placed(Vector3.Zero, scale: posterScale).Top(0),
+            view.Earnings().Bottom(0).At(0, below + 84).Wire(out view.coinPanel),
+            Area(0, 0, view.Offer()).Bottom(below + 4).Wire(out view.adButtonPanel),
+            view.WayOut().Bottom(below - 132, 50 * ButtonScale).Wire(out view.backButtonPanel))
+            .With(view._animator = new Animator(Entrance()));
+    }
+
+    private static AnimationClip Entrance() => new AnimationClip("entrance")
+        .X(nameof(ScorePanel), (0.1f, 400), (0.5f, CardCentre - 160, Ease.OutCubic))
+        .Scale(nameof(coinPanel), (0.9f, 0), (1.25f, ButtonScale, Ease.OutBack))
+        .Scale(nameof(adButtonPanel), (1.05f, 0), (1.4f, ButtonScale, Ease.OutBack))
+        .Scale(nameof(backButtonPanel), (1.2f, 0), (1.55f, ButtonScale, Ease.OutBack));
+
+    private SceneObject Poster() => Area(0, 0,
+        Area(0, 0, [.. Enumerable.Range(0, starImgs.Length).Select(StarSocket)]).At(0, -212),
+        Area(0, 0, ScoreCard().At(160, CardHeight / 2 - 48)).At(CardCentre - 160, -ScoreDepth).Wire(out ScorePanel),
+        Area(0, 0, new SceneObject("").Placed(Vector3.Zero, new Vector3(6, 168, 0), scale: 264).Wire(out player)).At(-176, -FloorDepth + 24));
+
+    /// <summary>The stars stand in an arch, the largest at its top.</summary>
+    private SceneObject StarSocket(int index)
+    {
+        var side = index - starImgs.Length / 2;
+        var size = 124 - 12 * Math.Abs(side);
+        starImgs[index] = ResultMoods.LandingStar(size, delay: 0.35f + 0.2f * index).Hidden();
+        return Icon("star-empty", size).With(starImgs[index]).Turned(-8 * side).At(side * (128 - 4 * Math.Abs(side)), -8 * side * side);
+    }
+
+    private SceneObject ScoreCard()
+    {
+        const float inner = CardWidth - 48, nameWidth = 188;
+        var left = SongDisplay.NameStyle with { Size = 30, Align = TextStyle.Left };
+        var figure = Theme.Title with { Size = 48, Align = TextStyle.Right };
+
+        return Box(Theme.Card with { Fill = new Gradient(Theme.CardLight.WithAlpha(0.92f), Theme.CardDark.WithAlpha(0.92f)) },
+            CardWidth, CardHeight,
+            SongDisplay.FramedCover(88, 16).Wire(out songImage).TopLeft(24, 24),
+            Label("", left, nameWidth, 44).Wire(out nameText).TopLeft(126, 28),
+            Label("", SongDisplay.AuthorStyle with { Size = 22, Align = TextStyle.Left }, nameWidth, 34).Wire(out authorText).TopLeft(126, 70),
+            Rule(inner, Theme.Violet).Top(132),
+            Line("SongProgress", Label("", figure, 150, 64).Wire(out percentText)).Top(148),
+            Bar(inner, 16).Wire(out percentImage).Top(216),
+            Line("BattleCombo", Label("", figure, 186, 64).Wire(out comboText)).Top(260),
+            Rule(inner, Theme.Violet.WithAlpha(0.5f)).Top(340),
+            Line("ResultBest", Label("", figure with { Gradient = Theme.GoldSheen }, 150, 64).Wire(out bestComboText)).Top(360));
+
+        static SceneObject Line(string term, SceneObject figure) => Area(inner, 64,
+            Label(term, Theme.Caption with { Size = 24, Align = TextStyle.Left }, inner - figure.Rect.Width - 4, 40).Left(0),
+            figure.Right(4));
+    }
+
+    /// <summary>A wide screen's buttons take their x from this group's width.</summary>
+    private SceneObject Earnings() => Area(CardCentre, 64, Row(10,
+        Plate(Theme.Pill with { Edge = Theme.Gold.WithAlpha(0.7f) }),
+        Icon("coin", 52).Wire(out flyCoinTarget),
+        Label("", Theme.Title with { Size = 46, Gradient = Theme.GoldSheen }, 112, 56).Wire(out coinText)).Padded(20, 4).At(0, 24));
+
+    private SceneObject Offer() => Raised(Theme.Offer, CardWidth, 80, OnAd,
+        Row(10, Icon("ad", 46), Label("", Theme.Offer.Caption).Wire(out adCoinText), Icon("coin", 44)))
+        .Wire(out adBtn).With(Motion.Pulse(0.03f));
+
+    private SceneObject WayOut() => Area(0, 0,
+        IconButton("share", OnShare, 76).At(-176, 0),
+        PushButton(Theme.Primary, "ResultHome", OnHome, 228, 80, "home").Wire(out homeBtn).With(Motion.PopIn()));
+}

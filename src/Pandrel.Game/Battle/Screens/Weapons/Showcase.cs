@@ -1,0 +1,27 @@
+using static Pandrel.Engine.Kit;
+
+namespace Pandrel.Game;
+
+/// <summary>A whole screen given to one prize, which floats in a burst of light above its buttons.</summary>
+internal static class Showcase
+{
+    public static SceneObject Of(
+        GameView view, string title, string tip, Colour light, SceneObject prize, params ReadOnlySpan<SceneObject> buttons) =>
+        Page(view,
+            Blocker(Theme.Zenith.WithAlpha(0.93f)),
+            Area(0, 0,
+                Halo(Theme.Violet, 900),
+                Rays(light.WithAlpha(0.55f), 760),
+                Halo(light.WithAlpha(0.7f), 480),
+                Area(0, 0, prize).With(Motion.Bob(12)),
+                Sparkle(56, 1.3f).At(-200, 150),
+                Sparkle(36, 1.7f).At(-128, 232),
+                Sparkle(64, 1.9f).At(208, -128),
+                Sparkle(32, 1.1f).At(136, -208)).At(0, 88).With(Motion.PopIn()),
+            Label(title, Theme.BigNumber with { Size = 76, Gradient = Theme.GoldSheen }, 686, 104).At(0, 456).With(Motion.PopIn(0.1f)),
+            Rule(480, light).At(0, 396),
+            Label(tip, Theme.Body, 600, 88).At(0, -248),
+            Area(0, 0, Column(40, buttons).Top(0)).At(0, -320).With(Motion.PopIn(0.25f)));
+
+    private static SceneObject Sparkle(float size, float seconds) => Icon("sparkle", size).With(Motion.Pulse(-0.7f, seconds));
+}

@@ -1,0 +1,16 @@
+using static Pandrel.Engine.Kit;
+
+namespace Pandrel.Game;
+
+public sealed partial class WeaponPanel
+{
+    [Template("Prefabs/Ui/WeaponUI/WeaponPanel")]
+    private static SceneObject Build()
+    {
+        var view = new WeaponPanel();
+        return Showcase.Of(view, "WeaponOfferTitle", "WeaponOfferTip", Theme.Magenta,
+            Art(FormattableString.Invariant($"Cards/weapon{tarWeaponId}"), 480, 480),
+            AdButton("WeaponOfferClaim", view.OnAd, 440, 104).With(Motion.Pulse(0.04f)),
+            TextButton("NoThanks", view.OnClose));
+    }
+}
