@@ -94,7 +94,9 @@ public sealed partial class ResultPanel : GameView, IEventListener
     {
         var state = _contexts.userState;
         var model = Suits.Build(state.roleId.value - 1, Services.Config.GetRoleCnfById(state.roleId.value).id);
-        model.Get<Animator>().Controller = AnimatorController.Load(RoleAnimators.ResultPath);
+        var animator = model.Get<Animator>();
+        animator.Controller = AnimatorController.Load(RoleAnimators.ResultPath);
+        animator.SetBool(RoleAnimators.Lost, !Services.Battle.IsWinning());
         (model.LocalPosition, model.LocalRotation, model.LocalScale) = (player.LocalPosition, player.LocalRotation, player.LocalScale);
         model.SetParent(player.Parent);
         player.Destroy();
