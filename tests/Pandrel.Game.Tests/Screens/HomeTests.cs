@@ -1,0 +1,122 @@
+using System.Numerics;
+
+namespace Pandrel.Game.Tests;
+
+public sealed class HomeTests : SiteTest
+{
+    private static readonly string[] CellParts = ["playBtn", "lockImage", "buyBtn", "adPlayBtn", "starLayout", "percentBgImg"];
+
+    private SceneObject _home = null!;
+
+    private UserStateContext State => Game.Contexts.userState;
+
+    [Fact]
+    public void FreeSongsOpenInOrderPassingOverPricedOnesAndVipOpensAll()
+    {
+        PublishSongs(0, 0, 100, 0);
+        OpenHome();
+        Assert.Equal(["playBtn starLayout percentBgImg", "lockImage", "buyBtn adPlayBtn starLayout", "lockImage"], Cells());
+        Assert.Equal("Clear level 2 to unlock", TextOf("lockText", Cell(3)));
+
+        Game.Contexts.songRecord.CreateEntity().AddSongRecord("s1", 0, 3, false, false, true, 100, true, 1, 0);
+        Signals.Get<UpdateCellSignal>().Dispatch(true);
+        Assert.Equal("playBtn starLayout percentBgImg", Cells()[3]);
+
+        Game.Contexts.billing.isVip = true;
+        Game.Tick(3);
+        Assert.All(Cells(), parts => Assert.StartsWith("playBtn starLayout", parts, StringComparison.Ordinal));
+        Assert.Equal("<size=50>∞</size>", TextOf("energyText"));
+    }
+
+    [Fact]
+    public void AReusedCellNeverShowsOrStartsTheSongItHadBefore()
+    {
+        Site.Write("songs/cover.png", Samples.Picture(8).EncodePng());
+        Site.PublishTable("MusicLibrary", """[{"id": "s0", "json": "a", "name": "First", "picture": "cover.png"}]""");
+        PublishSongs(0, 0);
+        OpenHome();
+        var (view, cover) = (Cell(0).FindAll<SongCellView>()[0], Cell(0).FindChild("songImage")!.Get<Picture>());
+        Game.RunUntil(() => cover.Texture?.Width == 8);
+
+        view.FillData([SongListType.All, 1]);
+        Game.Run(1);
+        view.OnPlay();
+        Game.Tick();
+        Assert.Same(Resources.Load<Texture>(Constants.SongDefaultImage), cover.Texture);
+        Assert.Equal("s1", (string?)Assert.Single(Game.Platform.EventsNamed("ZovClickMainSongPlay"))["songId"]);
+    }
+
+    [Fact]
+    public void AListThatArrivesWhileTheScreenIsOpenFillsEveryCell()
+    {
+        PublishSongs([.. new int[40]]);
+        Game.Restart();
+        ShowHome();
+        Game.Settle();
+        Game.Run(1);
+        Assert.Equal(["s0", "s1", "s2", "s3"], Enumerable.Range(0, 4).Select(row => TextOf("songNameText", Cell(row))));
+    }
+
+    [Fact]
+    public void ThePlaysCoinsFlyInAndTheNextChangeStillReachesTheCounter()
+    {
+        Game.Contexts.ui.ReplaceRefreshCoin(false);
+        State.ReplaceCoin(150);
+        Game.Contexts.ui.ReplaceFlyCoins(120, true);
+        Game.Tick();
+        ShowHome();
+        Game.Run(0.5);
+        Assert.Equal(("120", true), (TextOf("coinText"), _home.FindChild("touchPanel")!.IsActive));
+        Game.Run(1.3);
+        Assert.Equal(("150", false), (TextOf("coinText"), _home.FindChild("touchPanel")!.IsActive));
+
+        State.RequestCoins(-100);
+        Game.Tick();
+        Assert.Equal("50", TextOf("coinText"));
+    }
+
+    [Theory]
+    [InlineData(20, true)]
+    [InlineData(100, false)]
+    public void TheVipButtonOpensTheShopOrIsMovedForGood(int drag, bool opens)
+    {
+        OpenHome();
+        var start = Canvas.WorldToScreen(_home.FindChild("vipBtn")!.Position);
+        Touch.Press(start);
+        for (var step = 0; step <= 10; step++)
+        {
+            Touch.Move(start - new Vector2(drag * step / 10f, 0));
+            Game.Tick();
+        }
+        Touch.Release();
+        Game.Tick();
+        Assert.Equal(opens, Game.Screens.Contains("VipShopPanel"));
+
+        OpenHome();
+        Assert.Equal(start.X - (opens ? 0 : drag), Canvas.WorldToScreen(_home.FindChild("vipBtn")!.Position).X, 0.01);
+    }
+
+    private void PublishSongs(params int[] prices) => Site.PublishTable(
+        "SongList", prices.Select((price, i) => new { id = i + 1, song_id = $"s{i}", price, adplay = price > 0 }));
+
+    private void OpenHome()
+    {
+        Update();
+        ShowHome();
+        Game.Run(0.5);
+    }
+
+    private void ShowHome()
+    {
+        _home = Kit.RootCanvas().With(new UIRootView());
+        _home.SetParent(null);
+        Game.Contexts.ui.Panel("Ui/MainUI/MainPanel");
+    }
+
+    private SceneObject Cell(int row) => _home.FindAll<SongCellFrame>().Single(cell => cell.IsUsing && cell.CellInfo!.index == row).Object;
+
+    private string[] Cells() =>
+        [.. Enumerable.Range(0, 4).Select(row => string.Join(' ', CellParts.Where(part => Cell(row).FindChild(part)!.IsActiveInScene)))];
+
+    private string TextOf(string name, SceneObject? within = null) => (within ?? _home).FindChild(name)!.Get<Text>().Value;
+}
