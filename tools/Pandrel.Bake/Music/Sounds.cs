@@ -5,6 +5,9 @@ public static class Sounds
 {
     private const int Kilobits = 128;
 
+    /// <summary>Seconds for which the count-in shows each of its three numbers.</summary>
+    private const double CountStep = 1;
+
     private static readonly Voice Chime = Patches.MusicBox with { Release = 0.35, Knock = 0.1 };
     private static readonly Voice Wood = Patches.Marimba with { Release = 0.08, Knock = 0.3 };
     private static readonly Voice Coin = new Fm(3, 0.9, 0.04, new(0.001, 0.07, 0, 0.16));
@@ -55,9 +58,6 @@ public static class Sounds
         ("unlockSong", Run(Chime, 0.09, "G4 C5 E5 G5+D5 C6+G5+E5", hold: 0.5), -7),
         ("unlockStar", Run(Chime, 0.06, "E6 G6 C7", hold: 0.3), -10),
     ];
-
-    /// <summary>Seconds for which the count-in shows each of its three numbers.</summary>
-    private const double CountStep = 1;
 
     private static IEnumerable<(string, Stereo, double)> CoinPickups() => "C6 D6 E6 F6 G6 A6 B6 C7".Split(' ')
         .Select((pitch, step) => ($"eatCoin{step + 1}", Run(Coin, 0, pitch, hold: 0.06, room: 0.06f), -12.0));

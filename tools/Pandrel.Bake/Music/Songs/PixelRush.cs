@@ -26,10 +26,12 @@ public static class PixelRush
     {
         var score = new Score(156, Drums.Kick(58, 0.14, 0.8, 3), -3.5) { ReverbSeconds = 1 };
         var pulse = new Synth(Waveform.Pulse) { Cutoff = 7000, Vibrato = 0.3, Amp = new(0.001, 0.08, 0.55, 0.02) };
-        var lead = Lead(pulse with { PulseWidth = 0.25 }, reverb: 0.08f);
-        var square = Lead(pulse, -1, reverb: 0.08f);
-        var arp = new Instrument(pulse with { PulseWidth = 0.125 }, -8) { Register = 62, Scatter = 0.7f, Duck = 0.4f };
-        var chords = Chords(pulse with { Cutoff = 3000, Amp = new(0.001, 0.06, 0.2, 0.02) }, -7);
+        var lead = Lead(pulse with { PulseWidth = 0.25 }, reverb: 0.16f);
+        var square = Lead(pulse, -1, reverb: 0.16f);
+        var arp = new Instrument(pulse with { PulseWidth = 0.125 }, -8)
+        { Register = 62, Pan = -0.6f, Duck = 0.4f, Echo = 0.3f };
+        var chords = new Instrument(pulse with { Cutoff = 3000, Amp = new(0.001, 0.06, 0.2, 0.02) }, -7)
+        { Pan = 0.7f, Reverb = 0.2f };
         var bass = Bass(new Synth(Waveform.Triangle) { Drive = 0.8 }, -2, 0.35f, 34);
         var snare = Percussion(Drums.Bits(7, 0.14), -6, reverb: 0.05f);
         var hat = Percussion(Drums.Bits(1, 0.035), -14, 0.3f, 0);

@@ -62,8 +62,11 @@ public static class VelvetStrut
         Groove(Form.Verse, 8, Vamp).Sing(talk, Verse).Cut(talk, 1);
         Build().Cut(horns, 1, figure: "0112 233");
         Chorus().Section(180).Cut(horns, 0.75, Twist.Bombs);
-        Groove(Form.Break, 8, Vamp).Section(172).Play(keys, "x--- --x- .... ....").Sweep(700, 9000, clav)
-            .Sing(talk, Solo).Cut(talk, 1, Twist.Walls);
+        score.Add(Form.Break, 4, Vamp).Section(172).Play(keys, "x--- --x- ---- ....").Play(clap, ".o.o")
+            .Play(hat, "oooooooo").Sing(talk, Solo, velocity: 0.8f).Fill(toms, ".... .... .... dcba")
+            .Cut(talk, 1, Twist.Walls);
+        Groove(Form.Verse, 4, Vamp).Play(keys, "x--- --x- .... ....").Sweep(700, 9000, clav).Sing(talk, Solo)
+            .Cut(talk, 1, Twist.Walls);
         Build().Cut(horns, 1, figure: "3221 100");
         Chorus().Section(188).Play(clav, "a.xa .x.a x.ax .ax.", 0.8f).Cut(horns, 0.5, Twist.Bombs | Twist.Pairs);
         score.Add(Form.Ending, 2, "Em9").Kick("x..x..x.|.").Play(snare, "x..x..x.|.").Play(bass, "1..7..1-|-...")
