@@ -14,7 +14,7 @@ public static class RoleBake
             var model = figure.ToModel();
             model.Save(Output.Asset($"Models/Roles/role{index + 1}.glb"));
             File.WriteAllBytes(Output.Asset($"Models/Roles/blink{index + 1}.png"), figure.Face.Draw(blinking: true));
-            var card = new Portrait(384, 512, new Vector2(0, 1.45f), 1.48f);
+            var card = new Portrait(384, 512, new Vector2(0, 1.43f), 1.56f);
             foreach (var part in Posed(model, CardPoses[index])) card.Draw(part);
             card.Save(Output.Asset($"Cards/role{index + 1}.png"));
         }
@@ -78,7 +78,7 @@ public static class RoleBake
         },
         Stances.Stand(0) with
         {
-            Right = new(new(0.2f, -0.2f, 0.3f), new(0.3f, -1, -0.4f), Fingers.Open, new(0, 80, 20)), Spin = 2,
+            Right = new(new(0.2f, -0.2f, 0.3f), new(0.3f, -1, -0.4f), Fingers.Open, new(0, 80, 20)), Spin = -5,
         },
     ];
 
