@@ -3,7 +3,9 @@ using System.Reflection;
 
 namespace Pandrel.Engine;
 
-/// <summary>Something about a scene object that a clip can change. Every kind of value travels as four floats.</summary>
+/// <summary>
+/// Something about a scene object that a clip can change. Every kind of value travels as four floats.
+/// </summary>
 internal sealed class AnimatedProperty(Func<SceneObject, Vector4> read, Action<SceneObject, Vector4> write)
 {
     public static readonly AnimatedProperty Position = new(
@@ -13,7 +15,8 @@ internal sealed class AnimatedProperty(Func<SceneObject, Vector4> read, Action<S
         static target => target.LocalScale.AsVector4(), static (target, v) => target.LocalScale = v.AsVector3());
 
     public static readonly AnimatedProperty Rotation = new(
-        static target => target.LocalRotation.AsVector4(), static (target, v) => target.LocalRotation = v.AsQuaternion());
+        static target => target.LocalRotation.AsVector4(),
+        static (target, v) => target.LocalRotation = v.AsQuaternion());
 
     /// <summary>The rotation as degrees, which unlike a quaternion can count whole turns.</summary>
     public static readonly AnimatedProperty Angles = new(
@@ -29,7 +32,8 @@ internal sealed class AnimatedProperty(Func<SceneObject, Vector4> read, Action<S
     private static readonly ConcurrentDictionary<(Type, string), AnimatedProperty> OfBehaviours = new();
 
     /// <summary>A public property of a behaviour.</summary>
-    public static AnimatedProperty Of<TBehaviour, TValue>(string name, Func<TValue, Vector4> pack, Func<Vector4, TValue> unpack)
+    public static AnimatedProperty Of<TBehaviour, TValue>(
+        string name, Func<TValue, Vector4> pack, Func<Vector4, TValue> unpack)
         where TBehaviour : Behaviour => OfBehaviours.GetOrAdd((typeof(TBehaviour), name), _ =>
     {
         if (typeof(TBehaviour).GetProperty(name) is not { GetMethod: MethodInfo getter, SetMethod: MethodInfo setter })

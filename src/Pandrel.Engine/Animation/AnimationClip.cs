@@ -25,7 +25,9 @@ public sealed class AnimationClip(string name, bool loops = false)
 
     internal List<(float Time, string Message)> Events { get; } = [];
 
-    /// <summary>The clip of that name in a <c>.glb</c> resource. It moves whatever objects have its bones' names.</summary>
+    /// <summary>
+    /// The clip of that name in a <c>.glb</c> resource. It moves whatever objects have its bones' names.
+    /// </summary>
     public static AnimationClip Load(string modelPath, string name, bool loops = false)
     {
         var source = Resources.Load<Model>(modelPath).Clips[name];
@@ -38,7 +40,8 @@ public sealed class AnimationClip(string name, bool loops = false)
         }
         return clip;
 
-        static Key<T>[] KeysOf<T>(ModelKeys<T> keys) => [.. keys.Times.Zip(keys.Values, (time, value) => new Key<T>(time, value))];
+        static Key<T>[] KeysOf<T>(ModelKeys<T> keys) =>
+            [.. keys.Times.Zip(keys.Values, (time, value) => new Key<T>(time, value))];
     }
 
     public AnimationClip Position(string target, params ReadOnlySpan<Key<Vector3>> keys) =>
@@ -86,12 +89,14 @@ public sealed class AnimationClip(string name, bool loops = false)
         Number<Fade>(target, nameof(Engine.Fade.Alpha), keys);
 
     /// <summary>A float property of one of the target's behaviours, given by <c>nameof</c>.</summary>
-    public AnimationClip Number<T>(string target, string property, params ReadOnlySpan<Key<float>> keys) where T : Behaviour =>
+    public AnimationClip Number<T>(string target, string property, params ReadOnlySpan<Key<float>> keys)
+        where T : Behaviour =>
         Add(target, AnimatedProperty.Of<T, float>(property, Vector4.Create, static v => v.X), keys, Vector4.Create);
 
     /// <summary>A colour property of one of the target's behaviours, given by <c>nameof</c>.</summary>
-    public AnimationClip Tint<T>(string target, string property, params ReadOnlySpan<Key<Colour>> keys) where T : Behaviour =>
-        Add(target, AnimatedProperty.Of<T, Colour>(property, Pack, static v => new Colour(v.X, v.Y, v.Z, v.W)), keys, Pack);
+    public AnimationClip Tint<T>(string target, string property, params ReadOnlySpan<Key<Colour>> keys)
+        where T : Behaviour =>
+        Add(target, AnimatedProperty.Of<T, Colour>(property, Pack, Unpack), keys, Pack);
 
     /// <summary>Sends a message to the animator's object whenever playback reaches that time.</summary>
     public AnimationClip Event(float time, string message)
@@ -109,7 +114,10 @@ public sealed class AnimationClip(string name, bool loops = false)
 
     private static Vector4 Pack(Colour colour) => colour.ToVector4();
 
-    private AnimationClip Add<T>(string target, AnimatedProperty property, ReadOnlySpan<Key<T>> keys, Func<T, Vector4> pack)
+    private static Colour Unpack(Vector4 v) => new(v.X, v.Y, v.Z, v.W);
+
+    private AnimationClip Add<T>(
+        string target, AnimatedProperty property, ReadOnlySpan<Key<T>> keys, Func<T, Vector4> pack)
     {
         var packed = new Key<Vector4>[keys.Length];
         for (var i = 0; i < keys.Length; i++) packed[i] = new(keys[i].Time, pack(keys[i].Value), keys[i].Ease);

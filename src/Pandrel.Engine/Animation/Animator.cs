@@ -45,7 +45,8 @@ public sealed class Animator(AnimatorController? controller = null) : Behaviour
 
     public int GetInteger(string parameter) => (int)GetFloat(parameter);
 
-    public float GetFloat(string parameter) => _triggers.Contains(parameter) ? 1 : _parameters.GetValueOrDefault(parameter);
+    public float GetFloat(string parameter) =>
+        _triggers.Contains(parameter) ? 1 : _parameters.GetValueOrDefault(parameter);
 
     /// <summary>The number of the layer of that name, or -1.</summary>
     public int GetLayerIndex(string name)
@@ -79,7 +80,8 @@ public sealed class Animator(AnimatorController? controller = null) : Behaviour
             Layers[layer].Enter(candidate, normalisedTime, fade);
             return;
         }
-        throw new ArgumentException($"The animator of {Object} has no state \"{state}\" on layer {layer}.", nameof(state));
+        throw new ArgumentException(
+            $"The animator of {Object} has no state \"{state}\" on layer {layer}.", nameof(state));
     }
 
     /// <summary>Takes a step by hand. A step of 0 shows the pose of the moment at once.</summary>

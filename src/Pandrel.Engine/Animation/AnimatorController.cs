@@ -1,6 +1,8 @@
 namespace Pandrel.Engine;
 
-/// <summary>The layers, states and transitions that animators follow. It holds no playback state, so it is shared.</summary>
+/// <summary>
+/// The layers, states and transitions that animators follow. It holds no playback state, so it is shared.
+/// </summary>
 public sealed class AnimatorController
 {
     private static readonly Dictionary<string, AnimatorController> Loaded = [];
@@ -17,7 +19,9 @@ public sealed class AnimatorController
 
     public IReadOnlyList<AnimatorLayer> Layers => _layers;
 
-    /// <summary>The controller that the <see cref="TemplateAttribute"/> method of this path builds, built once.</summary>
+    /// <summary>
+    /// The controller that the <see cref="TemplateAttribute"/> method of this path builds, built once.
+    /// </summary>
     public static AnimatorController Load(string path) =>
         Loaded.TryGetValue(path, out var loaded) ? loaded : Loaded[path] = Templates.Build<AnimatorController>(path);
 
@@ -79,7 +83,9 @@ public sealed class AnimatorState(string name, AnimationClip? clip)
     /// <summary>Seconds for one pass at normal speed; a state with nothing to play counts as one.</summary>
     internal float Length => clip is { Length: > 0 } ? clip.Length : 1;
 
-    /// <summary>Adds a transition, with its cross-fade in seconds. Of those that are open, the first is taken.</summary>
+    /// <summary>
+    /// Adds a transition, with its cross-fade in seconds. Of those that are open, the first is taken.
+    /// </summary>
     public Transition To(AnimatorState target, float fade = 0)
     {
         Transitions.Add(new Transition(target, fade));

@@ -11,7 +11,9 @@ public readonly record struct Key<T>(float Time, T Value, Ease Ease = Ease.Linea
 
 internal static class Keys
 {
-    /// <summary>The values on either side of a time, and the eased share of the way between them. Ends are held.</summary>
+    /// <summary>
+    /// The values on either side of a time, and the eased share of the way between them. Ends are held.
+    /// </summary>
     public static (T From, T To, float Share) Around<T>(Key<T>[] keys, float time)
     {
         var (low, high) = (0, keys.Length - 1);

@@ -3,7 +3,9 @@ namespace Pandrel.Engine;
 /// <summary>One animator's place in one layer: the current state, and those that it is still fading in over.</summary>
 internal sealed class LayerPlayer(Animator animator, AnimatorLayer layer)
 {
-    /// <summary>In normalised time: keeps a key such as 0.1 s, which no float holds exactly, from coming a tick late.</summary>
+    /// <summary>
+    /// In normalised time: keeps a key such as 0.1 s, which no float holds exactly, from coming a tick late.
+    /// </summary>
     private const double Tolerance = 1e-6;
 
     private readonly List<Playback> _leaving = new(4);
@@ -67,7 +69,8 @@ internal sealed class LayerPlayer(Animator animator, AnimatorLayer layer)
     private void Mix(Pose pose, Playback playback, float share)
     {
         var state = playback.State;
-        var place = state.Clip is { Loops: true } ? playback.Time - Math.Floor(playback.Time) : playback.Time + Tolerance;
+        var place =
+            state.Clip is { Loops: true } ? playback.Time - Math.Floor(playback.Time) : playback.Time + Tolerance;
         pose.Mix(state.Clip, (float)(place * state.Length), share, layer.Mask);
     }
 
@@ -82,7 +85,8 @@ internal sealed class LayerPlayer(Animator animator, AnimatorLayer layer)
     {
         var state = playback.State;
         var speed = state.Speed * (state.SpeedParameter is { } parameter ? animator.GetFloat(parameter) : 1);
-        return playback with { Time = playback.Time + (double)seconds * speed / state.Length, Age = playback.Age + seconds };
+        var passes = (double)seconds * speed / state.Length;
+        return playback with { Time = playback.Time + passes, Age = playback.Age + seconds };
     }
 
     private Transition? FirstOpen(List<Transition> transitions)

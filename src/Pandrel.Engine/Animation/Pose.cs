@@ -39,7 +39,8 @@ internal sealed class Pose(SceneObject root)
     /// <summary>Lays the current layer over those below it and starts the next.</summary>
     public void EndLayer(float weight)
     {
-        foreach (var channel in _channels) channel.Layer = channel.Below = channel.Blend(channel.Below, channel.Layer, weight);
+        foreach (var channel in _channels)
+            channel.Layer = channel.Below = channel.Blend(channel.Below, channel.Layer, weight);
     }
 
     /// <summary>Writes the result to the objects and starts again from rest.</summary>
@@ -57,7 +58,8 @@ internal sealed class Pose(SceneObject root)
     private int ChannelOf(Track track, string[]? mask)
     {
         var target = root;
-        foreach (var name in track.Target.Split('/', StringSplitOptions.RemoveEmptyEntries)) target = target?.FindChild(name);
+        foreach (var name in track.Target.Split('/', StringSplitOptions.RemoveEmptyEntries))
+            target = target?.FindChild(name);
         if (target is null || (mask is not null && !IsWithin(target, mask))) return Unbound;
 
         var index = _channels.FindIndex(channel => channel.Target == target && channel.Property == track.Property);

@@ -9,12 +9,16 @@ public sealed class Skeleton(params AnimationClip[] animations) : Behaviour
     private readonly List<Playback> _tracks = [];
     private Pose? _pose;
 
-    /// <summary>Raised with an animation's name when it reaches its end: once, or after every pass if it loops.</summary>
+    /// <summary>
+    /// Raised with an animation's name when it reaches its end: once, or after every pass if it loops.
+    /// </summary>
     public event Action<string>? Completed;
 
     private Pose Pose => _pose ??= new Pose(Object);
 
-    /// <summary>The name of the animation that a track plays, or holds the end of; none if the track is clear.</summary>
+    /// <summary>
+    /// The name of the animation that a track plays, or holds the end of; none if the track is clear.
+    /// </summary>
     public string? AnimationOn(int track) => track < _tracks.Count ? _tracks[track].Clip?.Name : null;
 
     public void SetAnimation(int track, string name, bool loop)

@@ -42,7 +42,8 @@ public sealed class Emitter
 
     internal (Vector3 Position, Vector3 Direction) Draw() => _draw();
 
-    private static (Vector3, Vector3) Outwards(Vector3 direction, Spread radius) => (direction * radius.Draw(), direction);
+    private static (Vector3, Vector3) Outwards(Vector3 direction, Spread radius) =>
+        (direction * radius.Draw(), direction);
 
     private static Vector3 Around()
     {

@@ -114,18 +114,23 @@ public sealed partial class ParticleSystem : QuadRenderer
     private void AddLevel(QuadBatch batch, Vector3 centre, Vector2 size, float roll, Colour colour)
     {
         var turn = Object.Rotation * Angles.ToRotation(new Vector3(0, roll, 0));
-        batch.Add(centre, Vector3.Transform(Vector3.UnitX * size.X, turn), Vector3.Transform(Vector3.UnitZ * size.Y, turn), colour, Area);
+        var (across, ahead) = (Vector3.Transform(Vector3.UnitX, turn), Vector3.Transform(Vector3.UnitZ, turn));
+        batch.Add(centre, across * size.X, ahead * size.Y, colour, Area);
     }
 
-    /// <summary>The way that a streak covers. It is short at first, or it would reach back beyond its birthplace.</summary>
-    private Vector3 LastStretch(in Particle particle) => particle.Velocity * Math.Min(Stretch, particle.Age + Clock.Delta);
+    /// <summary>
+    /// The way that a streak covers. It is short at first, or it would reach back beyond its birthplace.
+    /// </summary>
+    private Vector3 LastStretch(in Particle particle) =>
+        particle.Velocity * Math.Min(Stretch, particle.Age + Clock.Delta);
 
     private void AddStreak(QuadBatch batch, Vector3 head, Vector2 size, Vector3 way, Colour colour)
     {
         var seen = way - batch.Forward * Vector3.Dot(way, batch.Forward);
         var tail = seen.Length();
         var along = tail > 0 ? seen / tail : batch.Right;
-        batch.Add(head - along * (tail / 2), along * (size.X + tail), Vector3.Cross(batch.Forward, along) * size.Y, colour, Area);
+        var aside = Vector3.Cross(batch.Forward, along);
+        batch.Add(head - along * (tail / 2), along * (size.X + tail), aside * size.Y, colour, Area);
     }
 
     private struct Particle

@@ -21,13 +21,15 @@ public sealed partial class SceneObject
         for (var i = 0; i < _behaviours.Count; i++)
         {
             var key = (_behaviours[i].GetType(), method, argument?.GetType());
-            if (!Receivers.TryGetValue(key, out var receiver)) Receivers[key] = receiver = FindReceiver(key.Item1, method, argument);
+            if (!Receivers.TryGetValue(key, out var receiver))
+                Receivers[key] = receiver = FindReceiver(key.Item1, method, argument);
             if (receiver.Method is null) continue;
 
             object?[]? arguments = receiver.TakesArgument ? [argument] : null;
             Runtime.Guard(
                 (receiver.Method, Target: _behaviours[i], Arguments: arguments),
-                static call => call.Method.Invoke(call.Target, BindingFlags.DoNotWrapExceptions, null, call.Arguments, null));
+                static call =>
+                    call.Method.Invoke(call.Target, BindingFlags.DoNotWrapExceptions, null, call.Arguments, null));
             answered = true;
         }
         return answered;

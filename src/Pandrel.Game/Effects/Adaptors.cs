@@ -3,7 +3,8 @@ namespace Pandrel.Game;
 /// <summary>Makes its object's orthographic camera show exactly the design's width.</summary>
 public sealed class ScreenAdaptator : Behaviour
 {
-    protected override void OnCreate() => Object.Get<Camera>().OrthographicSize = Canvas.DesignWidth / Screen.Aspect / 2;
+    protected override void OnCreate() =>
+        Object.Get<Camera>().OrthographicSize = Canvas.DesignWidth / Screen.Aspect / 2;
 }
 
 /// <summary>Switches its object off on a low-end device.</summary>

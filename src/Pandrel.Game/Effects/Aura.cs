@@ -18,7 +18,9 @@ public sealed class Aura : QuadRenderer
     /// <summary>The strength of the reflection, as a share of the aura's.</summary>
     public float Reflection { get; init; }
 
-    /// <summary>A renderer whose material's colour, whichever it has at the time, multiplies <see cref="Colour"/>.</summary>
+    /// <summary>
+    /// A renderer whose material's colour, whichever it has at the time, multiplies <see cref="Colour"/>.
+    /// </summary>
     public Renderer? Source { get; init; }
 
     public override void Draw(QuadBatch batch)
@@ -30,6 +32,7 @@ public sealed class Aura : QuadRenderer
         if (Reflection == 0) return;
 
         var length = Vector3.UnitZ * size * ReflectionLength;
-        batch.Add(centre with { Y = 0 } - length / 8, Vector3.UnitX * size * 0.8f, length, colour.WithAlpha(colour.A * Reflection), area);
+        var reflected = colour.WithAlpha(colour.A * Reflection);
+        batch.Add(centre with { Y = 0 } - length / 8, Vector3.UnitX * size * 0.8f, length, reflected, area);
     }
 }

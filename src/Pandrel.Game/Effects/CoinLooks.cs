@@ -21,7 +21,9 @@ public static class CoinLooks
         Flash(Speck.Star, PaleGold, size: 3, life: 0.2f, star => star.Roll = (-15, 15)),
         Twinkles(8, reach: 1.7f, [Gold, PaleGold], stars => stars.Velocity = new(0, 8, -6)));
 
-    /// <summary>The mesh is 0.84 across, so at the scale of 70 with which it lands it matches a counter's icon.</summary>
+    /// <summary>
+    /// The mesh is 0.84 across, so at the scale of 70 with which it lands it matches a counter's icon.
+    /// </summary>
     [Template("Prefabs/Effect/jinbi_dh_01")]
     private static SceneObject FlyingCoin() => Flying(Spin("jinbi_dh_01", seconds: 0.8f), "Coin", scale: 100, Gold);
 
@@ -33,7 +35,9 @@ public static class CoinLooks
     [Template("Prefabs/Effect/jinbi_fjb_tx_02")]
     private static SceneObject Landing() => Landing(Gold);
 
-    /// <summary>The burst on a counter's icon, in design units. It lasts less than <see cref="LandingSeconds"/>.</summary>
+    /// <summary>
+    /// The burst on a counter's icon, in design units. It lasts less than <see cref="LandingSeconds"/>.
+    /// </summary>
     internal static SceneObject Landing(Colour colour)
     {
         var pale = Colour.Lerp(colour, Colour.White, 0.65f);

@@ -2,10 +2,14 @@ using static Pandrel.Engine.Kit;
 
 namespace Pandrel.Game;
 
-/// <summary>What lies over a song's cover while its trial loads or plays, and the hint that a cover can be tapped.</summary>
+/// <summary>
+/// What lies over a song's cover while its trial loads or plays, and the hint that a cover can be tapped.
+/// </summary>
 public static class ListenLooks
 {
-    /// <summary>The heights of each bar of the level meter at the even steps of its loop, as shares of the full height.</summary>
+    /// <summary>
+    /// The heights of each bar of the level meter at the even steps of its loop, as shares of the full height.
+    /// </summary>
     private static readonly float[][] Levels =
     [
         [0.35f, 0.7f, 0.3f, 0.55f, 0.8f, 0.4f],
@@ -22,7 +26,9 @@ public static class ListenLooks
         var bar = new ShapeStyle(new Gradient(Colour.White, Theme.Cyan), ShapeStyle.Round);
         var arc = Icon("ring", size * 0.62f).Tinted(Theme.Cyan).Named("Arc").Hidden();
         (arc.Get<Image>().FillMode, arc.Get<Image>().FillAmount) = (FillMode.Radial, 0.7f);
-        var meter = Area(0, 0, [.. Levels.Select((_, i) => Box(bar, size * 0.1f, size / 2).Named($"Bar{i}").At((i - 1.5f) * size * 0.16f, 0))]);
+        var meter = Area(0, 0);
+        for (var i = 0; i < Levels.Length; i++)
+            meter.With(Box(bar, size * 0.1f, size / 2).Named($"Bar{i}").At((i - 1.5f) * size * 0.16f, 0));
 
         var loading = new AnimationClip("shiting_jiazai").Active("Arc", (0, true)).Roll("Arc", (0, 0), (0.8f, -360));
         return Box(disc, size, size, arc, meter.Named("Meter").Hidden()).With(new Skeleton(loading, Playing(size / 2)));
@@ -34,7 +40,8 @@ public static class ListenLooks
         var clip = new AnimationClip("shiting_dh").Active("Meter", (0, true));
         foreach (var (i, levels) in Levels.Index())
         {
-            var keys = levels.Append(levels[0]).Select((level, k) => new Key<float>(k * step, level * fullHeight, Ease.InOutSine));
+            var keys = levels.Append(levels[0])
+                .Select((level, k) => new Key<float>(k * step, level * fullHeight, Ease.InOutSine));
             clip.Number<Rect>($"Bar{i}", nameof(Rect.Height), [.. keys]);
         }
         return clip;

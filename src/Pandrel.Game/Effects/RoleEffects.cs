@@ -47,7 +47,9 @@ public static class RoleEffects
             SizeOverLife = Swell,
         }).Optional());
 
-    /// <summary>A new role is beamed in: rings climb the figure from a flash on the floor, in a rain of rising light.</summary>
+    /// <summary>
+    /// A new role is beamed in: rings climb the figure from a flash on the floor, in a rain of rising light.
+    /// </summary>
     [Template("Prefabs/Effect/DressEffect")]
     private static SceneObject Dress() => new SceneObject("").With(
         Flash(Speck.Ring, Cyan, size: 3.4f, life: 0.7f, ring => ring.Alignment = ParticleAlignment.Level)
@@ -89,8 +91,11 @@ public static class RoleEffects
             (stars.Emitter, stars.Speed) = (Emitter.Box(new Vector3(1.3f, 1.9f, 1.1f)), (0.5f, 1.5f));
         }).Placed(new Vector3(0, 1.1f, 0)).Optional());
 
-    /// <summary>Puts layers at the middle of the blade, with their y towards its tip, and undoes the hand's scale.</summary>
+    /// <summary>
+    /// Puts layers at the middle of the blade, with their y towards its tip, and undoes the hand's scale.
+    /// </summary>
     /// <param name="toMiddle">From where the effect is attached: the fist, or the weapon's own middle.</param>
-    private static SceneObject AlongBlade(float toMiddle, params ReadOnlySpan<SceneObject> layers) => new SceneObject("").With(
-        new SceneObject("Blade").Placed(Vector3.UnitY * toMiddle / Weapon.HandScale, scale: 1 / Weapon.HandScale).With(layers));
+    private static SceneObject AlongBlade(float toMiddle, params ReadOnlySpan<SceneObject> layers) =>
+        new SceneObject("").With(new SceneObject("Blade")
+            .Placed(Vector3.UnitY * toMiddle / Weapon.HandScale, scale: 1 / Weapon.HandScale).With(layers));
 }

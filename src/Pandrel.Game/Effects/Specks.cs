@@ -27,7 +27,9 @@ public static class Specks
 
     public static TextureArea AreaOf(Speck speck) => TextureArea.Cell((int)speck, AtlasColumns, AtlasColumns);
 
-    /// <summary>A renderer of one of the meshes in <c>Effects/Props.glb</c>. Fog would hide what the player must read from afar.</summary>
+    /// <summary>
+    /// A renderer of one of the meshes in <c>Effects/Props.glb</c>. Fog would hide what the player must read from afar.
+    /// </summary>
     public static MeshRenderer Prop(string name)
     {
         var (mesh, material) = Resources.Load<Model>("Effects/Props").Part(name);
@@ -35,7 +37,8 @@ public static class Specks
     }
 
     /// <summary>One picture that snaps open and fades.</summary>
-    public static SceneObject Flash(Speck speck, Colour colour, float size, float life, Action<ParticleSystem>? adjust = null) =>
+    public static SceneObject Flash(
+        Speck speck, Colour colour, float size, float life, Action<ParticleSystem>? adjust = null) =>
         Layer(speck, new()
         {
             Burst = 1,
@@ -64,7 +67,8 @@ public static class Specks
         }, adjust);
 
     /// <summary>Four-pointed stars that drift out about as far as <paramref name="reach"/>.</summary>
-    public static SceneObject Twinkles(int count, float reach, Colour[] colours, Action<ParticleSystem>? adjust = null) =>
+    public static SceneObject Twinkles(
+        int count, float reach, Colour[] colours, Action<ParticleSystem>? adjust = null) =>
         Layer(Speck.Star, new()
         {
             Burst = count,
@@ -86,7 +90,9 @@ public static class Specks
         return new SceneObject(speck.ToString(), system);
     }
 
-    /// <summary>Marks a layer that low-end devices go without. Not for an effect whose owner waits for it to stop.</summary>
+    /// <summary>
+    /// Marks a layer that low-end devices go without. Not for an effect whose owner waits for it to stop.
+    /// </summary>
     public static SceneObject Optional(this SceneObject layer) => layer.With(new QualityAdaptator());
 
     private static Material OnAtlas(Shading shading) =>

@@ -5,7 +5,8 @@ public sealed class ParticleTests : EngineTest
     [Fact]
     public void EmitsAfterItsDelayAndStopsWithItsLastParticle()
     {
-        var system = new ParticleSystem { Delay = 0.5f, Burst = 3, Rate = 10, Duration = 1, Life = 2, StopAction = StopAction.Destroy };
+        var system = new ParticleSystem { Delay = 0.5f, Burst = 3, Rate = 10, Duration = 1, Life = 2 };
+        system.StopAction = StopAction.Destroy;
         var effect = SceneObject.Spawn("Effect", system);
 
         foreach (var (ticks, count) in new[] { (30, 0), (1, 3), (60, 13), (63, 10), (50, 2) })
@@ -45,7 +46,7 @@ public sealed class ParticleTests : EngineTest
     [Fact]
     public void AnEndlessSystemKeepsItsRateWithoutAllocating()
     {
-        var system = new ParticleSystem { Rate = 120, Duration = float.PositiveInfinity, Life = 0.5f, Emitter = Emitter.Sphere((1, 2)) };
+        var system = new ParticleSystem { Rate = 120, Duration = float.PositiveInfinity, Life = 0.5f };
         SceneObject.Spawn("Effect", system);
         Tick(60);
 

@@ -15,7 +15,8 @@ public sealed class CoinFlyTests : IDisposable
             energyImage = Kit.Icon("bolt", 56).At(100, 600),
             energyRefresh = () => _energyRefreshes++,
         };
-        Kit.RootCanvas().With(_flight).With(_flight.coinText.Object, _flight.coinImage, _flight.energyImage).SetParent(null);
+        Kit.RootCanvas()
+            .With(_flight).With(_flight.coinText.Object, _flight.coinImage, _flight.energyImage).SetParent(null);
         _game.Tick(2);
     }
 

@@ -3,7 +3,9 @@ using static Pandrel.Bake.Geometry;
 
 namespace Pandrel.Bake;
 
-/// <summary>The white pictures that all particles share, each given as its opacity over the square from -1 to 1.</summary>
+/// <summary>
+/// The white pictures that all particles share, each given as its opacity over the square from -1 to 1.
+/// </summary>
 public static class ParticleAtlas
 {
     private const int Columns = 3;
@@ -14,7 +16,8 @@ public static class ParticleAtlas
 
     public static void Bake()
     {
-        using var atlas = new SKBitmap(new SKImageInfo(Columns * CellSide, Columns * CellSide, SKColorType.Rgba8888, SKAlphaType.Unpremul));
+        using var atlas = new SKBitmap(
+            new SKImageInfo(Columns * CellSide, Columns * CellSide, SKColorType.Rgba8888, SKAlphaType.Unpremul));
         for (var y = 0; y < atlas.Height; y++)
         {
             for (var x = 0; x < atlas.Width; x++)
@@ -34,10 +37,12 @@ public static class ParticleAtlas
 
     private static float Bell(float distance, float width) => MathF.Exp(-distance * distance / (width * width));
 
-    private static float Glow(Vector2 p) => (0.7f * Bell(p.Length(), 0.55f) + 0.4f * Bell(p.Length(), 0.22f)) * Ramp(1, 0.6f, p.Length());
+    private static float Glow(Vector2 p) =>
+        (0.7f * Bell(p.Length(), 0.55f) + 0.4f * Bell(p.Length(), 0.22f)) * Ramp(1, 0.6f, p.Length());
 
     private static float Ring(Vector2 p) =>
-        Bell(p.Length() - 0.86f, 0.028f) + 0.4f * MathF.Pow(Ramp(0.5f, 0.9f, p.Length()), 3) * Ramp(0.92f, 0.85f, p.Length());
+        Bell(p.Length() - 0.86f, 0.028f)
+        + 0.4f * MathF.Pow(Ramp(0.5f, 0.9f, p.Length()), 3) * Ramp(0.92f, 0.85f, p.Length());
 
     private static float Star(Vector2 p)
     {
@@ -45,12 +50,14 @@ public static class ParticleAtlas
         return Ramp(1.02f, 0.78f, pinch) + 0.45f * Bell(p.Length(), 0.38f);
     }
 
-    private static float Streak(Vector2 p) => 1.3f * Bell(p.Y, 0.2f + 0.25f * Ramp(-1, 0.6f, p.X)) * Ramp(-1, 0.6f, p.X) * Ramp(1, 0.65f, p.X);
+    private static float Streak(Vector2 p) =>
+        1.3f * Bell(p.Y, 0.2f + 0.25f * Ramp(-1, 0.6f, p.X)) * Ramp(-1, 0.6f, p.X) * Ramp(1, 0.65f, p.X);
 
     private static float Shard(Vector2 p)
     {
         var corners = Points((0.1f, -0.9f), (0.7f, 0.55f), (-0.6f, 0.85f));
-        var depth = corners.Select((corner, i) => Vector2.Cross(Vector2.Normalize(corners[(i + 1) % 3] - corner), p - corner)).Min();
+        var depth = corners.Select(
+            (corner, i) => Vector2.Cross(Vector2.Normalize(corners[(i + 1) % 3] - corner), p - corner)).Min();
         var facet = p.X > 0.1f - 0.1f * p.Y ? 1 : 0.62f;
         return Ramp(-0.03f, 0.03f, depth) * facet;
     }
@@ -62,7 +69,8 @@ public static class ParticleAtlas
         var reach = reaches[(int)place % reaches.Length];
         var aside = MathF.Abs(place % 1 - 0.5f) / reaches.Length * MathF.Tau * p.Length();
         var left = 1 - p.Length() / reach;
-        return (left > 0 ? Ramp(0.075f * left + 0.012f, 0.04f * left, aside) * Ramp(0, 0.3f, left) : 0) + 1.3f * Bell(p.Length(), 0.3f);
+        return (left > 0 ? Ramp(0.075f * left + 0.012f, 0.04f * left, aside) * Ramp(0, 0.3f, left) : 0)
+            + 1.3f * Bell(p.Length(), 0.3f);
     }
 
     /// <summary>Billows of different sizes, each brightest at its own centre, with dim creases between them.</summary>
@@ -79,7 +87,8 @@ public static class ParticleAtlas
     private static float Slash(Vector2 p)
     {
         var fullness = MathF.Max(1e-3f, 1 - MathF.Abs(p.X));
-        return Ramp(0.3f * fullness + 0.02f, 0.2f * fullness, MathF.Abs(p.Y)) + 0.45f * fullness * Bell(p.Y, 0.1f + 0.45f * fullness);
+        return Ramp(0.3f * fullness + 0.02f, 0.2f * fullness, MathF.Abs(p.Y))
+            + 0.45f * fullness * Bell(p.Y, 0.1f + 0.45f * fullness);
     }
 
     private static float Bubble(Vector2 p)

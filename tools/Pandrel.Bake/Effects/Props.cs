@@ -2,7 +2,9 @@ using static Pandrel.Bake.Geometry;
 
 namespace Pandrel.Bake;
 
-/// <summary>The things on the track, and the few other meshes that effects are made of: one file, a part each.</summary>
+/// <summary>
+/// The things on the track, and the few other meshes that effects are made of: one file, a part each.
+/// </summary>
 public static class Props
 {
     private const float NoteSide = 0.92f;
@@ -28,16 +30,20 @@ public static class Props
             new Part("Lattice", Lattice(), new Finish("additive"))).Save(Output.Asset("Effects/Props.glb"));
     }
 
-    /// <summary>A note is grey. The game tints it at thrice its section's colour, so a third is that colour and 1 white-hot.</summary>
+    /// <summary>
+    /// A note is grey. The game tints it at thrice its section's colour, so a third is that colour and 1 white-hot.
+    /// </summary>
     private static Paint Shade(float level, float glow) => new(new Vector3(level), glow);
 
     private static Shape NoteBody() => Shapes.Box(NoteSide, NoteSide, NoteSide, bevel: 0.11f)
         .Paint(p => Shade(float.Lerp(0.1f, 0.25f, Ramp(-0.5f, 0.5f, p.Y)), glow: 0.12f))
-        .PaintFaces(Shade(0.42f, glow: 0.6f), face => Vector3.Abs(face.A.Normal) is { X: < 0.99f, Y: < 0.99f, Z: < 0.99f });
+        .PaintFaces(
+            Shade(0.42f, glow: 0.6f), face => Vector3.Abs(face.A.Normal) is { X: < 0.99f, Y: < 0.99f, Z: < 0.99f });
 
     private static Shape NoteCores()
     {
-        var socket = Shapes.Lathe(4, (0.35f, 0), (0.33f, 0.015f), (0.2f, 0.015f)).Faceted().Paint(Shade(0.03f, glow: 0));
+        var socket = Shapes.Lathe(4, (0.35f, 0), (0.33f, 0.015f), (0.2f, 0.015f))
+            .Faceted().Paint(Shade(0.03f, glow: 0));
         var gem = Shapes.Lathe(4, (0.23f, 0.015f), (0, 0.04f))
             .Paint(p => Shade(p.Y > 0.03f ? 1 : 0.55f, glow: 1));
         var top = (socket + gem).Move(0, NoteSide / 2, 0);
@@ -48,9 +54,11 @@ public static class Props
 
     private static Shape Spikes()
     {
-        var collar = Shapes.Lathe(5, (0.15f, BombRadius - 0.05f), (0.105f, BombRadius + 0.02f)).Paint(Paint.Hex(0x8A1420, glow: 0.3f));
+        var (root, tip) = (Paint.Hex(0xFF2018, glow: 0.8f), Paint.Hex(0xFF6A50, glow: 1));
+        var collar = Shapes.Lathe(5, (0.15f, BombRadius - 0.05f), (0.105f, BombRadius + 0.02f))
+            .Paint(Paint.Hex(0x8A1420, glow: 0.3f));
         var spike = Shapes.Lathe(5, (0.105f, BombRadius + 0.02f), (0, BombRadius + 0.29f))
-            .Paint(p => Paint.Lerp(Paint.Hex(0xFF2018, glow: 0.8f), Paint.Hex(0xFF6A50, glow: 1), Ramp(0.45f, 0.66f, p.Y)));
+            .Paint(p => Paint.Lerp(root, tip, Ramp(0.45f, 0.66f, p.Y)));
         var pointingAhead = (collar + spike).Turn(90, 0, 0);
         var corners = Icosahedron().Vertices.Select(v => v.Position).DistinctBy(p => Vector3.Round(p * 100));
         return Shape.Join(corners.Select(corner => pointingAhead.Turn(Look(corner, Vector3.One))));
@@ -68,7 +76,8 @@ public static class Props
             (-0.12f, 0.155f), (-0.12f, -0.11f));
         Vector2[] head = [.. Steps(8).Select(t => new Vector2(0.078f * Cos(360 * t), 0.064f * Sin(360 * t)))];
         var notes = Shapes.Extrude(beam, 0.03f)
-            + Shapes.Extrude(head, 0.034f).Move(-0.15f, -0.125f, 0) + Shapes.Extrude(head, 0.034f).Move(0.075f, -0.085f, 0);
+            + Shapes.Extrude(head, 0.034f).Move(-0.15f, -0.125f, 0)
+            + Shapes.Extrude(head, 0.034f).Move(0.075f, -0.085f, 0);
         return (side.Turn(-90, 0, 0) + notes.Paint(shine).Move(0.02f, -0.01f, -0.048f)).Around(2);
     }
 
@@ -76,7 +85,9 @@ public static class Props
         Points((0.26f, 0.78f), (-0.52f, -0.14f), (-0.1f, -0.14f), (-0.26f, -0.78f), (0.52f, 0.14f), (0.1f, 0.14f)),
         depth: 0.24f, bevel: 0.06f, face: Paint.Hex(0x5CFF9D, 0.6f), rim: Paint.Hex(0xC8FFE0, 0.3f));
 
-    /// <summary>The edges of a ball of hexagons, of radius 1: lines between the centres of neighbouring triangles.</summary>
+    /// <summary>
+    /// The edges of a ball of hexagons, of radius 1: lines between the centres of neighbouring triangles.
+    /// </summary>
     private static Shape Lattice()
     {
         const float halfWidth = 0.009f;
@@ -90,7 +101,9 @@ public static class Props
             select Shapes.Surface(1, 1, (u, v) => Vector3.Lerp(centres[i], centres[j], v) + across * (2 * u - 1)));
     }
 
-    /// <summary>The side of a convex body and its trim that lies behind a plane through the origin, with a cut face.</summary>
+    /// <summary>
+    /// The side of a convex body and its trim that lies behind a plane through the origin, with a cut face.
+    /// </summary>
     private static Shape Half(Shape body, Shape trim, Vector3 normal, Paint heart, Paint crust)
     {
         float Depth(Vector3 point) => Vector3.Dot(point, normal);
@@ -100,7 +113,10 @@ public static class Props
             from triangle in half.Triangles
             from i in Enumerable.Range(0, 3)
             where MathF.Abs(Depth(triangle[i].Position)) < 1e-3f && MathF.Abs(Depth(triangle[i + 1].Position)) < 1e-3f
-            select new Triangle(Vertex.At(default) with { Paint = heart }, triangle[i + 1] with { Paint = crust }, triangle[i] with { Paint = crust });
+            select new Triangle(
+                Vertex.At(default) with { Paint = heart },
+                triangle[i + 1] with { Paint = crust },
+                triangle[i] with { Paint = crust });
         return half + trim.Keep(Depth) + new Shape(face).Map(v => v with { Normal = normal });
     }
 

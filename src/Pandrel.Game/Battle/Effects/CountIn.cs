@@ -14,8 +14,9 @@ public static class CountIn
     private const float Height = 220;
 
     [Template("Prefabs/Skeletons/daojishi_dh")]
-    private static SceneObject Build() => Area(0, 0,
-        Dial("3", Theme.Cyan), Dial("2", Theme.Magenta), Dial("1", Theme.Gold)).With(new Skeleton(Step("3"), Step("2"), Step("1")));
+    private static SceneObject Build() =>
+        Area(0, 0, Dial("3", Theme.Cyan), Dial("2", Theme.Magenta), Dial("1", Theme.Gold))
+            .With(new Skeleton(Step("3"), Step("2"), Step("1")));
 
     private static SceneObject Dial(string number, Colour colour)
     {

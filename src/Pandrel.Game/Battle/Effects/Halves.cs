@@ -1,6 +1,8 @@
 namespace Pandrel.Game;
 
-/// <summary>Throws its object's two children apart each time that it is enabled, a little differently every time.</summary>
+/// <summary>
+/// Throws its object's two children apart each time that it is enabled, a little differently every time.
+/// </summary>
 public sealed class Halves : Behaviour
 {
     /// <summary>Seconds until the halves have shrunk to nothing.</summary>
@@ -21,11 +23,12 @@ public sealed class Halves : Behaviour
         (_age, _yaw) = (0, Chance.Range(0, 2) * 180);
         for (var i = 0; i < _flights.Length; i++)
         {
-            // They come towards the camera at a quarter of the world's speed: slow enough to be seen, and yet left behind.
+            // They come towards the camera at a quarter of the world's speed: left behind, yet slow enough to see.
             var side = (i == 0) == (_yaw == 0) ? -1 : 1;
             _flights[i] = (
                 new Vector3(side * Chance.Range(5f, 7f), Chance.Range(5f, 8f), Chance.Range(-12f, -9f)),
-                new Vector3(Chance.Range(-60f, 160f), side * Chance.Range(-160f, 40f), side * Chance.Range(-260f, -130f)));
+                new Vector3(
+                    Chance.Range(-60f, 160f), side * Chance.Range(-160f, 40f), side * Chance.Range(-260f, -130f)));
         }
         Place();
     }

@@ -9,7 +9,9 @@ public static class NoteLooks
     /// <summary>The box is modelled in greys for this factor, which drives its core to white heat.</summary>
     private const float Heat = 3;
 
-    /// <summary>The second and third share their shards, and so do all after them, so each of those sets is of one family.</summary>
+    /// <summary>
+    /// The second and third share their shards, and so do all after them, so each of those sets is of one family.
+    /// </summary>
     internal static readonly Colour[] SectionColours =
         [Cyan, Colour.Hex(0xFF4FE0), Colour.Hex(0xA868FF), Colour.Hex(0x45FF8F), Colour.Hex(0x9BFF45)];
 
@@ -27,7 +29,8 @@ public static class NoteLooks
     {
         var box = Prop("Note");
         box.Material = Materials[0];
-        var aura = new Aura { Size = 2.3f, Source = box, Colour = Colour.White.WithAlpha(0.5f) * (1 / Heat), Reflection = 0.8f };
+        var cooled = Colour.White.WithAlpha(0.5f) * (1 / Heat);
+        var aura = new Aura { Size = 2.3f, Source = box, Colour = cooled, Reflection = 0.8f };
         return new SceneObject("", box).With(new SceneObject("Aura", aura));
     }
 
@@ -56,7 +59,8 @@ public static class NoteLooks
         var (first, last) = (SectionColours[firstSection], SectionColours[lastSection]);
         Colour[] colours = [first, last, Colour.Lerp(first, Colour.White, 0.7f)];
         return new SceneObject("").With(
-            Flash(Speck.Ring, Colour.Lerp(first, last, 0.5f), size: 4.2f, life: 0.28f, ring => ring.Velocity = new(0, 2, -5)),
+            Flash(Speck.Ring, Colour.Lerp(first, last, 0.5f), size: 4.2f, life: 0.28f,
+                ring => ring.Velocity = new(0, 2, -5)),
             Flash(Speck.Glow, first.WithAlpha(0.7f), size: 4.2f, life: 0.16f),
             Sparks(14, reach: 3.3f, colours),
             Layer(Speck.Shard, new()

@@ -39,7 +39,8 @@ public static class SectionAnnouncement
 
     private static SceneObject Banner(string name, string term, Colour colour)
     {
-        var words = Theme.Title with { Size = 68, Gradient = new Gradient(Colour.White, Colour.Lerp(colour, Colour.White, 0.7f)) };
+        var sheen = new Gradient(Colour.White, Colour.Lerp(colour, Colour.White, 0.7f));
+        var words = Theme.Title with { Size = 68, Gradient = sheen };
         return Area(0, 0,
             Area(BandWidth, BandHeight,
                 Wash(new Gradient(Theme.Zenith.WithAlpha(0.92f), (colour * 0.3f).WithAlpha(0.92f))),
@@ -48,7 +49,8 @@ public static class SectionAnnouncement
             Chevrons(colour).Named("Left").At(-300, 0),
             Chevrons(colour).Named("Right").At(300, 0).Turned(180),
             Label(term, words, width: 440, height: BandHeight).Named("Words"),
-            Specks.Sparks(22, reach: 300, [colour, Colour.White], sparks => sparks.Size = (6, 12)).Named("Sparks").Hidden())
+            Specks.Sparks(22, reach: 300, [colour, Colour.White], sparks => sparks.Size = (6, 12))
+                .Named("Sparks").Hidden())
             .Named(name).With(new Fade()).Hidden();
     }
 
@@ -66,7 +68,8 @@ public static class SectionAnnouncement
             (Leave, Vector3.One),
             (End, new Vector3(1, 0.06f, 1), Ease.InCubic))
         .X($"{banner}/Words", (0.1f, -700), (Downbeat, -12, Ease.OutCubic), (Leave, 12), (End, 700, Ease.InCubic))
-        .Scale($"{banner}/Words", (Downbeat, 1), (Downbeat + 0.06f, 1.14f, Ease.OutQuad), (Downbeat + 0.3f, 1, Ease.OutQuad))
+        .Scale($"{banner}/Words",
+            (Downbeat, 1), (Downbeat + 0.06f, 1.14f, Ease.OutQuad), (Downbeat + 0.3f, 1, Ease.OutQuad))
         .X($"{banner}/Left", (0.2f, -480), (0.5f, -300, Ease.OutBack), (Leave, -300), (End, -480, Ease.InCubic))
         .X($"{banner}/Right", (0.2f, 480), (0.5f, 300, Ease.OutBack), (Leave, 300), (End, 480, Ease.InCubic))
         .Active($"{banner}/Sparks", (0, false), (Downbeat, true))

@@ -32,7 +32,8 @@ public sealed partial class CoinFlyAnimation
         while (_energyEffectList.Count > 0) EnergyParticelCallBack();
     }
 
-    private static SceneObject Burst(Colour colour, string hook) => CoinLooks.Landing(colour).With(new BurstEnd(hook)).Hidden();
+    private static SceneObject Burst(Colour colour, string hook) =>
+        CoinLooks.Landing(colour).With(new BurstEnd(hook)).Hidden();
 
     private static void DestroyOldest(List<SceneObject> bursts)
     {

@@ -4,8 +4,8 @@ namespace Pandrel.Game;
 
 /// <summary>
 /// Flies coins or energy into the counters of the screen whose object carries it. A host adds it in its template,
-/// <c>new CoinFlyAnimation { coinText = counter, coinImage = icon }</c>, and needs to do nothing more than start flights.
-/// A flight ends silently with its host.
+/// <c>new CoinFlyAnimation { coinText = counter, coinImage = icon }</c>, and needs to do nothing more than start
+/// flights. A flight ends silently with its host.
 /// </summary>
 public sealed partial class CoinFlyAnimation : Behaviour
 {
@@ -21,8 +21,9 @@ public sealed partial class CoinFlyAnimation : Behaviour
 
     private static readonly Vector2[] SpreadOffsets =
     [
-        new(-160, 9), new(-133, -144), new(-12, -222), new(58, 72), new(102, -48), new(-85, 49), new(-111, -68), new(-13, -96),
-        new(66, -145), new(-19, 110), new(-67, -173), new(147, 37), new(92, -201), new(-120, -223), new(0, 0),
+        new(-160, 9), new(-133, -144), new(-12, -222), new(58, 72), new(102, -48), new(-85, 49), new(-111, -68),
+        new(-13, -96), new(66, -145), new(-19, 110), new(-67, -173), new(147, 37), new(92, -201), new(-120, -223),
+        new(0, 0),
     ];
 
     private static readonly Vector2[] BurstOffsets =
@@ -31,7 +32,8 @@ public sealed partial class CoinFlyAnimation : Behaviour
         new(83, -21), new(-65, -5), new(-24, 35), new(25, 33), new(-25, 89), new(22, 63), new(-11, -21),
     ];
 
-    private static readonly Vector2[] EnergyOffsets = [new(120, 102), new(-60, 190), new(-190, 56), new(177, 20), new(0, 0)];
+    private static readonly Vector2[] EnergyOffsets =
+        [new(120, 102), new(-60, 190), new(-190, 56), new(177, 20), new(0, 0)];
 
     public required Text coinText;
 
@@ -47,8 +49,8 @@ public sealed partial class CoinFlyAnimation : Behaviour
     private Tween? _counter;
 
     /// <summary>
-    /// Shows a new balance, unless it has been left to a flight. A change that was meant for another screen's flight, or
-    /// for none at all, is shown like any other.
+    /// Shows a new balance, unless it has been left to a flight. A change that was meant for another screen's flight,
+    /// or for none at all, is shown like any other.
     /// </summary>
     public void FollowCoins(int balance)
     {
@@ -88,7 +90,9 @@ public sealed partial class CoinFlyAnimation : Behaviour
         return CounterDelay + countSeconds;
     }
 
-    /// <summary>Bursts coins out of an object and gathers them in, and at the end sees that they have been paid.</summary>
+    /// <summary>
+    /// Bursts coins out of an object and gathers them in, and at the end sees that they have been paid.
+    /// </summary>
     public void ShowCoinAnim(SceneObject source, int ori, int now)
     {
         const float stagger = 0.1f;
@@ -139,7 +143,8 @@ public sealed partial class CoinFlyAnimation : Behaviour
 
     private static Vector3 Jitter(float z) => new(Chance.Range(-50, 50), Chance.Range(-50, 50), z);
 
-    private static Tween Curve(SceneObject flyer, Vector3 end, Vector3 control1, Vector3 control2, float seconds, Action landed) =>
+    private static Tween Curve(
+        SceneObject flyer, Vector3 end, Vector3 control1, Vector3 control2, float seconds, Action landed) =>
         flyer.TweenLocalPath(end, control1, control2, seconds).SetEase(Ease.InSine).OnComplete(() =>
         {
             flyer.Destroy();
@@ -161,7 +166,8 @@ public sealed partial class CoinFlyAnimation : Behaviour
         var (balance, changed) = (state.coin.value, false);
 
         // Looking only at the end would miss a payment followed by a purchase of the same size.
-        var watch = Tweens.To(Object, () => 0f, _ => changed |= state.coin.value != balance, 1f, CounterDelay + seconds);
+        var watch =
+            Tweens.To(Object, () => 0f, _ => changed |= state.coin.value != balance, 1f, CounterDelay + seconds);
         var count = Tweens.To(Object, () => ori, ShowCoins, now, seconds).SetEase(Ease.InSine).SetDelay(CounterDelay);
 
         ShowCoins(ori);
