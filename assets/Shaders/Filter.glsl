@@ -21,7 +21,7 @@ uniform vec2 stride;
 in vec2 uv;
 out vec4 pixel;
 
-vec4 at(vec2 offset) { return textureLod(picture, uv + offset * stride, 0.0); }
+vec4 at(vec2 offset) { return texture(picture, uv + offset * stride); }
 
 #if defined(GATHER)
 
@@ -57,14 +57,26 @@ uniform float leastAlpha;
 
 float brightness(vec4 texel) { return dot(texel.rgb, vec3(0.35, 0.45, 0.2)); }
 
-// Finds the way an edge runs from the four corners of the pixel, and blurs along it.
+// Blends a pixel with the neighbours that lie along the edge through it. It reads whole
+// texels, which cost a software rasteriser a quarter of what filtered ones do, and so needs a picture of the same size.
 vec4 smoothed()
 {
-    float a = brightness(at(vec2(-0.5, -0.5))), b = brightness(at(vec2(0.5, -0.5)));
-    float c = brightness(at(vec2(-0.5, 0.5))), d = brightness(at(vec2(0.5, 0.5)));
-    vec2 along = vec2(c + d - a - b, a + c - b - d);
-    along = clamp(along / (min(abs(along.x), abs(along.y)) + 0.06), -3.0, 3.0) * 0.3;
-    return (at(along) + at(-along)) * 0.5;
+    ivec2 last = textureSize(picture, 0) - 1;
+    ivec2 here = ivec2(uv / stride);
+    ivec2 low = max(here - 1, 0), high = min(here + 1, last);
+    vec4 centre = texelFetch(picture, here, 0);
+    vec4 left = texelFetch(picture, ivec2(low.x, here.y), 0), right = texelFetch(picture, ivec2(high.x, here.y), 0);
+    vec4 below = texelFetch(picture, ivec2(here.x, low.y), 0), above = texelFetch(picture, ivec2(here.x, high.y), 0);
+
+    float middle = brightness(centre);
+    vec2 change = vec2(
+        abs(brightness(left) - middle) + abs(brightness(right) - middle),
+        abs(brightness(below) - middle) + abs(brightness(above) - middle));
+
+    // Only a step of the staircase changes both ways.
+    float blend = min(min(change.x, change.y) * 2.2, 0.46);
+    vec4 along = mix(left + right, below + above, (change.x + 0.001) / (change.x + change.y + 0.002));
+    return mix(centre, along * 0.5, blend);
 }
 
 void main()
@@ -75,7 +87,7 @@ void main()
     pixel = at(vec2(0));
 #endif
 #ifdef GLOW
-    vec3 light = textureLod(halo, uv, 0.0).rgb * haloStrength;
+    vec3 light = texture(halo, uv).rgb * haloStrength;
     pixel.rgb += light * (1.0 - 0.6 * pixel.rgb);
 #endif
     pixel.a = max(pixel.a, leastAlpha);

@@ -6,7 +6,12 @@ const vec3 Horizon = vec3(0.690, 0.165, 0.561);
 const vec3 Cyan = vec3(0.192, 0.992, 1.0);
 const vec3 Magenta = vec3(1.0, 0.239, 0.651);
 const vec3 Violet = vec3(0.482, 0.380, 1.0);
-const vec3 Amber = vec3(1.0, 0.80, 0.42);
+
+// From cyan at 0 to magenta at 1 by way of violet: straight across, the middle would be grey.
+vec3 spectrum(float share)
+{
+    return mix(mix(Cyan, Violet, clamp(share * 2.0, 0.0, 1.0)), Magenta, clamp(share * 2.0 - 1.0, 0.0, 1.0));
+}
 
 float square(float x) { return x * x; }
 
@@ -41,5 +46,5 @@ vec3 air(vec2 direction)
     float height = direction.y > 0.0 ? direction.y : -1.5 * direction.y;
     vec3 night = mix(Dusk, Zenith, smoothstep(0.12, 0.52, height));
     float dawn = square(max(1.0 - height * 3.6, 0.0));
-    return mix(night, Horizon, dawn) + vec3(0.30, 0.20, 0.02) * bell(direction.x, 0.25) * bell(height, 0.045);
+    return mix(night, Horizon, dawn) + vec3(0.31, 0.13, 0.10) * bell(direction.x, 0.25) * bell(height, 0.045);
 }

@@ -27,6 +27,9 @@ vec4 surface()
     float neon = step(colour.a, 0.9);
     vec4 paint = mix(vec4(mix(wall, colour.rgb, window), window * 0.3), vec4(colour.rgb, 1.0 - colour.a), neon);
 
+    // Distance turns a wall violet before the fog turns it pink, which keeps it from going brown.
+    paint.rgb += vec3(0.04, 0.0, 0.26) * clamp(fog, 0.0, 1.0);
+
     float mist = smoothstep(-2.0, -46.0, position.y);
     return mix(paint, vec4(haze, 0.0), mist);
 }

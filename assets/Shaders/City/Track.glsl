@@ -16,20 +16,25 @@ vec4 surface()
     float grazing = square(square(clamp(1.0 + direction.y * 1.5, 0.0, 1.0)));
 
     // The sky and the sun, mirrored and smeared lengthwise.
-    vec3 deck = vec3(0.030, 0.022, 0.105) + vec3(0.17, 0.04, 0.24) * grazing;
-    deck += vec3(0.34, 0.09, 0.20) * grazing * bell(direction.x, 0.05);
+    vec3 deck = vec3(0.058, 0.042, 0.185) + vec3(0.17, 0.03, 0.20) * grazing;
+    deck += vec3(0.34, 0.09, 0.20) * (grazing + 0.1) * bell(direction.x, 0.055);
+    deck += Magenta * 0.09 * bell(across - 2.05, 0.3);
 
     float slab = fract(along / 7.5);
     deck *= 0.86 + 0.28 * mix(slab, 0.5, min(pixelSize.y * 0.3, 1.0));
     deck += Violet * 0.16 * line((slab - 0.5) * 7.5, 0.12, pixelSize.y) * step(pixelSize.y, 2.0);
+
+    // Faint chevrons point the way.
+    float chevron = (fract((along + across * 1.3) / 15.0) - 0.5) * 15.0;
+    deck += Violet * 0.075 * line(abs(chevron) - 0.75, 0.7, pixelSize.y + pixelSize.x) * step(pixelSize.y, 3.0);
 
     // Each arch stands in a pool of its own light.
     float fromArch = (fract(along / BlockLength + 0.5) - 0.5) * BlockLength;
     deck += Violet * (0.26 * bell(fromArch + 1.5, 4.0) + 0.5 * line(fromArch, 0.3, pixelSize.y));
 
     float fromLine = across - LaneWidth * min(floor(across / LaneWidth + 0.5), 1.0);
-    float dash = mix(0.3 + 0.7 * square(1.0 - slab), 0.53, min(pixelSize.y * 0.3, 1.0));
-    float lanes = line(fromLine, 0.04, pixelSize.x) * dash;
+    float dash = mix(0.42 + 0.7 * square(1.0 - slab), 0.65, min(pixelSize.y * 0.3, 1.0));
+    float lanes = line(fromLine, 0.05, pixelSize.x) * dash;
     float edges = line(across - Edge, 0.075, pixelSize.x);
     vec3 laneLight = vec3(0.50, 0.55, 1.0);
     deck += laneLight * (lanes + 0.10 * dash * bell(fromLine, 0.16)) + Cyan * (edges + 0.17 * bell(across - Edge, 0.4));

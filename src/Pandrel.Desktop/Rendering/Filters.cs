@@ -7,6 +7,7 @@ internal sealed class Filters(bool smoothEdges)
     /// <summary>The glow's own picture is this many pixels wide in any window, so that a halo keeps its size.</summary>
     private const int HaloWidth = 135;
 
+    private const string Source = "Shaders/Filter";
     private const float HaloStrength = 1.5f;
 
     private static readonly Vector4 Whole = new(0, 0, 1, 1);
@@ -14,10 +15,9 @@ internal sealed class Filters(bool smoothEdges)
     private readonly GpuGeometry _noVertices = new([]);
     private readonly RenderTarget _halo = new();
     private readonly RenderTarget _halfBlurred = new();
-    private readonly Lazy<ShaderProgram> _gather = Pass("GATHER");
-    private readonly Lazy<ShaderProgram> _blur = Pass("BLUR");
-    private readonly Lazy<ShaderProgram> _present = Pass("PRESENT", smoothEdges ? "SMOOTH" : "SHARP");
-    private readonly Lazy<ShaderProgram> _presentGlowing = Pass("PRESENT", smoothEdges ? "SMOOTH" : "SHARP", "GLOW");
+    private readonly Lazy<ShaderProgram> _gather = new(() => ShaderProgram.Load(Source, "GATHER"));
+    private readonly Lazy<ShaderProgram> _blur = new(() => ShaderProgram.Load(Source, "BLUR"));
+    private readonly Dictionary<(bool Smooths, bool Glows), ShaderProgram> _presenters = [];
 
     /// <summary>Fills a surface with a camera's picture.</summary>
     public void Present(RenderTarget picture, Surface target, GlowEffect? glow)
@@ -25,7 +25,7 @@ internal sealed class Filters(bool smoothEdges)
         GpuState.Replace();
         if (glow is not null) Spread(picture);
 
-        var shader = (glow is null ? _present : _presentGlowing).Value;
+        var shader = Presenter(picture, target, glows: glow is not null);
         shader.Use();
         shader.Set("halo", 1);
         shader.Set("haloStrength", HaloStrength * glow?.Intensity ?? 0);
@@ -37,13 +37,20 @@ internal sealed class Filters(bool smoothEdges)
     public void Overlay(RenderTarget picture, Surface target, Vector4 area)
     {
         GpuState.Overlay();
-        var shader = _present.Value;
+        var shader = Presenter(picture, target, glows: false);
         shader.Use();
         shader.Set("leastAlpha", 0f);
         Run(shader, picture, target, Vector2.One / picture.Surface.Size, area);
     }
 
-    private static Lazy<ShaderProgram> Pass(params string[] defines) => new(() => ShaderProgram.Load("Shaders/Filter", defines));
+    /// <summary>A smaller picture is not smoothed: stretching it does that.</summary>
+    private ShaderProgram Presenter(RenderTarget picture, Surface target, bool glows)
+    {
+        var smooths = smoothEdges && picture.Surface.Size == target.Size;
+        return _presenters.TryGetValue((smooths, glows), out var shader)
+            ? shader
+            : _presenters[(smooths, glows)] = ShaderProgram.Load(Source, "PRESENT", smooths ? "SMOOTH" : "SHARP", glows ? "GLOW" : "PLAIN");
+    }
 
     private void Spread(RenderTarget picture)
     {

@@ -15,7 +15,9 @@ internal sealed class PictureRenderer : IDisposable
     {
         var driver = Marshal.PtrToStringUTF8(Gl.GetString(Gl.RendererName)) ?? "";
         IsSoftware = driver.Contains("llvmpipe", StringComparison.Ordinal) || driver.Contains("softpipe", StringComparison.Ordinal);
-        _scene = new SceneRenderer(_textures, Environment.GetEnvironmentVariable("MSAA") is null && IsSoftware ? 0 : HardwareSamples);
+
+        // Four samples a pixel cost a software rasteriser half as much again as the whole picture.
+        _scene = new SceneRenderer(_textures, IsSoftware ? 0 : HardwareSamples);
         _canvases = new CanvasRenderer(_textures, _scene);
         Renderer.MaterialAssigned += _scene.Announce;
         Camera.Photographer = Photograph;

@@ -39,10 +39,10 @@ internal static class City
             (3 - inset * 0.4f, 9 - inset), (5.3f - inset, 6 - inset * 0.4f), (5.3f - inset, 3.2f), (DeckEdge + 0.3f - inset, -0.8f),
         ];
 
-        var lamps = Shape.Join(Enumerable.Range(0, 3).Select(i => Slab(5.2f, 3.7f + 0.7f * i, -0.45f, 5.45f, 4.1f + 0.7f * i, 0)));
+        var lamps = Shape.Join(Enumerable.Range(0, 3).Select(i => Slab(5.24f, 3.7f + 0.7f * i, -0.45f, 5.42f, 4.1f + 0.7f * i, 0)));
         return Frame(0.5f, 0.8f, Gate(0)).Paint(DarkSteel)
-            + Frame(0.14f, 0.95f, Gate(0.3f)).Paint(Violet)
-            + Frame(0.07f, 0.85f, Gate(-0.26f)).Paint(Magenta)
+            + Frame(0.16f, 0.1f, Gate(0.24f)).Move(0, 0, -0.42f).Paint(Violet)
+            + Frame(0.07f, 0.1f, Gate(-0.24f)).Move(0, 0, -0.42f).Paint(Magenta)
             + lamps.BothSides().Paint(Cyan);
     }
 
@@ -53,7 +53,7 @@ internal static class City
         const float x = DeckEdge + 0.42f;
 
         var post = Frame(0.12f, 0.3f, (DeckEdge + 0.15f, -0.3f), (x, 0.15f), (x, 0.6f)).Paint(Steel)
-            + Slab(x - 0.07f, 0.2f, -0.17f, x + 0.07f, 0.48f, 0.17f).Paint(Cyan);
+            + Slab(x - 0.07f, 0.2f, -0.17f, x + 0.07f, 0.48f, 0.17f).Paint(Violet);
         return Slab(DeckEdge - 0.05f, -0.6f, 0, DeckEdge + 0.2f, 0.1f, BlockLength).Paint(DarkSteel)
             + Slab(x - 0.035f, 0.6f, 0, x + 0.035f, 0.66f, BlockLength).Paint(Magenta)
             + Shape.Join(Enumerable.Range(0, posts).Select(i => post.Move(0, 0, (i + 0.5f) * BlockLength / posts)));

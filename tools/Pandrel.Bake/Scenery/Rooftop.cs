@@ -20,7 +20,7 @@ internal static class Rooftop
         new Part("Towers", Side(21) + Side(34).Mirror(), new Finish("unlit")))
         .Save(Output.Asset("Models/Scenery/Rooftop.glb"));
 
-    private static Paint Sides(Vector3 point) => Paint.Lerp(Cyan, Magenta, Geometry.Ramp(-1.1f, 1.1f, point.X));
+    private static Paint Sides(Vector3 point) => Paint.Lerp(Violet, point.X < 0 ? Cyan : Magenta, Math.Min(Math.Abs(point.X), 1));
 
     private static Shape Floor() => Shapes.Lathe(48, (StageRadius, 0), (0, 0))
         + new Shape(Slab(-9, Roof - 1, -9, 9, Roof, Parapet).Triangles.Where(face => face.A.Normal.Y > 0.5f));
@@ -34,7 +34,7 @@ internal static class Rooftop
     private static Shape Railing() =>
         Slab(-6, Roof, Parapet, 6, 0.02f, Parapet + 0.3f).Paint(DarkSteel)
         + Slab(-6, 0.02f, Parapet - 0.02f, 6, 0.04f, Parapet).Paint(Violet)
-        + Slab(-6, 0.42f, Parapet, 6, 0.45f, Parapet + 0.04f).Paint(Steel)
+        + Slab(-6, 0.42f, Parapet, 6, 0.45f, Parapet + 0.04f).Paint(DarkSteel)
         + Shape.Join(Enumerable.Range(-6, 12).Select(i =>
             Slab(-0.015f, 0, Parapet, 0.015f, 0.42f, Parapet + 0.03f).Move((i + 0.5f) * 0.62f, 0, 0))).Paint(DarkSteel);
 
@@ -59,7 +59,7 @@ internal static class Rooftop
     private static Shape Dial()
     {
         static Shape Arc(float radius, float width, float from, float to) => Shapes.Surface(14, 1, (u, v) =>
-            new Vector3(Geometry.Sin(float.Lerp(to, from, u)), Geometry.Cos(float.Lerp(to, from, u)), 0) * (radius - v * width));
+            new Vector3(Geometry.Sin(float.Lerp(from, to, u)), Geometry.Cos(float.Lerp(from, to, u)), 0) * (radius - v * width));
 
         return Shape.Join(Enumerable.Range(0, 3).Select(i =>
             (Arc(HaloRadius - 0.08f, 0.03f, 0, 62) + Arc(HaloRadius - 0.09f, 0.01f, 68, 112)).Turn(0, 0, 120 * i)))
