@@ -2,7 +2,15 @@ using System.Diagnostics;
 
 namespace Pandrel.Playtest.Tests;
 
-internal sealed record Outcome(int ExitCode, string Output, string Errors);
+internal sealed record Outcome(int ExitCode, string Output, string Errors)
+{
+    /// <summary>The program left by itself, not by a signal, after one line of advice.</summary>
+    public void AssertRefusal(string advice)
+    {
+        Assert.InRange(ExitCode, 1, 2);
+        Assert.Contains(advice, Assert.Single(Errors.TrimEnd().Split('\n')));
+    }
+}
 
 /// <summary>A program run by a test, in English and UTC, with no display unless it is given one.</summary>
 internal sealed class ChildProcess : IDisposable

@@ -5,11 +5,17 @@ public sealed class GameLoop : IDisposable
 {
     private const int PausedMilliseconds = 50;
 
+    /// <summary>
+    /// Enough to open the home screen. They and the first picture come before the pacer starts, which would take their
+    /// loading for a stall.
+    /// </summary>
+    private const int OpeningTicks = 4;
+
     private readonly Pacer _pacer = new(TimeProvider.System);
     private readonly AudioDevice _audio;
     private readonly GameWindow _window;
     private readonly bool _interactive;
-    private int _ticksOwed;
+    private int _ticksOwed = OpeningTicks;
 
     /// <param name="interactive">The mouse is the finger, and the game pauses when the player turns away.</param>
     public GameLoop(GameWindow window, bool interactive) =>

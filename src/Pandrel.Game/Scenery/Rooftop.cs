@@ -20,7 +20,7 @@ public static class Rooftop
             .Tint<MeshRenderer>("Floor", nameof(Renderer.Tint), (0, Colour.White), (Beat, Colour.White * 0.55f, Ease.OutQuad));
         var turn = new AnimationClip("turn", loops: true).Roll(AnimationClip.Self, (0, 0), (48 * Beat, -360));
         return new SceneObject("Stage", new Animator(beat)).With(
-            Sky(disc: new Vector2(0.2f, 0.262f), radius: 0.026f, isSun: false),
+            Sky(disc: new Vector2(0.166f, 0.214f), radius: 0.022f, isSun: false),
             Piece(Roof, "Towers", Tower),
             Piece(Roof, "Set"),
             Piece(Roof, "Floor", Shaded("Roof")),

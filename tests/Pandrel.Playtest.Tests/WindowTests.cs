@@ -1,0 +1,92 @@
+using System.Globalization;
+using System.Numerics;
+
+namespace Pandrel.Playtest.Tests;
+
+/// <summary>The real program in its real window, on a display of the test's own, worked with real mouse events.</summary>
+public sealed class WindowTests : IAsyncLifetime
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
+
+    /// <summary>A window wider than the game's screen, which therefore lies between two bars.</summary>
+    private static readonly Vector2 WindowSize = new(600, 667);
+
+    private readonly ScratchFolder _data = new();
+    private readonly ChildProcess _server = new("Xvfb", ["-displayfd", "1", "-screen", "0", "1024x768x24", "-noreset"]);
+    private (string, string) _display;
+
+    public async Task InitializeAsync() => _display = ("DISPLAY", $":{await _server.ReadLineAsync()}");
+
+    public Task DisposeAsync()
+    {
+        _server.Dispose();
+        _data.Dispose();
+        return Task.CompletedTask;
+    }
+
+    [Fact]
+    public async Task Clicks_in_a_resized_window_start_a_play()
+    {
+        using var game = ChildProcess.Game(["--data-dir", _data.Path], _display);
+        var window = (await MouseAsync("search --sync --onlyvisible --name ^Pandrel$")).Trim();
+        await MouseAsync($"windowmove {window} 0 0 windowsize --sync {window} {WindowSize.X} {WindowSize.Y}");
+
+        await ClickUntilAsync(new Vector2(620, 757), "ZovClickMainSongPlay");
+        await ClickUntilAsync(new Vector2(375, 625), "ZovStartBattle");
+        Assert.False(game.HasExited);
+        Assert.DoesNotContain(" Exception ", await File.ReadAllTextAsync(Path.Combine(_data.Path, "logs", "game.log")));
+    }
+
+    [Fact]
+    public async Task The_picture_holds_the_scene_and_the_widgets_the_right_way_up()
+    {
+        var file = Path.Combine(_data.Path, "home.png");
+        using var playtest = ChildProcess.Playtest(["--window"], _display);
+        var outcome = await playtest.FinishAsync($"wait MainPanel\nsleep 2\nshot {file}");
+        Assert.True(outcome.ExitCode == 0, outcome.Errors);
+
+        var picture = Texture.Read(file);
+        Assert.True(Shows(picture, new Vector2(0.13f, 0.29f), new Vector2(0.3f, 0.31f), Theme.Cyan), "the halo's left side");
+        Assert.True(Shows(picture, new Vector2(0.7f, 0.29f), new Vector2(0.8f, 0.31f), Theme.Magenta), "the halo's right side");
+        Assert.True(Shows(picture, new Vector2(0.75f, 0.53f), new Vector2(0.93f, 0.6f), Theme.Cyan), "the first play button");
+    }
+
+    [Fact]
+    public async Task An_old_driver_is_told_in_one_line()
+    {
+        using var game = ChildProcess.Game(["--data-dir", _data.Path], _display, ("MESA_GL_VERSION_OVERRIDE", "2.1"));
+        (await game.FinishAsync()).AssertRefusal("OpenGL 3.3");
+    }
+
+    /// <summary>Whether a pixel between two corners, as shares of the picture from its top left, is near a colour.</summary>
+    private static bool Shows(Texture picture, Vector2 from, Vector2 to, Colour colour) => picture.Pixels
+        .Chunk(Texture.BytesPerPixel).Index().Any(pixel =>
+        {
+            var (row, column) = Math.DivRem(pixel.Index, picture.Width);
+            var place = new Vector2((float)column / picture.Width, (float)row / picture.Height);
+            var seen = Colour.FromBytes(pixel.Item[0], pixel.Item[1], pixel.Item[2]);
+            return new Bounds(from, to).Contains(place) && Vector4.Distance(seen.ToVector4(), colour.ToVector4()) < 0.25f;
+        });
+
+    /// <param name="point">In design units from the screen's top left corner.</param>
+    private async Task ClickUntilAsync(Vector2 point, string analyticsEvent)
+    {
+        var scale = WindowSize.Y / 1334;
+        var pixel = point * scale + new Vector2((WindowSize.X - Canvas.DesignWidth * scale) / 2, 0);
+        using var deadline = new CancellationTokenSource(Patience);
+        while (Scenario.Events(_data.Path, analyticsEvent) is [])
+        {
+            Assert.False(deadline.IsCancellationRequested, $"Clicks at {point} never led to {analyticsEvent}.");
+            await MouseAsync(string.Create(CultureInfo.InvariantCulture, $"mousemove {pixel.X:F0} {pixel.Y:F0} click 1"));
+            await Task.Delay(TimeSpan.FromSeconds(0.5));
+        }
+    }
+
+    private async Task<string> MouseAsync(string command)
+    {
+        using var tool = new ChildProcess("xdotool", command.Split(' '), _display);
+        var outcome = await tool.FinishAsync();
+        Assert.True(outcome.ExitCode == 0, outcome.Errors);
+        return outcome.Output;
+    }
+}
