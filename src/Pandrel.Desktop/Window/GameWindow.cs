@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Pandrel.Desktop;
@@ -16,9 +14,6 @@ public sealed unsafe class GameWindow : IDisposable
 
     private const int PicturesBetweenWakeUps = 20 * Clock.TicksPerSecond;
 
-    private const string NoDisplay = "Pandrel cannot open a window: start it on a desktop, or set DISPLAY to a running X server.";
-    private const string NoOpenGl = "Pandrel needs OpenGL 3.3: update your graphics driver, or install Mesa (libgl1-mesa-dri).";
-
     private readonly PictureRenderer _renderer;
 
     /// <summary>Drawn beside the start-up, for which the SVG library is too slow; none once the window has it.</summary>
@@ -27,13 +22,11 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>Opens the window for a running engine.</summary>
     public GameWindow()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) throw new StartException(NoDisplay);
-
+        OpeningGuard.Arm();
         _ = Task.Run(PrepareWidgets);
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetTraceLogCallback(&OnLibraryWarning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow);
         Raylib.InitWindow(SoftwareWidth, (int)MathF.Round(SoftwareWidth / Screen.Aspect), Title);
+        OpeningGuard.Disarm();
         Raylib.SetExitKey(KeyboardKey.Null);
         X11.WatchButton();
         _renderer = new PictureRenderer();
@@ -137,23 +130,6 @@ public sealed unsafe class GameWindow : IDisposable
                 Format = PixelFormat.UncompressedR8G8B8A8,
             });
         }
-    }
-
-    /// <summary>
-    /// The drawing library goes on after it has failed to open a window, into a segmentation fault. Its warning is the
-    /// last moment at which the program can leave in good order.
-    /// </summary>
-    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    private static void OnLibraryWarning(int level, sbyte* format, sbyte* arguments)
-    {
-        var warning = new string(format);
-        var advice = warning.EndsWith("Failed to initialize GLFW", StringComparison.Ordinal) ? NoDisplay
-            : warning.EndsWith("Failed to initialize Window", StringComparison.Ordinal) ? NoOpenGl
-            : warning.EndsWith("Failed to determine Monitor to center Window", StringComparison.Ordinal) ? NoDisplay
-            : null;
-        if (advice is null) return;
-        Console.Error.WriteLine(advice);
-        Environment.Exit(StartException.ExitCode);
     }
 
     private void FitToMonitor()
