@@ -7,6 +7,13 @@ public abstract class BasePopupPanel : GameView
     private const float OpeningScale = 0.7f;
     private const float OpeningSeconds = 0.4f;
 
+    /// <summary>Closes the popup with the close sound.</summary>
+    protected void Dismiss()
+    {
+        SoundPlayer.Instance.ButtonClose();
+        Close();
+    }
+
     protected override void OnCreate()
     {
         // Twice the screen, so that it covers all of it while the popup is still small.

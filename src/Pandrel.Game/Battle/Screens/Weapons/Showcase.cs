@@ -5,10 +5,13 @@ namespace Pandrel.Game;
 /// <summary>A whole screen given to one prize, which floats in a burst of light above its buttons.</summary>
 internal static class Showcase
 {
+    /// <summary>How far the backdrop reaches past the screen, so that it covers it while a popup is still small.</summary>
+    private const float Overhang = 400;
+
     public static SceneObject Of(
         GameView view, string title, string tip, Colour light, SceneObject prize, params ReadOnlySpan<SceneObject> buttons) =>
         Page(view,
-            Blocker(Theme.Zenith.WithAlpha(0.93f)),
+            Blocker(Theme.Zenith.WithAlpha(0.93f)).Stretched(-Overhang, -Overhang, -Overhang, -Overhang),
             Area(0, 0,
                 Halo(Theme.Violet, 900),
                 Rays(light.WithAlpha(0.55f), 760),
