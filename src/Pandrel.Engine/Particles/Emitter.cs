@@ -21,7 +21,7 @@ public sealed class Emitter
     public static Emitter Point { get; } = Sphere(0);
 
     /// <summary>Outwards from the surface of a sphere.</summary>
-    public static Emitter Sphere(Spread radius) => new(() => Outwards(Within(180), radius));
+    public static Emitter Sphere(Spread radius) => new(() => Outwards(AnyDirection(), radius));
 
     /// <summary>Outwards from a circle in the xy plane, which is the plane of the widgets.</summary>
     public static Emitter Circle(Spread radius) => new(() => Outwards(Around(), radius));
@@ -32,9 +32,6 @@ public sealed class Emitter
         var around = Around() * radius.Draw();
         return (new Vector3(around.X, 0, around.Y), Vector3.UnitY);
     });
-
-    /// <summary>From the origin, at most so many degrees away from straight up.</summary>
-    public static Emitter Cone(float degrees) => new(() => (Vector3.Zero, Within(degrees)));
 
     /// <summary>Upwards from anywhere in a box about the origin.</summary>
     public static Emitter Box(Vector3 size) => new(() =>
@@ -51,9 +48,9 @@ public sealed class Emitter
         return new Vector3(cos, sin, 0);
     }
 
-    private static Vector3 Within(float degrees)
+    private static Vector3 AnyDirection()
     {
-        var height = Chance.Range(MathF.Cos(float.DegreesToRadians(degrees)), 1);
+        var height = Chance.Range(-1f, 1f);
         var around = Around() * MathF.Sqrt(1 - height * height);
         return new Vector3(around.X, height, around.Y);
     }

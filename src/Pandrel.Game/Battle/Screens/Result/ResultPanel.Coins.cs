@@ -63,7 +63,7 @@ public sealed partial class ResultPanel
         _coinEffectTime = BurstCooldown;
         var burst = Templates.Load("Prefabs/Effect/jinbi_fjb_tx_02").Build().With(
             new ParticleSystemsStoppedCallback { callback = OnCoinParticleStopped },
-            new SortingGroup { SortingOrder = (Object.Find<Canvas>()?.SortingOrder ?? 0) + 1 });
+            new EffectSortingGroup { panel = Object });
         _coinEffects.Enqueue(burst);
         burst.SetParent(flyCoinTarget);
     }
