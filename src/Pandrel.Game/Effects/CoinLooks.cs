@@ -18,8 +18,8 @@ public static class CoinLooks
     [Template("BattlePrefabs/chijinbi_tx_01")]
     private static SceneObject Pickup() => new SceneObject("").With(
         Flash(Speck.Ring, Gold, size: 2.8f, life: 0.26f, ring => ring.Velocity = new(0, 3, -3)),
-        Flash(Speck.Star, PaleGold, size: 3, life: 0.2f, star => star.Roll = (-15, 15)),
-        Twinkles(8, reach: 1.7f, [Gold, PaleGold], stars => stars.Velocity = new(0, 8, -6)));
+        Flash(Speck.Star, Gold, size: 3, life: 0.15f, star => star.Roll = (-15, 15)),
+        Twinkles(6, reach: 1.7f, [Gold, Gold, PaleGold], stars => stars.Velocity = new(0, 8, -16)));
 
     /// <summary>
     /// The mesh is 0.84 across, so at the scale of 70 with which it lands it matches a counter's icon.

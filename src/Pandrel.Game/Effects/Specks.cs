@@ -95,6 +95,10 @@ public static class Specks
     /// </summary>
     public static SceneObject Optional(this SceneObject layer) => layer.With(new QualityAdaptator());
 
-    private static Material OnAtlas(Shading shading) =>
-        new(shading) { Texture = Resources.Load<Texture>("Effects/Particles"), Shader = "Shaders/Speck" };
+    private static Material OnAtlas(Shading shading) => new(shading)
+    {
+        Texture = Resources.Load<Texture>("Effects/Particles"),
+        Shader = "Shaders/Speck",
+        Fogged = false,
+    };
 }

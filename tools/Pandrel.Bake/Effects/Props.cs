@@ -36,9 +36,9 @@ public static class Props
     private static Paint Shade(float level, float glow) => new(new Vector3(level), glow);
 
     private static Shape NoteBody() => Shapes.Box(NoteSide, NoteSide, NoteSide, bevel: 0.11f)
-        .Paint(p => Shade(float.Lerp(0.1f, 0.25f, Ramp(-0.5f, 0.5f, p.Y)), glow: 0.12f))
+        .Paint(p => Shade(float.Lerp(0.15f, 0.31f, Ramp(-0.5f, 0.5f, p.Y)), glow: 0.12f))
         .PaintFaces(
-            Shade(0.42f, glow: 0.6f), face => Vector3.Abs(face.A.Normal) is { X: < 0.99f, Y: < 0.99f, Z: < 0.99f });
+            Shade(0.48f, glow: 0.6f), face => Vector3.Abs(face.A.Normal) is { X: < 0.99f, Y: < 0.99f, Z: < 0.99f });
 
     private static Shape NoteCores()
     {

@@ -29,8 +29,8 @@ public static class NoteLooks
     {
         var box = Prop("Note");
         box.Material = Materials[0];
-        var cooled = Colour.White.WithAlpha(0.5f) * (1 / Heat);
-        var aura = new Aura { Size = 2.3f, Source = box, Colour = cooled, Reflection = 0.8f };
+        var cooled = Colour.White.WithAlpha(0.8f) * (1 / Heat);
+        var aura = new Aura { Size = 2.5f, Source = box, Colour = cooled, Reflection = 0.55f };
         return new SceneObject("", box).With(new SceneObject("Aura", aura));
     }
 
