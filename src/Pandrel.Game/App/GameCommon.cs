@@ -3,6 +3,9 @@ namespace Pandrel.Game;
 /// <summary>Settings and state of the current run that the screens and the battle share.</summary>
 public static class GameCommon
 {
+    public const int DefaultMp3Delay = 116, DefaultVideoDelay = 70;
+    public const float DefaultBgmVolume = 0.25f;
+
     /// <summary>A developer's switch, which no visible control sets.</summary>
     public static bool GodMode { get; set; }
 
@@ -11,12 +14,12 @@ public static class GameCommon
     public static bool Vibrate { get; set; } = Constants.IsVibrateOn;
 
     /// <summary>Milliseconds by which the world starts after the music.</summary>
-    public static int Mp3Delay { get; set; } = 116;
+    public static int Mp3Delay { get; set; } = DefaultMp3Delay;
 
     /// <summary>Milliseconds by which the world starts after a video that carries the sound.</summary>
-    public static int VideoDelay { get; set; } = 70;
+    public static int VideoDelay { get; set; } = DefaultVideoDelay;
 
-    public static float BgmVolume { get; set; } = 0.25f;
+    public static float BgmVolume { get; set; } = DefaultBgmVolume;
 
     /// <summary>When this run began, in Unix seconds.</summary>
     public static long OpenTime { get; set; }

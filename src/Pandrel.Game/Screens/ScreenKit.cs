@@ -20,9 +20,32 @@ public static class ScreenKit
         return pill.With(plus.Right(8)).Clickable(onMore);
     }
 
+    /// <summary>A bright disc with a check mark: in use, claimed, chosen.</summary>
+    public static SceneObject Tick(float size) =>
+        Box(Theme.Primary.Face with { Radius = ShapeStyle.Round, Depth = 0, ShadowBlur = 8 }, size, size,
+            Icon("check", size * 0.66f).Tinted(Theme.Primary.Caption.Colour));
+
     /// <summary>A round portrait. The <see cref="Picture"/> in it covers a plain figure, which shows while it is hidden.</summary>
     public static SceneObject Avatar(float size) => Box(Theme.Card with { Radius = ShapeStyle.Round }, size, size,
         Cover(size, size, DefaultAvatar).Named(Placement.Decoration),
         Cover(size, size, DefaultAvatar),
         Plate(Theme.Highlight(Theme.Cyan, ShapeStyle.Round)));
+
+    /// <param name="screen">Who asks, for the log.</param>
+    public static void ShowAvatar(Picture portrait, string address, string screen)
+    {
+        if (address == "")
+        {
+            Log.Info($"{screen}, SetAvatar, avatarUrl is empty");
+            return;
+        }
+        portrait.Object.SetActive(true);
+        ImageLoader.GetInstance().Display(portrait, address);
+    }
+
+    public static void ClearAvatar(Picture portrait)
+    {
+        portrait.Object.SetActive(false);
+        portrait.Texture = DefaultAvatar;
+    }
 }

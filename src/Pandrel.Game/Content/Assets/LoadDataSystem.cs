@@ -5,9 +5,6 @@ namespace Pandrel.Game;
 /// </summary>
 public sealed class LoadDataSystem(Contexts contexts) : IInitializeSystem
 {
-    private const int DefaultMp3Delay = 116, DefaultVideoDelay = 70;
-    private const float DefaultBgmVolume = 0.25f;
-
     public void Initialize()
     {
         var storage = Services.Storage;
@@ -26,8 +23,8 @@ public sealed class LoadDataSystem(Contexts contexts) : IInitializeSystem
         Services.Asset.LoadDefaultWeaponList();
 
         GameCommon.Vibrate = storage.LoadOr(SaveKeys.VibrateState, Constants.IsVibrateOn);
-        GameCommon.Mp3Delay = storage.LoadOr(SaveKeys.Mp3Delay, DefaultMp3Delay);
-        GameCommon.VideoDelay = storage.LoadOr(SaveKeys.VideoDelay, DefaultVideoDelay);
-        GameCommon.BgmVolume = storage.LoadOr(SaveKeys.BgmVolume, DefaultBgmVolume);
+        GameCommon.Mp3Delay = storage.LoadOr(SaveKeys.Mp3Delay, GameCommon.DefaultMp3Delay);
+        GameCommon.VideoDelay = storage.LoadOr(SaveKeys.VideoDelay, GameCommon.DefaultVideoDelay);
+        GameCommon.BgmVolume = storage.LoadOr(SaveKeys.BgmVolume, GameCommon.DefaultBgmVolume);
     }
 }

@@ -55,6 +55,9 @@ public abstract class ItemConfigModel : TableRow
     /// <summary>The sign-in day or the price in coins, as text.</summary>
     public string value = "";
 
+    /// <summary><see cref="value"/> as a number.</summary>
+    public int Amount() => int.Parse(value, CultureInfo.InvariantCulture);
+
     public override bool IsUsable() =>
         id >= 1 && mid >= 1 && Enum.IsDefined(type) && lv >= 0 && lv < Constants.SsrText.Count
         && int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out _);

@@ -27,6 +27,11 @@ public abstract class ItemKind
     /// <summary>None for an id that the table lacks.</summary>
     public ItemConfigModel? Row(int id) => id >= FirstId && id <= Table.Count ? Table[id - FirstId] : null;
 
+    /// <summary>The row at a position of <see cref="Offered"/>.</summary>
+    public abstract ItemConfigModel RowAt(int index);
+
+    public abstract int IndexOf(int id);
+
     public IEnumerable<int> OfferedBy(ObtainWay way) => Offered.Where(id => Row(id)?.type == way);
 
     private sealed class RoleKind : ItemKind
@@ -38,6 +43,10 @@ public abstract class ItemKind
         public override int Equipped { get => State.roleId.value; set => State.ReplaceRoleId(value); }
 
         protected override IReadOnlyList<ItemConfigModel> Table => Config.roleListCnf.value;
+
+        public override ItemConfigModel RowAt(int index) => Services.Config.GetRoleCnfByIndex(index);
+
+        public override int IndexOf(int id) => Services.Config.GetRoleIdx(id);
     }
 
     private sealed class WeaponKind : ItemKind
@@ -49,5 +58,9 @@ public abstract class ItemKind
         public override int Equipped { get => State.weaponId.value; set => State.ReplaceWeaponId(value); }
 
         protected override IReadOnlyList<ItemConfigModel> Table => Config.weaponListCnf.value;
+
+        public override ItemConfigModel RowAt(int index) => Services.Config.GetWeaponCnfByIndex(index);
+
+        public override int IndexOf(int id) => Services.Config.GetWeaponIdx(id);
     }
 }

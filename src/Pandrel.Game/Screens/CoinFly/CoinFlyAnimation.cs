@@ -60,6 +60,16 @@ public sealed partial class CoinFlyAnimation : Behaviour
         if (!leftToFlight || _counter is not { IsDone: false }) ShowCoins(balance);
     }
 
+    /// <summary>
+    /// A message from a popup that pays now and starts its flight later: the counter waits that many seconds for it.
+    /// </summary>
+    public void HoldCoins(float seconds)
+    {
+        Contexts.sharedInstance.ui.ReplaceRefreshCoin(false);
+        _counter?.Kill();
+        _counter = After(seconds, () => ShowCoins(Contexts.sharedInstance.userState.coin.value));
+    }
+
     public void ShowCoins(int count) => coinText.Value = count.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>Flies in what the coin advertisement that has just been watched is about to pay.</summary>

@@ -88,22 +88,9 @@ public sealed partial class MainPanel : IAnyCoinListener, IAnyEnergyListener, IA
         RefreshVip();
     }
 
-    private void SetAvatar(string address)
-    {
-        if (address == "")
-        {
-            Log.Info("MainPanel, SetAvatar, avatarUrl is empty");
-            return;
-        }
-        headImage.Object.SetActive(true);
-        ImageLoader.GetInstance().Display(headImage, address);
-    }
+    private void SetAvatar(string address) => ScreenKit.ShowAvatar(headImage, address, nameof(MainPanel));
 
-    private void ClearAvatar()
-    {
-        headImage.Object.SetActive(false);
-        headImage.Texture = ScreenKit.DefaultAvatar;
-    }
+    private void ClearAvatar() => ScreenKit.ClearAvatar(headImage);
 
     private void RefreshCoinAd()
     {

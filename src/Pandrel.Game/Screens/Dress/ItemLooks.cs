@@ -1,0 +1,43 @@
+namespace Pandrel.Game;
+
+/// <summary>How a role or weapon is presented, wherever it appears on a card.</summary>
+public static class ItemLooks
+{
+    private const int RolePictures = 4, WeaponPictures = 11;
+
+    private static readonly Colour[] Rarities =
+    [
+        Colour.Hex(0x6FA8FF), Colour.Hex(0xB47BFF), Theme.Gold, Colour.Hex(0xFFA02E),
+        Colour.Hex(0xFF7A5C), Theme.Magenta, Colour.Hex(0x8CFFF0),
+    ];
+
+    public static Colour RarityColour(this ItemConfigModel row) => Rarities[row.lv];
+
+    public static ShapeStyle Frame(this ItemConfigModel row) => Frame(row.RarityColour());
+
+    /// <summary>A card that is lit from above in a colour.</summary>
+    public static ShapeStyle Frame(Colour colour) =>
+        new(new Gradient(Colour.Lerp(Theme.CardLight, colour, 0.42f), Theme.CardDark), Theme.Corner)
+        {
+            Edge = new Gradient(colour, colour.WithAlpha(0.4f)),
+            EdgeWidth = 3,
+        };
+
+    public static string PicturePath(this ItemConfigModel row) => $"Cards/{Key(row)}";
+
+    public static string NameTerm(this ItemConfigModel row) => $"Name_{Key(row)}";
+
+    public static string IconName(this ObtainWay way) => way switch
+    {
+        ObtainWay.SignIn => "gift",
+        ObtainWay.Buy => "coin",
+        ObtainWay.Vip => "crown",
+        ObtainWay.Ad => "ad",
+        _ => "lock",
+    };
+
+    /// <summary>A downloaded table may name a picture that this version lacks.</summary>
+    private static string Key(ItemConfigModel row) => row is RoleConfigModel
+        ? FormattableString.Invariant($"role{Math.Min(row.mid, RolePictures)}")
+        : FormattableString.Invariant($"weapon{Math.Min(row.mid, WeaponPictures)}");
+}

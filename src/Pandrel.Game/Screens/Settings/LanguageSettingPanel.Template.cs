@@ -1,0 +1,28 @@
+using static Pandrel.Engine.Kit;
+
+namespace Pandrel.Game;
+
+public sealed partial class LanguageSettingPanel
+{
+    private const float EntryWidth = Theme.PopupWidth - 2 * Theme.Margin, EntryHeight = 88, EntryGap = 12;
+    private const float ListTop = 192;
+
+    [Template("Prefabs/Ui/SettingUI/LanguageSettingPanel")]
+    private static SceneObject Build()
+    {
+        var panel = new LanguageSettingPanel();
+        var listHeight = Math.Min(Localisation.Languages.Count, LangCnt) * (EntryHeight + EntryGap) - EntryGap;
+        var dialog = Dialog("SettingLanguage", ListTop + listHeight + Theme.Margin, panel.OnClose,
+            Row(10,
+                Icon("globe", 34).Tinted(Theme.Cyan),
+                Label("", Theme.Heading with { Size = 28, Colour = Theme.Cyan }).Wire(out panel.txtLanguage)).Top(132),
+            Column(EntryGap, [.. Enumerable.Range(0, LangCnt).Select(Entry)]).Top(ListTop));
+        return Page(panel, Blocker(Colour.Black.WithAlpha(0.75f)), dialog.With(Motion.PopIn()));
+    }
+
+    private static SceneObject Entry(int slot) => Box(Theme.Well, EntryWidth, EntryHeight,
+        Plate(Theme.Highlight(Theme.Gold) with { Fill = Theme.Gold.WithAlpha(0.12f), EdgeWidth = 3 }).Named("selected").Hidden()
+            .With(Icon("check", 40).Tinted(Theme.Gold).Right(28)),
+        Label("", Theme.Heading, EntryWidth - 160).Named("txtLang"))
+        .Named(EntryName(slot)).With(new Button { PressShrink = 0.02f });
+}
