@@ -26,12 +26,12 @@ public sealed partial class DressPanel
             Blocker().Wire(out panel.touchPanel).Hidden()).With(panel._flights);
     }
 
-    private static SceneObject Tab(string icon, string term, Action onClick, out GreyOut picture, out Toggle toggle)
+    private static SceneObject Tab(string icon, string term, Action onClick)
     {
         var caption = Label(term, Theme.Heading with { Size = 28 });
         caption.Get<Text>().MaxWidth = TabWidth - 84;
-        var content = Row(8, Icon(icon, 48), caption).With(picture = new GreyOut());
-        return Area(TabWidth, 68, content).With(toggle = new Toggle(onClick));
+        var content = Row(8, Icon(icon, 48), caption).With(new GreyOut());
+        return Area(TabWidth, 68, content).With(new Toggle(onClick));
     }
 
     private static SceneObject Cards(CardAdapter adapter, string cell, int columns, out ListView list)
@@ -93,11 +93,11 @@ public sealed partial class DressPanel
         var marker = Theme.Secondary.Face with { Radius = ShapeStyle.Round, Depth = 0, Edge = Theme.Cyan, EdgeWidth = 3 };
         return Box(Theme.Well with { Radius = ShapeStyle.Round }, InnerWidth, 80,
             Box(marker, TabWidth, 68).Wire(out _tabIndexImg).At(-TabWidth, 0),
-            Tab("outfit", "DressRoles", OnTabRole, out _tabImgRole, out _tabBtnRole).At(-TabWidth, 0)
+            Tab("outfit", "DressRoles", OnTabRole).Wire(out _tabImgRole).Wire(out _tabBtnRole).At(-TabWidth, 0)
                 .With(Badge(22).Wire(out roleRedPoint).TopRight(6, -2)),
-            Tab("sword", "DressArms", OnTabArms, out _tabImgArms, out _tabBtnArms)
+            Tab("sword", "DressArms", OnTabArms).Wire(out _tabImgArms).Wire(out _tabBtnArms)
                 .With(Badge(22).Wire(out weaponRedPoint).TopRight(6, -2)),
-            Tab("guide", "DressGuide", OnTabLottery, out _tabImgLottry, out _tabBtnLottery).At(TabWidth, 0));
+            Tab("guide", "DressGuide", OnTabLottery).Wire(out _tabImgLottry).Wire(out _tabBtnLottery).At(TabWidth, 0));
     }
 
     private SceneObject ItemBar()

@@ -4,15 +4,17 @@ namespace Pandrel.Game;
 
 public sealed partial class LanguageSettingPanel
 {
-    private const float EntryWidth = Theme.PopupWidth - 2 * Theme.Margin, EntryHeight = 88, EntryGap = 12;
-    private const float ListTop = 192;
+    private const float EntryWidth = Theme.PopupWidth - 2 * Theme.Margin, EntryGap = 12;
+    private const float ListTop = 192, ListHeight = SettingPanel.Height - ListTop - Theme.Margin;
+
+    /// <summary>The entries share a card that covers the settings exactly.</summary>
+    private static float EntryHeight => (ListHeight + EntryGap) / Math.Min(Localisation.Languages.Count, LangCnt) - EntryGap;
 
     [Template("Prefabs/Ui/SettingUI/LanguageSettingPanel")]
     private static SceneObject Build()
     {
         var panel = new LanguageSettingPanel();
-        var listHeight = Math.Min(Localisation.Languages.Count, LangCnt) * (EntryHeight + EntryGap) - EntryGap;
-        var dialog = Dialog("SettingLanguage", ListTop + listHeight + Theme.Margin, panel.OnClose,
+        var dialog = Dialog("SettingLanguage", SettingPanel.Height, panel.OnClose,
             Row(10,
                 Icon("globe", 34).Tinted(Theme.Cyan),
                 Label("", Theme.Heading with { Size = 28, Colour = Theme.Cyan }).Wire(out panel.txtLanguage)).Top(132),
@@ -23,6 +25,6 @@ public sealed partial class LanguageSettingPanel
     private static SceneObject Entry(int slot) => Box(Theme.Well, EntryWidth, EntryHeight,
         Plate(Theme.Highlight(Theme.Gold) with { Fill = Theme.Gold.WithAlpha(0.12f), EdgeWidth = 3 }).Named("selected").Hidden()
             .With(Icon("check", 40).Tinted(Theme.Gold).Right(28)),
-        Label("", Theme.Heading, EntryWidth - 160).Named("txtLang"))
+        Label("", Theme.Heading with { Size = 38 }, EntryWidth - 160).Named("txtLang"))
         .Named(EntryName(slot)).With(new Button { PressShrink = 0.02f });
 }

@@ -5,6 +5,8 @@ namespace Pandrel.Game;
 // The rows below the language row are stacked when the popup starts.
 public sealed partial class SettingPanel
 {
+    public const float Height = 1072;
+
     private const float RowWidth = Theme.PopupWidth - 2 * Theme.Margin, RowHeight = 80, DelayRowHeight = 148, Inset = 20;
 
     private static readonly TextStyle RowTitle = Theme.Heading with { Size = 30, Align = TextStyle.Left };
@@ -14,13 +16,15 @@ public sealed partial class SettingPanel
     private static SceneObject Build()
     {
         var panel = new SettingPanel();
-        return PopupFrame(panel, "SettingTitle", height: 1072, panel.OnBtnClose,
+        return PopupFrame(panel, "SettingTitle", Height, panel.OnBtnClose,
             panel.Account().Top(132),
             LinkRow("globe", "SettingLanguage", panel.OnBtnLanguage).Wire(out panel.panelLanguage)
                 .With(Label("", RowValue, 200).Wire(out panel.txtLanguage).Right(60)),
             SettingRow("vibrate", "SettingVibration", RowHeight).Wire(out panel.panelVibrate).With(panel.Switch().Right(12)),
-            DelayRow("headphones", "SettingMp3Delay", out panel.mp3SliderBar, out panel.textMp3Delay).Wire(out panel.panelMp3Delay),
-            DelayRow("video", "SettingVideoDelay", out panel.mvSliderBar, out panel.textMvDelay).Wire(out panel.panelVideoDelay),
+            DelayRow("headphones", "SettingMp3Delay", DelayText().Wire(out panel.textMp3Delay))
+                .Wire(out panel.panelMp3Delay).Wire(out panel.mp3SliderBar),
+            DelayRow("video", "SettingVideoDelay", DelayText().Wire(out panel.textMvDelay))
+                .Wire(out panel.panelVideoDelay).Wire(out panel.mvSliderBar),
             SettingRow("volume", "SettingMusic", RowHeight, titleWidth: 170).Wire(out panel.panelBgm)
                 .With(SliderBar(280, panel.OnBgmVolume).Wire(out panel.bgmSliderBar).Right(36)),
             LinkRow("document", "SettingTerms", panel.OnBtnPrivacy).Wire(out panel.panelPolicy),
@@ -42,10 +46,12 @@ public sealed partial class SettingPanel
         .With(Icon("next", 30).Tinted(Theme.SecondText).Right(Inset))
         .With(new Button(onClick) { PressShrink = 0.02f });
 
-    private static SceneObject DelayRow(string icon, string term, out DelaySliderBar slider, out TapText value) =>
+    private static SceneObject DelayText() => Label("", RowValue, 220);
+
+    private static SceneObject DelayRow(string icon, string term, SceneObject value) =>
         SettingRow(icon, term, DelayRowHeight).With(
-            Area(RowWidth, RowHeight, Label("", RowValue, 220).Wire(out value).Right(Inset)).Top(0),
-            DelaySliderBar.Build(RowWidth - 2 * Inset).Wire(out slider).Bottom(18));
+            Area(RowWidth, RowHeight, value.Right(Inset)).Top(0),
+            DelaySliderBar.Build(RowWidth - 2 * Inset).Bottom(18));
 
     private SceneObject Account()
     {

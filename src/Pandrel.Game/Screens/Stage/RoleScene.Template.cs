@@ -2,6 +2,9 @@ namespace Pandrel.Game;
 
 public sealed partial class RoleScene
 {
+    /// <summary>The share of the screen's height that lies above the dress-up cards.</summary>
+    public const float DressShare = 0.6f;
+
     private const float MoveSeconds = 0.55f;
 
     /// <summary>What the camera sees across the screen, in degrees, whatever the screen's height.</summary>
@@ -12,7 +15,7 @@ public sealed partial class RoleScene
     private const float TopBar = 140, Apron = 52, AxisAboveFeet = 30;
 
     private static readonly Shot MainShot = new(Share: 0.5f, Room: 2.32f);
-    private static readonly Shot DressShot = new(Share: 0.6f, Room: 2.6f);
+    private static readonly Shot DressShot = new(DressShare, Room: 2.6f);
     private static readonly Shot TallDressShot = DressShot with { Room = 2.7f };
 
     /// <summary>Design units from the top of the screen down to the camera's axis.</summary>
