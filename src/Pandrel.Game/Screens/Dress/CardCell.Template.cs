@@ -36,7 +36,7 @@ public abstract partial class CardCell
             Halo(Colour.White.WithAlpha(0.22f), CardWidth),
             Layer(picture).Stretched(3, 3, 3, 10).With(new Clipping()),
             Plate(foot).Stretched(3, height * 0.8f, 3, 3),
-            Plate(new ShapeStyle(Theme.Zenith.WithAlpha(0.42f), Theme.Corner)).Wire(out maskImg).With(
+            Plate(new ShapeStyle(Theme.Zenith.WithAlpha(0.3f), Theme.Corner)).Wire(out maskImg).With(
                 Row(2, Plate(Theme.Pill), Icon("lock", 26).Tinted(Theme.Locked), Icon("lock", 32).Wire(out wayImg))
                     .Padded(9, 5).BottomRight(8, 8)),
             Label("", rarity).Wire(out ssrText).TopLeft(14, 24),

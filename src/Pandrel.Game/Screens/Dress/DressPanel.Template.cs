@@ -47,8 +47,8 @@ public sealed partial class DressPanel
         const float gap = 16, width = (InnerWidth - gap) / 2;
         var height = (ListHeight + BarRoom - Theme.Margin - gap - 8) / 2;
         return Column(gap,
-            Row(gap, Way(ObtainWay.SignIn, Theme.Cyan), Way(ObtainWay.Buy, Theme.Gold)),
-            Row(gap, Way(ObtainWay.Ad, Theme.Magenta), Way(ObtainWay.Vip, Colour.Hex(0xB47BFF)))).Top(TabsRoom + 8).Hidden();
+            Row(gap, Way(ObtainWay.SignIn, Theme.Cyan), Way(ObtainWay.Buy, Theme.Violet)),
+            Row(gap, Way(ObtainWay.Ad, Theme.Magenta), Way(ObtainWay.Vip, Theme.Gold))).Top(TabsRoom + 8).Hidden();
 
         SceneObject Way(ObtainWay way, Colour colour) => Box(ItemLooks.Frame(colour), width, height, Column(6,
             Row(12,
@@ -104,7 +104,7 @@ public sealed partial class DressPanel
     {
         const float nameWidth = InnerWidth - ActionWidth - 16;
         var name = Theme.Title with { Size = 42, Align = TextStyle.Left };
-        var signText = Label("", Theme.Body with { Size = 26, Font = FontStyle.Bold }, ActionWidth - 108, 76);
+        var signText = Label("", Theme.Body with { Size = 26, Font = FontStyle.Bold }, ActionWidth - 124, 76);
         return Area(Canvas.DesignWidth, BarRoom,
             Rule(Canvas.DesignWidth, Theme.Violet).Top(0),
             Label("", Theme.Number with { Size = 26, Align = TextStyle.Left }, nameWidth).Wire(out rarityText).Left(Theme.Margin, 28),

@@ -16,12 +16,17 @@ public static class ItemLooks
     public static ShapeStyle Frame(this ItemConfigModel row) => Frame(row.RarityColour());
 
     /// <summary>A card that is lit from above in a colour.</summary>
-    public static ShapeStyle Frame(Colour colour) =>
-        new(new Gradient(Colour.Lerp(Theme.CardLight, colour, 0.42f), Theme.CardDark), Theme.Corner)
+    public static ShapeStyle Frame(Colour colour)
+    {
+        // Yellow over the card's indigo turns to mud, so a warm light leans towards pink and is stronger.
+        var warmth = Math.Max(colour.G - colour.B, 0);
+        var light = Colour.Lerp(Theme.CardLight, Colour.Lerp(colour, Theme.Magenta, warmth * 0.6f), 0.45f + warmth * 0.55f);
+        return new(new Gradient(light, Theme.Dusk), Theme.Corner)
         {
-            Edge = new Gradient(colour, colour.WithAlpha(0.4f)),
+            Edge = new Gradient(colour, colour.WithAlpha(0.5f)),
             EdgeWidth = 3,
         };
+    }
 
     public static string PicturePath(this ItemConfigModel row) => $"Cards/{Key(row)}";
 

@@ -4,7 +4,7 @@ namespace Pandrel.Game;
 
 public sealed partial class LanguageSettingPanel
 {
-    private const float EntryWidth = Theme.PopupWidth - 2 * Theme.Margin, EntryGap = 12;
+    private const float EntryWidth = ShopKit.InnerWidth, EntryGap = 12;
     private const float ListTop = 192, ListHeight = SettingPanel.Height - ListTop - Theme.Margin;
 
     /// <summary>The entries share a card that covers the settings exactly.</summary>

@@ -7,7 +7,7 @@ public sealed partial class SettingPanel
 {
     public const float Height = 1072;
 
-    private const float RowWidth = Theme.PopupWidth - 2 * Theme.Margin, RowHeight = 80, DelayRowHeight = 148, Inset = 20;
+    private const float RowWidth = ShopKit.InnerWidth, RowHeight = 80, DelayRowHeight = 148, Inset = 20;
 
     private static readonly TextStyle RowTitle = Theme.Heading with { Size = 30, Align = TextStyle.Left };
     private static readonly TextStyle RowValue = Theme.Heading with { Size = 28, Colour = Theme.Cyan, Align = TextStyle.Right };
@@ -26,7 +26,7 @@ public sealed partial class SettingPanel
             DelayRow("video", "SettingVideoDelay", DelayText().Wire(out panel.textMvDelay))
                 .Wire(out panel.panelVideoDelay).Wire(out panel.mvSliderBar),
             SettingRow("volume", "SettingMusic", RowHeight, titleWidth: 170).Wire(out panel.panelBgm)
-                .With(SliderBar(280, panel.OnBgmVolume).Wire(out panel.bgmSliderBar).Right(36)),
+                .With(Box(Theme.Pill, 284, 20).Right(34), SliderBar(280, panel.OnBgmVolume).Wire(out panel.bgmSliderBar).Right(36)),
             LinkRow("document", "SettingTerms", panel.OnBtnPrivacy).Wire(out panel.panelPolicy),
             Label("", Theme.Caption, RowWidth).Wire(out panel.txtVersion).Bottom(38));
     }

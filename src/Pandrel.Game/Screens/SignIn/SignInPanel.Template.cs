@@ -5,7 +5,7 @@ namespace Pandrel.Game;
 public sealed partial class SignInPanel
 {
     private const float PopupHeight = 916, PrizeY = 140;
-    private const float Gap = 16, BannerWidth = Theme.PopupWidth - 2 * Theme.Margin;
+    private const float Gap = 16, BannerWidth = ShopKit.InnerWidth;
     private const float DayWidth = (BannerWidth - 2 * Gap) / 3, DayHeight = 220;
     private const float FirstLineY = PopupHeight / 2 - 192 - DayHeight / 2;
 
@@ -38,10 +38,10 @@ public sealed partial class SignInPanel
     }
 
     private static SceneObject Portrait(ItemConfigModel role) =>
-        Layer(Art(role.PicturePath(), 210, 280).Top(0)).Stretched(3, 44, 3, 50).With(new Clipping());
+        Layer(Art(role.PicturePath(), 225, 300).Top(-6)).Stretched(3, 30, 3, 50).With(new Clipping());
 
     private static SceneObject Banner(ItemConfigModel role) => Layer(
-        Rays(Theme.Gold.WithAlpha(0.55f), 520).At(150, -10),
+        Rays(Theme.Gold.WithAlpha(0.7f), 520).At(150, -10),
         Art(role.PicturePath(), 300, 400).Top(4, 150),
         Label(role.NameTerm(), Theme.Title with { Size = 60, Gradient = Theme.GoldSheen }, 270).At(-140, 0),
         Label("SignInGrandPrize", Theme.Overlay, 270).At(-140, -60)).Stretched(3, 3, 3, 3).With(new Clipping());
@@ -92,8 +92,11 @@ public sealed partial class SignInPanel
         // The buttons come late, so that the second half of a double click on the day cannot land on one.
         const float lateBy = 0.35f;
         return Layer(
-            Blocker(Theme.Zenith.WithAlpha(0.96f)),
-            Rays(Theme.Gold.WithAlpha(0.6f), 900).At(0, PrizeY),
+            Blocker(),
+            Wash(new Gradient(Theme.Zenith, Theme.Dusk)),
+            Rays(Theme.Magenta.WithAlpha(0.6f), 980).At(0, PrizeY),
+            Halo(Theme.Violet, 900).At(0, PrizeY),
+            ShopKit.Glitter().Placed(new Vector3(0, PrizeY, 0)),
             Label("SignInDoubleTitle", Theme.Title with { Size = 64 }, BannerWidth).At(0, 450),
             Label("SignInDoubleTip", Theme.Body, BannerWidth, 84).At(0, -160),
             Area(0, 0,
