@@ -1,3 +1,4 @@
+using System.Runtime;
 using Pandrel.Game;
 using Pandrel.Platform;
 
@@ -17,6 +18,11 @@ public sealed class Session : IDisposable
     public Session(GameOptions options, TimeProvider time, int seed)
     {
         (_folderLock, _log) = Claim(options.DataFolder);
+
+        // From the second start on, the runtime compiles what the last one ran ahead of time, on another core.
+        ProfileOptimization.SetProfileRoot(Path.GetFullPath(options.DataFolder));
+        ProfileOptimization.StartProfile("startup.profile");
+
         Runtime.Start(new RuntimeOptions(options.DataFolder)
         {
             Time = time,

@@ -23,7 +23,7 @@ public sealed unsafe class GameWindow : IDisposable
     public GameWindow()
     {
         OpeningGuard.Arm();
-        _ = Task.Run(PrepareWidgets);
+        HeadStart.Begin();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow);
         Raylib.InitWindow(SoftwareWidth, (int)MathF.Round(SoftwareWidth / Screen.Aspect), Title);
         OpeningGuard.Disarm();
@@ -95,13 +95,6 @@ public sealed unsafe class GameWindow : IDisposable
     {
         _renderer.Dispose();
         Raylib.CloseWindow();
-    }
-
-    /// <summary>Does the slow first steps of texts and icons while the window opens.</summary>
-    private static void PrepareWidgets()
-    {
-        Localisation.Prepare();
-        foreach (var file in Resources.FilesIn("Icons", ".svg")) Kit.IconSprite(Path.GetFileNameWithoutExtension(file)).Prepare();
     }
 
     private static void Press(Vector2 point)
