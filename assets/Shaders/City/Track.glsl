@@ -8,7 +8,9 @@ const float BlockLength = 60.0;
 vec4 surface()
 {
     vec2 direction = slope();
-    haze = air(direction);
+
+    // The deck stays dark for as long as there are notes on it, so that pink ones stand out too.
+    haze = mix(Dusk * 0.7, air(direction), smoothstep(0.3, 1.0, fog));
 
     float across = abs(localPosition.x);
     float along = localPosition.z;
@@ -16,8 +18,8 @@ vec4 surface()
     float grazing = square(square(clamp(1.0 + direction.y * 1.5, 0.0, 1.0)));
 
     // The sky and the sun, mirrored and smeared lengthwise.
-    vec3 deck = vec3(0.058, 0.042, 0.185) + vec3(0.17, 0.03, 0.20) * grazing;
-    deck += vec3(0.34, 0.09, 0.20) * (grazing + 0.1) * bell(direction.x, 0.055);
+    vec3 deck = vec3(0.058, 0.042, 0.185) + vec3(0.07, 0.01, 0.14) * grazing;
+    deck += vec3(0.20, 0.05, 0.15) * (grazing + 0.1) * bell(direction.x, 0.055);
     deck += Magenta * 0.09 * bell(across - 2.05, 0.3);
 
     float slab = fract(along / 7.5);

@@ -1,0 +1,30 @@
+using System.Numerics;
+
+namespace Pandrel.Game.Tests;
+
+public sealed class RailwayTests
+{
+    [Theory]
+    [InlineData(0.5f)]
+    [InlineData(0.93f)]
+    public void The_track_keeps_pace_with_the_notes_and_never_shows_a_gap(float step)
+    {
+        const float blockLength = 60;
+
+        using var game = new HeadlessGame();
+        var world = SceneObject.Spawn("world");
+        var railway = Railway.Build(world);
+        railway.SetParent(null);
+
+        for (var tick = 0; tick < 800; tick++)
+        {
+            world.LocalPosition -= new Vector3(0, 0, step);
+            game.Tick();
+
+            var starts = railway.Children.ToArray().Select(block => block.Position.Z).Order().ToArray();
+            Assert.True(starts[0] < CameraController.StartPosition.Z + 6, $"The track starts at {starts[0]}.");
+            Assert.All(starts.Zip(starts[1..]), pair => Assert.Equal(blockLength, pair.Second - pair.First, 0.01f));
+            Assert.Equal(0, MathF.IEEERemainder(starts[0] + 5 - world.Position.Z, blockLength), 0.05f);
+        }
+    }
+}
