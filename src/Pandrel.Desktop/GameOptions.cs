@@ -39,7 +39,8 @@ public sealed class GameCommand : Command
     }
 
     public static string UserDataFolder => Path.Combine(
-        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        Environment.GetFolderPath(
+            Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
         "pandrel");
 
     /// <summary>Runs the action and returns its exit code; what keeps it from starting is told in one line.</summary>
@@ -47,7 +48,9 @@ public sealed class GameCommand : Command
     {
         SetAction(result => action(
             new GameOptions(
-                result.GetValue(_dataFolder) ?? defaultDataFolder(), result.GetValue(_configUrl), result.GetValue(_songUrl),
+                result.GetValue(_dataFolder) ?? defaultDataFolder(),
+                result.GetValue(_configUrl),
+                result.GetValue(_songUrl),
                 result.GetValue(_screen) ?? (750, 1334)),
             result));
 
@@ -76,7 +79,8 @@ public sealed class GameCommand : Command
         CustomParser = result =>
         {
             var url = result.Tokens[0].Value;
-            if (!Hosts.IsAllowed(url)) result.AddError($"{name} takes an https address, or an http address on this machine.");
+            if (!Hosts.IsAllowed(url))
+                result.AddError($"{name} takes an https address, or an http address on this machine.");
             return url;
         },
     };
@@ -90,7 +94,8 @@ public sealed class GameCommand : Command
         {
             return (width, height);
         }
-        result.AddError($"--screen takes a portrait size such as 750x1624, with sides from {SmallestSide} to {Texture.LargestSide}.");
+        result.AddError(
+            $"--screen takes a portrait size such as 750x1624, with sides from {SmallestSide} to {Texture.LargestSide}.");
         return null;
     }
 }

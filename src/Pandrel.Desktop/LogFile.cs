@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Pandrel.Desktop;
 
-/// <summary>Keeps the log in <c>logs/game.log</c>. At every start, and when it is full, it becomes <c>previous.log</c>.</summary>
+/// <summary>
+/// Keeps the log in <c>logs/game.log</c>. At every start, and when it is full, it becomes <c>previous.log</c>.
+/// </summary>
 public sealed class LogFile : IDisposable
 {
     private const long LargestBytes = 2 * 1024 * 1024;
@@ -25,7 +27,8 @@ public sealed class LogFile : IDisposable
             if (_writer is null) return;
             try
             {
-                _writer.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{Clock.Now:yyyy-MM-dd HH:mm:ss.fff} {type} {condition}"));
+                _writer.WriteLine(string.Create(
+                    CultureInfo.InvariantCulture, $"{Clock.Now:yyyy-MM-dd HH:mm:ss.fff} {type} {condition}"));
                 if (stackTrace != "") _writer.WriteLine(stackTrace);
                 if (_writer.BaseStream.Position < LargestBytes) return;
                 _writer.Dispose();

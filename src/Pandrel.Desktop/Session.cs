@@ -4,7 +4,9 @@ using Pandrel.Platform;
 
 namespace Pandrel.Desktop;
 
-/// <summary>One run of the game on its data folder: the engine, the platform side, the hosts and the game itself.</summary>
+/// <summary>
+/// One run of the game on its data folder: the engine, the platform side, the hosts and the game itself.
+/// </summary>
 public sealed class Session : IDisposable
 {
     /// <summary>The error number of a lock that another process holds.</summary>
@@ -14,7 +16,9 @@ public sealed class Session : IDisposable
     private readonly LogFile _log;
     private DesktopPlatform? _platform;
 
-    /// <summary>Starts the engine. The game follows with <see cref="Begin"/>, once a window has had its chance to open.</summary>
+    /// <summary>
+    /// Starts the engine. The game follows with <see cref="Begin"/>, once a window has had its chance to open.
+    /// </summary>
     public Session(GameOptions options, TimeProvider time, int seed)
     {
         (_folderLock, _log) = Claim(options.DataFolder);
@@ -58,15 +62,18 @@ public sealed class Session : IDisposable
         try
         {
             var lockFile = Path.Combine(Directory.CreateDirectory(folder).FullName, "lock");
-            return (File.Open(lockFile, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None), new LogFile(folder));
+            return (
+                File.Open(lockFile, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None), new LogFile(folder));
         }
         catch (IOException failure) when (failure.HResult == WouldBlock)
         {
-            throw new StartException($"Pandrel is already running on {folder}: close it, or choose another --data-dir.");
+            throw new StartException(
+                $"Pandrel is already running on {folder}: close it, or choose another --data-dir.");
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or ArgumentException)
         {
-            throw new StartException($"Pandrel cannot write to \"{folder}\": choose another --data-dir. ({failure.Message})");
+            throw new StartException(
+                $"Pandrel cannot write to \"{folder}\": choose another --data-dir. ({failure.Message})");
         }
     }
 }

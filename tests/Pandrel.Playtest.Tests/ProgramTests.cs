@@ -12,10 +12,12 @@ public sealed class ProgramTests : IDisposable
     [InlineData("--song-url http://example.com/", "", "https")]
     [InlineData("", "", "DISPLAY")]
     [InlineData("", ":4242", "DISPLAY")]
-    public async Task What_keeps_the_game_from_starting_is_told_in_one_line(string options, string display, string advice)
+    public async Task What_keeps_the_game_from_starting_is_told_in_one_line(
+        string options, string display, string advice)
     {
         using var game = ChildProcess.Game(
-            ["--data-dir", _data.Path, .. options.Split(' ', StringSplitOptions.RemoveEmptyEntries)], ("DISPLAY", display));
+            ["--data-dir", _data.Path, .. options.Split(' ', StringSplitOptions.RemoveEmptyEntries)],
+            ("DISPLAY", display));
         (await game.FinishAsync()).AssertRefusal(advice);
     }
 

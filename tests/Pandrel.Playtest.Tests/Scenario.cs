@@ -48,7 +48,8 @@ internal static class Scenario
             var steps = path.Split('.');
             var actual = source switch
             {
-                "state" => Follow(state ?? throw new FormatException($"line {index + 1} follows no state command"), steps),
+                "state" =>
+                    Follow(state ?? throw new FormatException($"line {index + 1} follows no state command"), steps),
                 "events" => JsonNode.Parse($"{Events(folder, path).Length}"),
                 "event" => Follow(Events(folder, steps[0]).LastOrDefault()?["params"], steps[1..]),
                 _ => throw new FormatException($"line {index + 1}: {line}"),
@@ -62,7 +63,8 @@ internal static class Scenario
     private static string[] Words(string line) =>
         line.StartsWith(Marker, StringComparison.Ordinal) ? line[Marker.Length..].Split(' ') : [];
 
-    private static JsonNode? Follow(JsonNode? node, string[] steps) => steps.Aggregate(node, (above, step) => above?[step]);
+    private static JsonNode? Follow(JsonNode? node, string[] steps) =>
+        steps.Aggregate(node, (above, step) => above?[step]);
 
     private static bool Holds(JsonNode? actual, string relation, JsonNode? expected) => relation switch
     {

@@ -3,7 +3,9 @@ using System.Numerics;
 
 namespace Pandrel.Playtest.Tests;
 
-/// <summary>The real program in its real window, on a display of the test's own, worked with real mouse events.</summary>
+/// <summary>
+/// The real program in its real window, on a display of the test's own, worked with real mouse events.
+/// </summary>
 public sealed class WindowTests : IAsyncLifetime
 {
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
@@ -46,9 +48,12 @@ public sealed class WindowTests : IAsyncLifetime
         Assert.True(outcome.ExitCode == 0, outcome.Errors);
 
         var picture = Texture.Read(file);
-        Assert.True(Shows(picture, new Vector2(0.13f, 0.29f), new Vector2(0.3f, 0.31f), Theme.Cyan), "the halo's left side");
-        Assert.True(Shows(picture, new Vector2(0.7f, 0.29f), new Vector2(0.8f, 0.31f), Theme.Magenta), "the halo's right side");
-        Assert.True(Shows(picture, new Vector2(0.75f, 0.53f), new Vector2(0.93f, 0.6f), Theme.Cyan), "the first play button");
+        Assert.True(
+            Shows(picture, new Vector2(0.13f, 0.29f), new Vector2(0.3f, 0.31f), Theme.Cyan), "the halo's left side");
+        Assert.True(
+            Shows(picture, new Vector2(0.7f, 0.29f), new Vector2(0.8f, 0.31f), Theme.Magenta), "the halo's right side");
+        Assert.True(
+            Shows(picture, new Vector2(0.75f, 0.53f), new Vector2(0.93f, 0.6f), Theme.Cyan), "the first play button");
     }
 
     [Fact]
@@ -58,14 +63,17 @@ public sealed class WindowTests : IAsyncLifetime
         (await game.FinishAsync()).AssertRefusal("OpenGL 3.3");
     }
 
-    /// <summary>Whether a pixel between two corners, as shares of the picture from its top left, is near a colour.</summary>
+    /// <summary>
+    /// Whether a pixel between two corners, as shares of the picture from its top left, is near a colour.
+    /// </summary>
     private static bool Shows(Texture picture, Vector2 from, Vector2 to, Colour colour) => picture.Pixels
         .Chunk(Texture.BytesPerPixel).Index().Any(pixel =>
         {
             var (row, column) = Math.DivRem(pixel.Index, picture.Width);
             var place = new Vector2((float)column / picture.Width, (float)row / picture.Height);
             var seen = Colour.FromBytes(pixel.Item[0], pixel.Item[1], pixel.Item[2]);
-            return new Bounds(from, to).Contains(place) && Vector4.Distance(seen.ToVector4(), colour.ToVector4()) < 0.25f;
+            return new Bounds(from, to).Contains(place)
+                && Vector4.Distance(seen.ToVector4(), colour.ToVector4()) < 0.25f;
         });
 
     /// <param name="point">In design units from the screen's top left corner.</param>
@@ -77,7 +85,8 @@ public sealed class WindowTests : IAsyncLifetime
         while (Scenario.Events(_data.Path, analyticsEvent) is [])
         {
             Assert.False(deadline.IsCancellationRequested, $"Clicks at {point} never led to {analyticsEvent}.");
-            await MouseAsync(string.Create(CultureInfo.InvariantCulture, $"mousemove {pixel.X:F0} {pixel.Y:F0} click 1"));
+            await MouseAsync(
+                string.Create(CultureInfo.InvariantCulture, $"mousemove {pixel.X:F0} {pixel.Y:F0} click 1"));
             await Task.Delay(TimeSpan.FromSeconds(0.5));
         }
     }

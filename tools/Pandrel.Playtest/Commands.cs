@@ -50,7 +50,9 @@ internal sealed partial class Commands
             case ["wait", var path, .. { Length: < 2 } limit]: Await(path, shown: true, limit); break;
             case ["gone", var path, .. { Length: < 2 } limit]: Await(path, shown: false, limit); break;
             case ["tap", var path]: Tap(path); break;
-            case ["drag", var path, var dx, var dy]: Drag(path, new Vector2((float)Number(dx), (float)Number(dy))); break;
+            case ["drag", var path, var dx, var dy]:
+                Drag(path, new Vector2((float)Number(dx), (float)Number(dy)));
+                break;
             case ["steer", ("auto" or "off") and var mode]: _bot.IsOn = mode == "auto"; break;
             case ["sleep", var seconds]: _playback.Sleep(Amount(seconds)); break;
             case ["skip", var seconds]: Skip(Number(seconds)); break;
@@ -65,7 +67,8 @@ internal sealed partial class Commands
     }
 
     private static double Number(string word) =>
-        double.TryParse(word, NumberStyles.Float, CultureInfo.InvariantCulture, out var number) && Math.Abs(number) <= int.MaxValue
+        double.TryParse(word, NumberStyles.Float, CultureInfo.InvariantCulture, out var number)
+            && Math.Abs(number) <= int.MaxValue
             ? number
             : throw new ScriptFailure($"\"{word}\" is not a usable number");
 

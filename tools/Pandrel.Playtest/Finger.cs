@@ -1,12 +1,15 @@
 namespace Pandrel.Playtest;
 
-/// <summary>Touches the screen through the same path as the mouse. Points are screen pixels from the bottom left.</summary>
+/// <summary>
+/// Touches the screen through the same path as the mouse. Points are screen pixels from the bottom left.
+/// </summary>
 internal sealed class Finger(Playback playback)
 {
     private const int DragTicks = 15;
 
     /// <summary>Where a widget is tried, as shares of its rectangle: something may lie over its middle.</summary>
-    private static readonly Vector2[] Aims = [new(0.5f), new(0.2f, 0.5f), new(0.8f, 0.5f), new(0.5f, 0.15f), new(0.5f, 0.85f)];
+    private static readonly Vector2[] Aims =
+        [new(0.5f), new(0.2f, 0.5f), new(0.8f, 0.5f), new(0.5f, 0.15f), new(0.5f, 0.85f)];
 
     /// <summary>A tap or a drag is under way.</summary>
     public bool IsBusy { get; private set; }
@@ -18,7 +21,8 @@ internal sealed class Finger(Playback playback)
         foreach (var aim in Aims)
         {
             var point = Canvas.WorldToScreen(new Vector3(rect.WorldArea.At(aim), 0));
-            if (new Bounds(Vector2.Zero, Screen.Size).Contains(point) && Reaches(Pointer.HitTest(point), widget)) return point;
+            if (new Bounds(Vector2.Zero, Screen.Size).Contains(point) && Reaches(Pointer.HitTest(point), widget))
+                return point;
         }
         return null;
     }
@@ -27,7 +31,8 @@ internal sealed class Finger(Playback playback)
     public static Vector2 CentreOf(SceneObject target)
     {
         if (target.FindAbove<Canvas>() is not null || Camera.Main is not { } camera)
-            return Canvas.WorldToScreen(target.Find<Rect>() is { } rect ? new Vector3(rect.WorldArea.Centre, 0) : target.Position);
+            return Canvas.WorldToScreen(
+                target.Find<Rect>() is { } rect ? new Vector3(rect.WorldArea.Centre, 0) : target.Position);
 
         var tree = Paths.Shown(target).ToArray();
         return camera.WorldToScreen(tree.Aggregate(Vector3.Zero, (sum, part) => sum + part.Position) / tree.Length);

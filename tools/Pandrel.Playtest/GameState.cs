@@ -37,6 +37,7 @@ internal static class GameState
     {
         using var store = Bridge.Open<IDataManager>(IDataManager.ClassName);
         var saved = store.Target.getDataWithKey("SongRecord");
-        return (string.IsNullOrEmpty(saved) ? null : JsonNode.Parse(saved)?["song_records"]?.DeepClone()) ?? new JsonObject();
+        return (string.IsNullOrEmpty(saved) ? null : JsonNode.Parse(saved)?["song_records"]?.DeepClone())
+            ?? new JsonObject();
     }
 }

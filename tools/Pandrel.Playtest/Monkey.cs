@@ -36,7 +36,8 @@ internal sealed class Monkey(Playback playback, Finger finger, Random random)
 
     private Vector2? SomeControl()
     {
-        var controls = Scenes.Roots.SelectMany(Paths.Shown).Where(widget => widget.Find<Control>() is not null).ToArray();
+        var controls = Scenes.Roots.SelectMany(Paths.Shown).Where(widget => widget.Find<Control>() is not null)
+            .ToArray();
         random.Shuffle(controls);
         return controls.Select(Finger.Aim).FirstOrDefault(point => point is not null);
     }

@@ -5,7 +5,9 @@ using Pandrel.Platform;
 
 namespace Pandrel.Playtest;
 
-/// <summary>The running game as a script sees it: in the window in real time, or without one on a simulated clock.</summary>
+/// <summary>
+/// The running game as a script sees it: in the window in real time, or without one on a simulated clock.
+/// </summary>
 internal sealed class Playback : IDisposable
 {
     /// <summary>Keeps the calendar between runs, so that time never goes back on a data folder.</summary>
@@ -13,7 +15,9 @@ internal sealed class Playback : IDisposable
 
     private static readonly DateTimeOffset FirstDay = new(2026, 3, 10, 12, 0, 0, TimeSpan.Zero);
 
-    /// <summary>Background work that takes longer than this is a stalled host: the game then runs on beside it.</summary>
+    /// <summary>
+    /// Background work that takes longer than this is a stalled host: the game then runs on beside it.
+    /// </summary>
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
 
     private readonly Session _session;
@@ -26,12 +30,13 @@ internal sealed class Playback : IDisposable
     {
         var start = CalendarStart(options.DataFolder);
         _fps = fps;
-        _session = new Session(
-            options, inWindow ? TimeProvider.System : new SimulatedTime(start, TimeProvider.System.LocalTimeZone), seed);
+        var time = inWindow ? TimeProvider.System : new SimulatedTime(start, TimeProvider.System.LocalTimeZone);
+        _session = new Session(options, time, seed);
         Clock.Skip(start - Clock.Now);
         Log.Written += (condition, stackTrace, type) =>
         {
-            if (type == LogType.Exception) Interlocked.CompareExchange(ref _exception, $"{condition}\n{stackTrace}", null);
+            if (type == LogType.Exception)
+                Interlocked.CompareExchange(ref _exception, $"{condition}\n{stackTrace}", null);
         };
         if (!inWindow) return;
 
@@ -109,17 +114,21 @@ internal sealed class Playback : IDisposable
     public void Dispose()
     {
         if (!Runtime.IsRunning) return;
-        File.WriteAllText(Path.Combine(Runtime.DataFolder, CalendarFile), Clock.Now.ToString("O", CultureInfo.InvariantCulture));
+        File.WriteAllText(
+            Path.Combine(Runtime.DataFolder, CalendarFile), Clock.Now.ToString("O", CultureInfo.InvariantCulture));
         _loop?.Dispose();
         Window?.Dispose();
         _session.Dispose();
     }
 
-    /// <summary>A fresh folder always starts on the same day, so that a seed replays; one that has been played on, now.</summary>
+    /// <summary>
+    /// A fresh folder always starts on the same day, so that a seed replays; one that has been played on, now.
+    /// </summary>
     private static DateTimeOffset CalendarStart(string folder)
     {
         var file = Path.Combine(folder, CalendarFile);
-        if (File.Exists(file) && DateTimeOffset.TryParse(File.ReadAllText(file), CultureInfo.InvariantCulture, out var kept))
+        if (File.Exists(file)
+            && DateTimeOffset.TryParse(File.ReadAllText(file), CultureInfo.InvariantCulture, out var kept))
             return kept;
         return File.Exists(Path.Combine(folder, SaveFile.FileName)) ? TimeProvider.System.GetUtcNow() : FirstDay;
     }
@@ -140,6 +149,7 @@ internal sealed class Playback : IDisposable
 
     private void CheckLog()
     {
-        if (Volatile.Read(ref _exception) is { } exception) throw new ScriptFailure($"an exception reached the log: {exception}");
+        if (Volatile.Read(ref _exception) is { } exception)
+            throw new ScriptFailure($"an exception reached the log: {exception}");
     }
 }

@@ -16,9 +16,11 @@ fps.Validators.Add(result =>
         result.AddError("--fps takes a whole number above 0.");
 });
 var seed = new Option<int>("--seed") { HelpName = "N", Description = "The seed of everything random" };
-var recording = new Option<string>("--record-audio") { HelpName = "FILE.wav", Description = "Record what the game plays" };
+var recording =
+    new Option<string>("--record-audio") { HelpName = "FILE.wav", Description = "Record what the game plays" };
 
-var command = new GameCommand("playtest", $"Runs Pandrel from a script, on a fresh data folder unless one is given.\n\n{Commands.Help}")
+var command = new GameCommand(
+    "playtest", $"Runs Pandrel from a script, on a fresh data folder unless one is given.\n\n{Commands.Help}")
 {
     script, window, fps, seed, recording,
 };
@@ -26,7 +28,7 @@ var command = new GameCommand("playtest", $"Runs Pandrel from a script, on a fre
 DirectoryInfo? scratch = null;
 try
 {
-    return command.Run(args, () => (scratch = Directory.CreateTempSubdirectory("pandrel-playtest-")).FullName, (options, given) =>
+    return command.Run(args, MakeScratchFolder, (options, given) =>
     {
         using var lines = Script.Open(given.GetRequiredValue(script));
         using var playback = new Playback(options, given.GetValue(seed), given.GetValue(window), given.GetValue(fps));
@@ -38,3 +40,5 @@ finally
 {
     scratch?.Delete(recursive: true);
 }
+
+string MakeScratchFolder() => (scratch = Directory.CreateTempSubdirectory("pandrel-playtest-")).FullName;

@@ -24,7 +24,8 @@ vec4 surface()
     vec3 mirrored = sides * (0.20 * bell(bearing - 1.32, 0.16) + 0.16 * bell(bearing - 2.0, 0.3) * beat) * wet;
 
     float ripple = fract(reach * 2.4 - time);
-    vec3 stage = vec3(0.12, 0.08, 0.36) + Violet * (0.55 * bell(reach, 0.9) + 0.16 * ripple * ripple * beat * smoothstep(0.4, 0.8, reach));
+    vec3 stage = vec3(0.12, 0.08, 0.36)
+        + Violet * (0.55 * bell(reach, 0.9) + 0.16 * ripple * ripple * beat * smoothstep(0.4, 0.8, reach));
     float rings = line(reach - 0.95, 0.025, ringPixel) * 0.7 + line(reach - 1.2, 0.05, ringPixel);
     stage += sides * rings;
 

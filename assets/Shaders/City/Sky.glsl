@@ -26,7 +26,8 @@ vec4 skyline(vec4 sky, vec2 direction, float pixelSize, float width, float talle
 
     vec2 panes = vec2(across * 5.0, direction.y / width * 6.0);
     vec2 pane = abs(fract(panes) - 0.5);
-    float lit = step(chance(floor(panes) + row * 100.0), 0.2) * step(max(pane.x, pane.y), 0.3) * step(direction.y, roof - 0.004);
+    float lit = step(chance(floor(panes) + row * 100.0), 0.2) * step(max(pane.x, pane.y), 0.3)
+        * step(direction.y, roof - 0.004);
 
     float mist = clamp(abs(direction.y - 0.05) * 11.0 * step(direction.y, 0.05), 0.0, 1.0);
     vec3 tower = mix(wall + lit * vec3(0.55, 0.40, 0.42), air(direction), mist);

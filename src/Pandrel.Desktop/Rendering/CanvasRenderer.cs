@@ -32,7 +32,8 @@ internal sealed class CanvasRenderer
         Gl.Enable(Gl.ScissorTest);
         foreach (var batch in _painter.Batches)
         {
-            var (corner, size) = (Vector2.Round(batch.Clip.Min), Vector2.Max(Vector2.Round(batch.Clip.Size), Vector2.Zero));
+            var (corner, size) =
+                (Vector2.Round(batch.Clip.Min), Vector2.Max(Vector2.Round(batch.Clip.Size), Vector2.Zero));
             target.Bind();
             Gl.Scissor(target.X + (int)corner.X, target.Y + (int)corner.Y, (int)size.X, (int)size.Y);
             if (batch.Texture is null) _scene.DrawInsets(_painter.Insets.Slice(batch.First, batch.Count), straightOn);
@@ -55,5 +56,5 @@ internal sealed class CanvasRenderer
     private ShaderProgram ShaderOf(string name) => _shaders.TryGetValue(name, out var shader)
         ? shader
         : _shaders[name] = new ShaderProgram(
-            name, $"{ShaderProgram.Source("Shaders/Ui/Widget")}\n#ifdef FRAGMENT\n{ShaderProgram.Source($"Shaders/{name}")}\n#endif");
+            name, ShaderProgram.Source("Shaders/Ui/Widget") + ShaderProgram.FragmentSource($"Shaders/{name}"));
 }

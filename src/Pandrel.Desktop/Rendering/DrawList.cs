@@ -20,7 +20,9 @@ internal sealed class Batch
     public List<QuadRenderer> Quads { get; } = [];
 }
 
-/// <summary>Gathers the renderers that a view can see into as few draw calls as possible, and puts those in order.</summary>
+/// <summary>
+/// Gathers the renderers that a view can see into as few draw calls as possible, and puts those in order.
+/// </summary>
 internal sealed class DrawList
 {
     private static readonly Vector4 WholePicture = new(-1, -1, 1, 1);
@@ -36,7 +38,8 @@ internal sealed class DrawList
     public bool HasSolids { get; private set; }
 
     /// <summary>Left, bottom, right and top of what the list may cover, as shares of the picture.</summary>
-    public Vector4 Area => Vector4.Clamp(new Vector4(_min, _max.X, _max.Y) / 2 + new Vector4(0.5f), Vector4.Zero, Vector4.One);
+    public Vector4 Area =>
+        Vector4.Clamp(new Vector4(_min, _max.X, _max.Y) / 2 + new Vector4(0.5f), Vector4.Zero, Vector4.One);
 
     public void Begin(in View view)
     {
@@ -77,7 +80,9 @@ internal sealed class DrawList
         return batches;
     }
 
-    /// <summary>Solids go nearest first, which spares shading what they hide; what is see-through goes farthest first.</summary>
+    /// <summary>
+    /// Solids go nearest first, which spares shading what they hide; what is see-through goes farthest first.
+    /// </summary>
     private static (bool, int, bool, float) Rank(Batch batch) => (
         !batch.Material.IsSolid, batch.Material.Order, batch.Material.Shading == Shading.Additive,
         batch.Material.IsSolid ? batch.Depth : -batch.Depth);
@@ -110,7 +115,9 @@ internal sealed class DrawList
     private void Cover(Vector4 area) =>
         (_min, _max) = (Vector2.Min(_min, new(area.X, area.Y)), Vector2.Max(_max, new(area.Z, area.W)));
 
-    /// <summary>The rectangle that a box may cover, from -1 to 1 across the picture; none if it is out of sight.</summary>
+    /// <summary>
+    /// The rectangle that a box may cover, from -1 to 1 across the picture; none if it is out of sight.
+    /// </summary>
     private static Vector4? Project((Vector3 Min, Vector3 Max) box, in Matrix4x4 toClip)
     {
         const int corners = 8;
@@ -120,7 +127,9 @@ internal sealed class DrawList
         for (var i = 0; i < corners; i++)
         {
             var corner = new Vector3(
-                (i & 1) == 0 ? box.Min.X : box.Max.X, (i & 2) == 0 ? box.Min.Y : box.Max.Y, (i & 4) == 0 ? box.Min.Z : box.Max.Z);
+                (i & 1) == 0 ? box.Min.X : box.Max.X,
+                (i & 2) == 0 ? box.Min.Y : box.Max.Y,
+                (i & 4) == 0 ? box.Min.Z : box.Max.Z);
             var clip = Vector4.Transform(corner, toClip);
             if (clip.W <= 0) behind++;
             var point = clip.AsVector2() / clip.W;

@@ -1,6 +1,8 @@
 namespace Pandrel.Desktop;
 
-/// <summary>The passes over a whole picture: spreading its glow, and putting it on the screen with smooth edges.</summary>
+/// <summary>
+/// The passes over a whole picture: spreading its glow, and putting it on the screen with smooth edges.
+/// </summary>
 /// <param name="smoothEdges">For pictures that were drawn with one sample a pixel.</param>
 internal sealed class Filters(bool smoothEdges)
 {
@@ -49,7 +51,8 @@ internal sealed class Filters(bool smoothEdges)
         var smooths = smoothEdges && picture.Surface.Size == target.Size;
         return _presenters.TryGetValue((smooths, glows), out var shader)
             ? shader
-            : _presenters[(smooths, glows)] = ShaderProgram.Load(Source, "PRESENT", smooths ? "SMOOTH" : "SHARP", glows ? "GLOW" : "PLAIN");
+            : _presenters[(smooths, glows)] =
+                ShaderProgram.Load(Source, "PRESENT", smooths ? "SMOOTH" : "SHARP", glows ? "GLOW" : "PLAIN");
     }
 
     private void Spread(RenderTarget picture)

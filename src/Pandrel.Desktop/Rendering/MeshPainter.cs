@@ -29,7 +29,8 @@ internal sealed class MeshPainter(GpuCache<Texture, GpuTexture> textures)
     /// <summary>Notes a material that will be drawn sooner or later.</summary>
     public void Announce(Material material)
     {
-        if (_announced.Add((Variant.Of(material), Repeats(material), material.Outline > 0))) _unprepared.Enqueue(material);
+        if (_announced.Add((Variant.Of(material), Repeats(material), material.Outline > 0)))
+            _unprepared.Enqueue(material);
     }
 
     /// <summary>
@@ -66,7 +67,9 @@ internal sealed class MeshPainter(GpuCache<Texture, GpuTexture> textures)
             renderer.Draw(_quads);
         }
         if (_quads.Mesh.TriangleCount == 0) return;
-        Draw(view, batch.Material, _quads.Mesh, [new(Matrix4x4.Identity, batch.Material.Colour, batch.Quads[0].Parameters)]);
+
+        var inPlace = new MeshInstance(Matrix4x4.Identity, batch.Material.Colour, batch.Quads[0].Parameters);
+        Draw(view, batch.Material, _quads.Mesh, [inPlace]);
     }
 
     private void Draw(in View view, Material material, Mesh mesh, ReadOnlySpan<MeshInstance> instances)
@@ -108,7 +111,8 @@ internal sealed class MeshPainter(GpuCache<Texture, GpuTexture> textures)
     {
         public static Variant Outline => default;
 
-        public static Variant Of(Material material) => new(material.Shading, material.Texture is not null, material.Shader);
+        public static Variant Of(Material material) =>
+            new(material.Shading, material.Texture is not null, material.Shader);
 
         public ShaderProgram Compile(string source)
         {
@@ -116,8 +120,7 @@ internal sealed class MeshPainter(GpuCache<Texture, GpuTexture> textures)
             if (Textured) defines.Add("TEXTURED");
             if (Surface is null) return new ShaderProgram("Shaders/Mesh", source, [.. defines]);
 
-            source += $"\n#ifdef FRAGMENT\n#line 1\n{ShaderProgram.Source(Surface)}\n#endif\n";
-            return new ShaderProgram(Surface, source, [.. defines, "CUSTOM"]);
+            return new ShaderProgram(Surface, source + ShaderProgram.FragmentSource(Surface), [.. defines, "CUSTOM"]);
         }
     }
 }

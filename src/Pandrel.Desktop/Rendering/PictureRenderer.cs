@@ -14,7 +14,8 @@ internal sealed class PictureRenderer : IDisposable
     public PictureRenderer()
     {
         var driver = Marshal.PtrToStringUTF8(Gl.GetString(Gl.RendererName)) ?? "";
-        IsSoftware = driver.Contains("llvmpipe", StringComparison.Ordinal) || driver.Contains("softpipe", StringComparison.Ordinal);
+        IsSoftware = driver.Contains("llvmpipe", StringComparison.Ordinal)
+            || driver.Contains("softpipe", StringComparison.Ordinal);
 
         // Four samples a pixel cost a software rasteriser half as much again as the whole picture.
         _scene = new SceneRenderer(_textures, IsSoftware ? 0 : HardwareSamples);

@@ -3,7 +3,9 @@ namespace Pandrel.Desktop;
 /// <summary>Draws what is 3D: a camera's picture, and the objects among the widgets.</summary>
 internal sealed class SceneRenderer
 {
-    /// <summary>Room round the insets' bounds for their ink lines and smoothed edges, as a share of the picture.</summary>
+    /// <summary>
+    /// Room round the insets' bounds for their ink lines and smoothed edges, as a share of the picture.
+    /// </summary>
     private static readonly Vector4 InsetMargin = new Vector4(-1, -1, 1, 1) * 0.015f;
 
     private readonly DrawList _list = new();

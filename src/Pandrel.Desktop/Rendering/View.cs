@@ -2,7 +2,8 @@ namespace Pandrel.Desktop;
 
 /// <summary>From where, and in what light, renderers are seen.</summary>
 internal readonly record struct View(
-    Matrix4x4 ViewProjection, Vector3 Eye, Vector3 Right, Vector3 Up, Lighting Lighting, FogEffect? Fog, bool AmongWidgets)
+    Matrix4x4 ViewProjection, Vector3 Eye, Vector3 Right, Vector3 Up, Lighting Lighting, FogEffect? Fog,
+    bool AmongWidgets)
 {
     /// <summary>So far in front of the widgets that every line of sight is as good as parallel.</summary>
     private static readonly Vector3 WidgetEye = new(0, 0, -20000);
@@ -17,7 +18,8 @@ internal readonly record struct View(
         return new View(
             camera.View * camera.Projection, camera.Object.Position,
             Vector3.Transform(Vector3.UnitX, rotation), Vector3.Transform(Vector3.UnitY, rotation),
-            camera.Lighting, camera.Object.Find<FogEffect>() is { Enabled: true } fog ? fog : null, AmongWidgets: false);
+            camera.Lighting, camera.Object.Find<FogEffect>() is { Enabled: true } fog ? fog : null,
+            AmongWidgets: false);
     }
 
     public static View OfWidgets(Matrix4x4 viewProjection) =>

@@ -1,9 +1,11 @@
 namespace Pandrel.Desktop;
 
-/// <summary>Runs the game in its window in real time: as many ticks as are due, then a picture. It plays the sound too.</summary>
+/// <summary>
+/// Runs the game in its window in real time: as many ticks as are due, then a picture. It plays the sound too.
+/// </summary>
 public sealed class GameLoop : IDisposable
 {
-    private const int PausedMilliseconds = 50;
+    private const int PausedMilliseconds = 100;
 
     /// <summary>
     /// Enough to open the home screen. They and the first picture come before the pacer starts, which would take their
@@ -34,7 +36,9 @@ public sealed class GameLoop : IDisposable
         return true;
     }
 
-    /// <summary>Attends to the window, and rests a moment if no tick is due. False once the window is closing.</summary>
+    /// <summary>
+    /// Attends to the window, and rests a moment if no tick is due. False once the window is closing.
+    /// </summary>
     public bool Poll()
     {
         _window.Poll(steer: _interactive && !Runtime.IsPaused);

@@ -16,7 +16,9 @@ public sealed unsafe class GameWindow : IDisposable
 
     private readonly PictureRenderer _renderer;
 
-    /// <summary>Drawn beside the start-up, for which the SVG library is too slow; none once the window has it.</summary>
+    /// <summary>
+    /// Drawn beside the start-up, for which the SVG library is too slow; none once the window has it.
+    /// </summary>
     private Task<Texture>? _icon = Task.Run(() => Resources.Load<Texture>("Icon"));
 
     /// <summary>Opens the window for a running engine.</summary>
@@ -78,7 +80,8 @@ public sealed unsafe class GameWindow : IDisposable
         _renderer.Draw(Camera.Main, Letterbox);
         Raylib.SwapScreenBuffer();
         Clock.CountPicture();
-        if (Screen.SleepTimeout == Screen.NeverSleep && Clock.Pictures % PicturesBetweenWakeUps == 0) X11.PostponeScreenSaver();
+        if (Screen.SleepTimeout == Screen.NeverSleep && Clock.Pictures % PicturesBetweenWakeUps == 0)
+            X11.PostponeScreenSaver();
     }
 
     /// <summary>The game's screen as it is now, at the window's size.</summary>

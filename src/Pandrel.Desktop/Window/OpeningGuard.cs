@@ -34,7 +34,9 @@ internal static unsafe partial class OpeningGuard
     {
         var warning = Logging.GetLogMessage((nint)format, (nint)arguments);
         Log.Warning($"GameWindow, {warning}");
-        var advice = DisplayFailure().IsMatch(warning) ? NoDisplay : ContextFailure().IsMatch(warning) ? NoOpenGl : null;
+        var advice = DisplayFailure().IsMatch(warning)
+            ? NoDisplay
+            : ContextFailure().IsMatch(warning) ? NoOpenGl : null;
         if (!_isArmed || advice is null) return;
 
         Console.Error.WriteLine(advice);

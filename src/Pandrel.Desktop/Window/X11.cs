@@ -31,7 +31,8 @@ internal static unsafe partial class X11
     private static int OnButton(nint display, ButtonEvent* decoded, nint wire)
     {
         var result = _decode(display, decoded, wire);
-        if (decoded->Button == LeftButton) Clicks.Enqueue((decoded->Type == ButtonPress, new Vector2(decoded->X, decoded->Y)));
+        if (decoded->Button == LeftButton)
+            Clicks.Enqueue((decoded->Type == ButtonPress, new Vector2(decoded->X, decoded->Y)));
         return result;
     }
 

@@ -38,7 +38,9 @@ public sealed class Camera : Behaviour
     /// <summary>From the bottom of the picture to its top, in degrees.</summary>
     public float FieldOfView { get; set; } = 60;
 
-    /// <summary>Moves the picture up without turning the camera, in shares of its height, so uprights stay upright.</summary>
+    /// <summary>
+    /// Moves the picture up without turning the camera, in shares of its height, so uprights stay upright.
+    /// </summary>
     public float LensShift { get; set; }
 
     public float NearClip { get; set; } = 0.3f;
@@ -50,15 +52,19 @@ public sealed class Camera : Behaviour
 
     /// <summary>From the camera's space to clip space, with depth from 0 to 1.</summary>
     public Matrix4x4 Projection => (IsOrthographic
-        ? Matrix4x4.CreateOrthographicLeftHanded(2 * OrthographicSize * Screen.Aspect, 2 * OrthographicSize, NearClip, FarClip)
-        : Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(float.DegreesToRadians(FieldOfView), Screen.Aspect, NearClip, FarClip))
+        ? Matrix4x4.CreateOrthographicLeftHanded(
+            2 * OrthographicSize * Screen.Aspect, 2 * OrthographicSize, NearClip, FarClip)
+        : Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(
+            float.DegreesToRadians(FieldOfView), Screen.Aspect, NearClip, FarClip))
         * Matrix4x4.CreateTranslation(0, 2 * LensShift, 0);
 
     /// <summary>The field of view at which the picture spans this many degrees from side to side.</summary>
     public static float FieldOfViewAcross(float degrees) =>
         2 * float.RadiansToDegrees(MathF.Atan(MathF.Tan(float.DegreesToRadians(degrees / 2)) / Screen.Aspect));
 
-    /// <summary>x and y from 0 at the bottom left to 1 at the top right; z is the distance ahead of the camera.</summary>
+    /// <summary>
+    /// x and y from 0 at the bottom left to 1 at the top right; z is the distance ahead of the camera.
+    /// </summary>
     public Vector3 WorldToViewport(Vector3 point)
     {
         var seen = Vector3.Transform(point, View);
@@ -87,7 +93,8 @@ public sealed class Camera : Behaviour
     public Texture Capture()
     {
         var (r, g, b, _) = ClearColour;
-        var picture = Texture.Draw(Screen.Width, Screen.Height, canvas => canvas.Clear(new SkiaSharp.SKColorF(r, g, b)));
+        var picture =
+            Texture.Draw(Screen.Width, Screen.Height, canvas => canvas.Clear(new SkiaSharp.SKColorF(r, g, b)));
         Photographer?.Invoke(this, picture);
         return picture;
     }

@@ -18,7 +18,9 @@ public enum Shading
     Additive,
 }
 
-/// <summary>How a surface is drawn. Renderers with equal materials are drawn together; vary one with <c>with</c>.</summary>
+/// <summary>
+/// How a surface is drawn. Renderers with equal materials are drawn together; vary one with <c>with</c>.
+/// </summary>
 public sealed record Material(Shading Shading = Shading.Lit)
 {
     /// <summary>Multiplies the vertex colours and the texture. What exceeds 1 glows.</summary>

@@ -1,6 +1,8 @@
 namespace Pandrel.Engine;
 
-/// <summary>Values at ascending times, in seconds, to be joined by straight lines. Empty if the property is not animated.</summary>
+/// <summary>
+/// Values at ascending times, in seconds, to be joined by straight lines. Empty if the property is not animated.
+/// </summary>
 public sealed record ModelKeys<T>(float[] Times, T[] Values);
 
 /// <summary>The local placement of one named object through a clip.</summary>

@@ -18,7 +18,8 @@ internal static class ModelReader
             .ToArray();
         return new Model(
             Path.GetFileNameWithoutExtension(file),
-            [.. root.LogicalNodes.Select(node => ReadNode(node, node.Mesh is null ? [] : parts[node.Mesh.LogicalIndex]))],
+            [.. root.LogicalNodes.Select(
+                node => ReadNode(node, node.Mesh is null ? [] : parts[node.Mesh.LogicalIndex]))],
             root.LogicalAnimations.Select(ReadClip).ToDictionary(clip => clip.Name));
     }
 
@@ -52,7 +53,8 @@ internal static class ModelReader
         }
 
         List<ushort> indices = [];
-        foreach (var (a, b, c) in primitive.GetTriangleIndices()) indices.AddRange(checked([(ushort)a, (ushort)c, (ushort)b]));
+        foreach (var (a, b, c) in primitive.GetTriangleIndices())
+            indices.AddRange(checked([(ushort)a, (ushort)c, (ushort)b]));
         return new ModelPart(new Mesh(vertices, [.. indices]) { Weights = ReadWeights(primitive) }, material);
     }
 
@@ -80,7 +82,9 @@ internal static class ModelReader
         var extras = material.Extras as JsonObject;
         var baseColour = material.FindChannel("BaseColor");
         var image = baseColour?.Texture?.PrimaryImage?.Content.Content;
-        var shading = Enum.TryParse((string?)extras?["shading"], ignoreCase: true, out Shading named) ? named : Shading.Lit;
+        var shading = Enum.TryParse((string?)extras?["shading"], ignoreCase: true, out Shading named)
+            ? named
+            : Shading.Lit;
         return new Material(shading)
         {
             Colour = ToSrgb(baseColour?.Color ?? Vector4.One),

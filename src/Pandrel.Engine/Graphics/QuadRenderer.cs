@@ -6,7 +6,9 @@ namespace Pandrel.Engine;
 /// </summary>
 public abstract class QuadRenderer : Renderer
 {
-    /// <summary>Lists the quads, in world space. It is called only when a picture is drawn, so it changes nothing.</summary>
+    /// <summary>
+    /// Lists the quads, in world space. It is called only when a picture is drawn, so it changes nothing.
+    /// </summary>
     public abstract void Draw(QuadBatch batch);
 }
 
@@ -23,7 +25,9 @@ public readonly record struct TextureArea(float Left, float Top, float Right, fl
     }
 }
 
-/// <summary>The quads of one picture, on their way to one draw call. Quads beyond what a mesh holds are left out.</summary>
+/// <summary>
+/// The quads of one picture, on their way to one draw call. Quads beyond what a mesh holds are left out.
+/// </summary>
 public sealed class QuadBatch
 {
     public Mesh Mesh { get; } = new();
@@ -52,7 +56,9 @@ public sealed class QuadBatch
         Add(centre, (Right * cos + Up * sin) * size.X, (Up * cos - Right * sin) * size.Y, colour, area);
     }
 
-    /// <summary>A quad whose bottom edge is <paramref name="across"/> and whose left edge is <paramref name="up"/>.</summary>
+    /// <summary>
+    /// A quad whose bottom edge is <paramref name="across"/> and whose left edge is <paramref name="up"/>.
+    /// </summary>
     public void Add(Vector3 centre, Vector3 across, Vector3 up, Colour colour, TextureArea area)
     {
         var corner = centre - (across + up) / 2;

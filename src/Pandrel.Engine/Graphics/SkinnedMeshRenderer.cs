@@ -1,6 +1,8 @@
 namespace Pandrel.Engine;
 
-/// <summary>Shows a mesh that is bent by bones. The bones alone place it; its own object's placement plays no part.</summary>
+/// <summary>
+/// Shows a mesh that is bent by bones. The bones alone place it; its own object's placement plays no part.
+/// </summary>
 public sealed class SkinnedMeshRenderer : MeshRenderer
 {
     private Matrix4x4[] _skin = [];
@@ -16,7 +18,8 @@ public sealed class SkinnedMeshRenderer : MeshRenderer
     public Mesh? Pose()
     {
         if (Mesh is not { } mesh) return null;
-        if (_posedFrom != mesh) (_posedFrom, _posed) = (mesh, new Mesh(mesh.Vertices.ToArray(), mesh.Indices.ToArray()));
+        if (_posedFrom != mesh)
+            (_posedFrom, _posed) = (mesh, new Mesh(mesh.Vertices.ToArray(), mesh.Indices.ToArray()));
         if (_skin.Length != Bones.Length) _skin = new Matrix4x4[Bones.Length];
         for (var i = 0; i < Bones.Length; i++) _skin[i] = BindPoses[i] * Bones[i].LocalToWorld;
 

@@ -10,7 +10,9 @@ public static class CityLooks
     public static Material Shaded(string shader, Shading shading = Shading.Unlit) =>
         new(shading) { Shader = $"Shaders/City/{shader}" };
 
-    /// <summary>An object that shows a part of a scenery model, in the part's own material unless another is given.</summary>
+    /// <summary>
+    /// An object that shows a part of a scenery model, in the part's own material unless another is given.
+    /// </summary>
     public static SceneObject Piece(string model, string part, Material? material = null, Colour? tint = null)
     {
         var (mesh, own) = Resources.Load<Model>($"Models/Scenery/{model}").Part(part);

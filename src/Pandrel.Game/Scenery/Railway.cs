@@ -18,6 +18,8 @@ public sealed class Railway(SceneObject world) : Behaviour
     /// <summary>How far below its place a block's towers start, and the way that they travel while they rise.</summary>
     private const float Sunk = 62, RisingLength = 130;
 
+    private static readonly Mesh DeckMesh = BuildDeck();
+
     private Animator _animator = null!;
     private float _worldZ;
 
@@ -35,7 +37,7 @@ public sealed class Railway(SceneObject world) : Behaviour
 
             var start = i * BlockLength;
             belt.Z(name, Round(start, travelled => BeltEnd + BeltLength - travelled));
-            belt.Y($"{name}/towers", Round(start, travelled => -Sunk * MathF.Pow(Math.Max(1 - travelled / RisingLength, 0), 2)));
+            belt.Y($"{name}/towers", Round(start, Rise));
         }
         return railway.With(new Animator(belt), new Railway(world));
     }
@@ -49,20 +51,24 @@ public sealed class Railway(SceneObject world) : Behaviour
         _worldZ = world.LocalPosition.Z;
     }
 
-    private static SceneObject Deck() => new("Deck", new MeshRenderer(DeckMesh, Shaded("Track")));
+    private static float Rise(float travelled) => -Sunk * MathF.Pow(Math.Max(1 - travelled / RisingLength, 0), 2);
 
-    private static Mesh DeckMesh { get; } = BuildDeck();
+    private static SceneObject Deck() => new("Deck", new MeshRenderer(DeckMesh, Shaded("Track")));
 
     private static Mesh BuildDeck()
     {
-        static MeshVertex Corner(float side, float z) => new(new Vector3(side * DeckWidth / 2, 0, z), Vector3.UnitY, default, Colour.White);
+        static MeshVertex Corner(float side, float z) =>
+            new(new Vector3(side * DeckWidth / 2, 0, z), Vector3.UnitY, default, Colour.White);
 
         var deck = new Mesh();
         deck.AddQuad(Corner(-1, 0), Corner(-1, BlockLength), Corner(1, BlockLength), Corner(1, 0));
         return deck;
     }
 
-    /// <summary>Keys for one round of a block that starts this far from the belt's end, from a value by the way since its far end.</summary>
+    /// <summary>
+    /// Keys for one round of a block that starts this far from the belt's end, from a value by the way since its far
+    /// end.
+    /// </summary>
     private static Key<float>[] Round(float start, Func<float, float> value)
     {
         const int step = 10;

@@ -2,7 +2,9 @@ using static Pandrel.Game.CityLooks;
 
 namespace Pandrel.Game;
 
-/// <summary>The stage behind the menus. What beats, beats with the menu music, which starts when the scene does.</summary>
+/// <summary>
+/// The stage behind the menus. What beats, beats with the menu music, which starts when the scene does.
+/// </summary>
 public static class Rooftop
 {
     private const string Roof = "Rooftop";
@@ -17,7 +19,8 @@ public static class Rooftop
     public static SceneObject Stage()
     {
         var beat = new AnimationClip("beat", loops: true)
-            .Tint<MeshRenderer>("Floor", nameof(Renderer.Tint), (0, Colour.White), (Beat, Colour.White * 0.55f, Ease.OutQuad));
+            .Tint<MeshRenderer>(
+                "Floor", nameof(Renderer.Tint), (0, Colour.White), (Beat, Colour.White * 0.55f, Ease.OutQuad));
         var turn = new AnimationClip("turn", loops: true).Roll(AnimationClip.Self, (0, 0), (48 * Beat, -360));
         return new SceneObject("Stage", new Animator(beat)).With(
             Sky(disc: new Vector2(0.166f, 0.214f), radius: 0.022f, isSun: false),
@@ -40,7 +43,8 @@ public static class Rooftop
         Motes());
 
     private static SceneObject Spotlight(float x, Colour colour, float from, float to, int beats) =>
-        Searchlight(colour.WithAlpha(0.5f), new Vector2(1.5f, 5.5f), from, to, beats * Beat).Placed(new Vector3(x, -0.1f, 2.8f));
+        Searchlight(colour.WithAlpha(0.5f), new Vector2(1.5f, 5.5f), from, to, beats * Beat)
+            .Placed(new Vector3(x, -0.1f, 2.8f));
 
     private static SceneObject Loudspeakers(int side, Colour colour)
     {
@@ -61,7 +65,8 @@ public static class Rooftop
         for (var i = -BarsASide; i <= BarsASide; i++)
         {
             var share = (float)i / BarsASide;
-            var colour = Colour.Lerp(Theme.Violet, i < 0 ? Theme.Cyan : Theme.Magenta, Math.Min(Math.Abs(share) * 2.4f, 1));
+            var colour =
+                Colour.Lerp(Theme.Violet, i < 0 ? Theme.Cyan : Theme.Magenta, Math.Min(Math.Abs(share) * 2.4f, 1));
             var bar = Piece(Roof, "Bar", tint: colour).Named(FormattableString.Invariant($"bar{i}"));
             bar.LocalAngles = new Vector3(0, 0, -120 * share);
             bar.LocalPosition = Vector3.Transform(new Vector3(0, HaloRadius, 0), bar.LocalRotation);

@@ -25,12 +25,14 @@ public sealed class RendererTests : EngineTest
         var rest = body.Mesh!.Vertices.ToArray();
 
         var outward = body.Mesh.Indices.ToArray().Chunk(3).Select(corners => corners.Select(i => rest[i]).ToArray())
-            .Count(v => Vector3.Dot(Vector3.Cross(v[1].Position - v[0].Position, v[2].Position - v[0].Position), v[0].Normal) > 0);
+            .Count(v => Vector3.Dot(
+                Vector3.Cross(v[1].Position - v[0].Position, v[2].Position - v[0].Position), v[0].Normal) > 0);
         Assert.InRange(outward, body.Mesh.TriangleCount * 0.95, body.Mesh.TriangleCount);
 
         var step = new Vector3(0.3f, 0, 0);
         figure.FindChild("Head")!.LocalPosition += step;
-        var (crown, sole) = (rest.Index().MaxBy(v => v.Item.Position.Y).Index, rest.Index().MinBy(v => v.Item.Position.Y).Index);
+        var (crown, sole) =
+            (rest.Index().MaxBy(v => v.Item.Position.Y).Index, rest.Index().MinBy(v => v.Item.Position.Y).Index);
         var posed = body.Pose()!.Vertices;
         Assert.InRange(Vector3.Distance(rest[crown].Position + step, posed[crown].Position), 0, 1e-3f);
         Assert.InRange(Vector3.Distance(rest[sole].Position, posed[sole].Position), 0, 1e-3f);

@@ -12,7 +12,8 @@ internal static class Neon
 
     /// <summary>A plain box between two corners.</summary>
     public static Shape Slab(float left, float bottom, float near, float right, float top, float far) =>
-        Shapes.Box(right - left, top - bottom, far - near, 0).Move((left + right) / 2, (bottom + top) / 2, (near + far) / 2);
+        Shapes.Box(right - left, top - bottom, far - near, 0).Move(
+            (left + right) / 2, (bottom + top) / 2, (near + far) / 2);
 
     /// <summary>A beam of square section along a line of points in the xy plane, with mitred corners.</summary>
     public static Shape Frame(float width, float depth, params (float X, float Y)[] line)
@@ -21,10 +22,12 @@ internal static class Neon
         var offsets = points.Select((point, i) =>
         {
             var before = Vector2.Normalize(i > 0 ? point - points[i - 1] : points[1] - point);
-            var along = Vector2.Normalize(before + (i + 1 < points.Length ? Vector2.Normalize(points[i + 1] - point) : before));
+            var along =
+                Vector2.Normalize(before + (i + 1 < points.Length ? Vector2.Normalize(points[i + 1] - point) : before));
             return new Vector2(-along.Y, along.X) * width / 2 / Vector2.Dot(along, before);
         }).ToArray();
-        return Shapes.Extrude([.. points.Zip(offsets, Vector2.Add), .. points.Zip(offsets, Vector2.Subtract).Reverse()], depth)
+        return Shapes.Extrude(
+            [.. points.Zip(offsets, Vector2.Add), .. points.Zip(offsets, Vector2.Subtract).Reverse()], depth)
             .Faceted();
     }
 

@@ -16,11 +16,13 @@ internal static class Rooftop
         new Part("Cone", Cone(), new Finish()),
         new Part("Halo", Halo(), new Finish("unlit")),
         new Part("Dial", Dial(), new Finish("unlit")),
-        new Part("Bar", Slab(-0.018f, 0, 0, 0.018f, 1, 0.01f).Paint(Paint.White with { Glow = 0.55f }), new Finish("unlit")),
+        new Part(
+            "Bar", Slab(-0.018f, 0, 0, 0.018f, 1, 0.01f).Paint(Paint.White with { Glow = 0.55f }), new Finish("unlit")),
         new Part("Towers", Side(21) + Side(34).Mirror(), new Finish("unlit")))
         .Save(Output.Asset("Models/Scenery/Rooftop.glb"));
 
-    private static Paint Sides(Vector3 point) => Paint.Lerp(Violet, point.X < 0 ? Cyan : Magenta, Math.Min(Math.Abs(point.X), 1));
+    private static Paint Sides(Vector3 point) =>
+        Paint.Lerp(Violet, point.X < 0 ? Cyan : Magenta, Math.Min(Math.Abs(point.X), 1));
 
     private static Shape Floor() => Shapes.Lathe(48, (StageRadius, 0), (0, 0))
         + new Shape(Slab(-9, Roof - 1, -9, 9, Roof, Parapet).Triangles.Where(face => face.A.Normal.Y > 0.5f));
@@ -42,9 +44,11 @@ internal static class Rooftop
     private static Shape Cabinet()
     {
         static Shape Case(float width, float height) => Shapes.Box(width, height, 0.5f, 0.04f).Paint(DarkSteel)
-            + Slab(0.07f - width / 2, 0.045f - height / 2, -0.26f, width / 2 - 0.07f, 0.06f - height / 2, 0).Paint(Violet);
+            + Slab(0.07f - width / 2, 0.045f - height / 2, -0.26f, width / 2 - 0.07f, 0.06f - height / 2, 0)
+                .Paint(Violet);
 
-        return (Case(0.66f, 0.7f).Move(0, Roof + 0.35f, 0) + Case(0.52f, 0.52f).Move(0, Roof + 0.97f, 0)).Turn(0, 24, 0).Move(1.92f, 0, 1.3f);
+        return (Case(0.66f, 0.7f).Move(0, Roof + 0.35f, 0) + Case(0.52f, 0.52f).Move(0, Roof + 0.97f, 0)).Turn(0, 24, 0)
+            .Move(1.92f, 0, 1.3f);
     }
 
     /// <summary>A loudspeaker of radius 1 that faces -z, with a white ring of light to be tinted.</summary>
@@ -59,7 +63,8 @@ internal static class Rooftop
     private static Shape Dial()
     {
         static Shape Arc(float radius, float width, float from, float to) => Shapes.Surface(14, 1, (u, v) =>
-            new Vector3(Geometry.Sin(float.Lerp(from, to, u)), Geometry.Cos(float.Lerp(from, to, u)), 0) * (radius - v * width));
+            new Vector3(Geometry.Sin(float.Lerp(from, to, u)), Geometry.Cos(float.Lerp(from, to, u)), 0)
+                * (radius - v * width));
 
         return Shape.Join(Enumerable.Range(0, 3).Select(i =>
             (Arc(HaloRadius - 0.08f, 0.03f, 0, 62) + Arc(HaloRadius - 0.09f, 0.01f, 68, 112)).Turn(0, 0, 120 * i)))

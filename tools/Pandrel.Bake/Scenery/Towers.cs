@@ -47,7 +47,8 @@ internal sealed class Towers(int seed)
         {
             (left, right, near, far) = (left + 1, right - 1, near + 2, Math.Max(far - 2, near + 4));
             var next = top + Between(2, 3) * Storey;
-            crown += Slab(left, top, near, right, next, far).Paint(lights) + Rim(left, near, right, far, next, 0.12f).Paint(neon);
+            crown += Slab(left, top, near, right, next, far).Paint(lights)
+                + Rim(left, near, right, far, next, 0.12f).Paint(neon);
             top = next;
         }
         if (_random.Next(2) == 0) return crown;
@@ -79,7 +80,8 @@ internal sealed class Towers(int seed)
             Slab(x0, y0, near - lift, x1, y1, near).Triangles.Where(face => face.A.Normal.Z < -0.5f));
 
         var sign = Plate(left, bottom, right, top, 0.1f).Paint(border)
-            + Plate(left + 0.12f, bottom + 0.12f, right - 0.12f, top - 0.12f, 0.3f).Paint(DarkSteel with { Glow = 0.2f });
+            + Plate(left + 0.12f, bottom + 0.12f, right - 0.12f, top - 0.12f, 0.3f)
+                .Paint(DarkSteel with { Glow = 0.2f });
         for (var i = 0; i < letters; i++)
         {
             var (x, y, size) = (left + 0.4f, bottom + 0.5f + i * letter, width - 0.8f);

@@ -21,9 +21,11 @@ internal sealed unsafe class GpuGeometry : IDisposable
         Gl.BindBuffer(Gl.IndexBuffer, _indices);
     }
 
-    public void SetVertices<T>(ReadOnlySpan<T> vertices) where T : unmanaged => Fill(Gl.ArrayBuffer, _vertices, vertices);
+    public void SetVertices<T>(ReadOnlySpan<T> vertices) where T : unmanaged =>
+        Fill(Gl.ArrayBuffer, _vertices, vertices);
 
-    public void SetInstances<T>(ReadOnlySpan<T> instances) where T : unmanaged => Fill(Gl.ArrayBuffer, _instances, instances);
+    public void SetInstances<T>(ReadOnlySpan<T> instances) where T : unmanaged =>
+        Fill(Gl.ArrayBuffer, _instances, instances);
 
     public void SetIndices(ReadOnlySpan<ushort> indices)
     {

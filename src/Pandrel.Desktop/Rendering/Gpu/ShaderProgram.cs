@@ -21,16 +21,22 @@ internal sealed unsafe partial class ShaderProgram
 
         var text = stackalloc byte[LogCapacity];
         Gl.GetProgramInfoLog(_program, LogCapacity, out var length, text);
-        throw new InvalidDataException($"The shader {name} does not compile: {log}{Encoding.UTF8.GetString(text, length)}");
+        throw new InvalidDataException(
+            $"The shader {name} does not compile: {log}{Encoding.UTF8.GetString(text, length)}");
     }
 
     /// <summary>From the <c>.glsl</c> file at a resource path.</summary>
     public static ShaderProgram Load(string path, params string[] defines) => new(path, Source(path), defines);
 
-    /// <summary>The text of a <c>.glsl</c> file, in which <c>#include "resource/path"</c> stands for another's.</summary>
+    /// <summary>
+    /// The text of a <c>.glsl</c> file, in which <c>#include "resource/path"</c> stands for another's.
+    /// </summary>
     public static string Source(string path) => Include().Replace(
         Resources.ReadText(path, ".glsl") ?? throw new FileNotFoundException($"There is no shader at \"{path}\"."),
         include => Source(include.Groups[1].Value));
+
+    /// <summary>A file's text, to be added to another shader's fragment stage.</summary>
+    public static string FragmentSource(string path) => $"\n#ifdef FRAGMENT\n#line 1\n{Source(path)}\n#endif\n";
 
     /// <summary>Makes this the shader that draws, and whose uniforms are set.</summary>
     public void Use() => Gl.UseProgram(_program);

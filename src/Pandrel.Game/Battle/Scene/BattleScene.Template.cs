@@ -2,7 +2,9 @@ namespace Pandrel.Game;
 
 public sealed partial class BattleScene
 {
-    /// <summary>What the camera sees across the screen, in degrees: the four lanes and a little more at the runner.</summary>
+    /// <summary>
+    /// What the camera sees across the screen, in degrees: the four lanes and a little more at the runner.
+    /// </summary>
     private const float WidthOfView = 36;
 
     private const float RunnerScale = 1.1f;
@@ -25,7 +27,8 @@ public sealed partial class BattleScene
             NearClip = 1,
         };
         var fog = new FogEffect { Near = 45, Far = 300, Colour = Theme.Horizon };
-        var eye = new SceneObject("MainCamera", camera, fog, new CameraController()).Placed(CameraController.StartPosition);
+        var eye = new SceneObject("MainCamera", camera, fog, new CameraController())
+            .Placed(CameraController.StartPosition);
         var rig = new SceneObject("CameraRig").With(eye);
         var shake = new ShakeCamera
         {
@@ -49,9 +52,11 @@ public sealed partial class BattleScene
             Temps = new SceneObject("Temps"),
             ProcessAnim = Templates.Load("Prefabs/Effect/ProcessAnim").Build(),
         };
-        var searchlights = new SceneObject("Searchlights").With(Searchlight(-70, Theme.Cyan, 7), Searchlight(64, Theme.Violet, 9));
+        var searchlights =
+            new SceneObject("Searchlights").With(Searchlight(-70, Theme.Cyan, 7), Searchlight(64, Theme.Violet, 9));
         cache.SceneBg.With(
-            CityLooks.Sky(disc: new Vector2(0, 0.062f), radius: 0.115f, isSun: true), Railway.Build(cache.MoveObj), searchlights);
+            CityLooks.Sky(disc: new Vector2(0, 0.062f), radius: 0.115f, isSun: true), Railway.Build(cache.MoveObj),
+            searchlights);
         cache.SceneObj.With(cache.SceneBg, cache.StaticObj, cache.MoveObj, cache.Temps, cache.ProcessAnim, spectrum);
 
         var scene = new BattleScene { player = player, mainCamera = camera, qualityObjs = [spectrum, searchlights] };
@@ -60,6 +65,7 @@ public sealed partial class BattleScene
     }
 
     private static SceneObject Searchlight(float x, Colour colour, float seconds) => CityLooks
-        .Searchlight(colour.WithAlpha(0.4f), new Vector2(44, 230), from: Math.Sign(x) * 20, to: Math.Sign(x) * -8, seconds)
+        .Searchlight(
+            colour.WithAlpha(0.4f), new Vector2(44, 230), from: Math.Sign(x) * 20, to: Math.Sign(x) * -8, seconds)
         .Placed(new Vector3(x, 0, 380));
 }

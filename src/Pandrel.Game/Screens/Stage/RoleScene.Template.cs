@@ -30,6 +30,7 @@ public sealed partial class RoleScene
             LensShift = 0.5f - Axis / Canvas.ScreenSize.Y,
             Lighting = new Lighting { Direction = new Vector3(0.4f, -0.45f, 0.8f) },
         };
+        var haze = new FogEffect { Colour = Theme.Horizon };
         var moves = new TweenSet()
             .With(RoleSceneCamera.ToMain, eye => Move(eye, MainShot))
             .With(RoleSceneCamera.ToDress, eye => Move(eye, DressShot))
@@ -51,7 +52,7 @@ public sealed partial class RoleScene
             fogTime = MoveSeconds,
         };
         return new SceneObject(Constants.RoleScene, scene).With(
-            new SceneObject("mainCamera", camera, new FogEffect { Colour = Theme.Horizon }, moves, new RoleSceneCamera()).Placed(Framing(MainShot)),
+            new SceneObject("mainCamera", camera, haze, moves, new RoleSceneCamera()).Placed(Framing(MainShot)),
             new SceneObject("Role").With(player),
             Rooftop.Stage(),
             lightShow,

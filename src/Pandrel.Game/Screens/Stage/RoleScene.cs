@@ -1,6 +1,8 @@
 namespace Pandrel.Game;
 
-/// <summary>The stage behind every menu, and the game's first scene: it shows the role and opens the home screen.</summary>
+/// <summary>
+/// The stage behind every menu, and the game's first scene: it shows the role and opens the home screen.
+/// </summary>
 public sealed partial class RoleScene : Behaviour
 {
     private const float MidMeshQuality = 0.8f, MeshDelay = 0.1f;
