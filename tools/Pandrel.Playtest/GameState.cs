@@ -21,13 +21,11 @@ internal static class GameState
             ["screens"] = new JsonArray([.. Screens.Select(name => JsonValue.Create(name))]),
             ["step"] = (battle.hasBattleStep ? battle.battleStep.Step : BattleStep.None).ToString(),
             ["run"] = Services.Battle.GetBattleState().ToString(),
-            ["run"] = Services.Battle.GetBattleState().ToString(),
             ["coin"] = user.hasCoin ? user.coin.value : 0,
             ["energy"] = user.hasEnergy ? user.energy.value : 0,
             ["stars"] = user.hasTotalStars ? user.totalStars.value : 0,
             ["vip"] = contexts.billing.isVip,
             ["combo"] = battle.hasCombo ? battle.combo.count : 0,
-            ["notes"] = Services.Battle.GetTotalCombo(),
             ["notes"] = Services.Battle.GetTotalCombo(),
             ["records"] = SavedRecords(),
         };
