@@ -32,6 +32,20 @@ public sealed class QualityTests : BattleTest
         Assert.True(GlowsAfterClosing("Test/B"));
     }
 
+    [Fact]
+    public void TheGlowComesBackAfterAMessageBoxThatFollowedAPopup()
+    {
+        Enter(new TestChart(60_000).Section());
+        Contexts.ui.Popup("Test/B");
+        Signals.Get<GlowSignal>().Dispatch(false);
+        Contexts.ui.MsgBox(Contexts.ui.CreateEntity());
+        Assert.False(GlowsAfterClosing("Test/B"));
+
+        Contexts.ui.CloseScreen("Ui/Misc/MsgBoxView");
+        Game.Tick(2);
+        Assert.True(Glows);
+    }
+
     private static void ShowHalfThePictures(double seconds)
     {
         for (var tick = 0; tick < Clock.ToTicks(seconds); tick++)

@@ -27,16 +27,24 @@ public sealed class GlowSwitch : Behaviour
 
     private void OnGlowSignal(bool enable)
     {
-        if (enable) StartRoutine(Show());
-        else Object.Find<GlowEffect>()?.Enabled = false;
+        StopAllRoutines();
+        if (!enable) Object.Find<GlowEffect>()?.Enabled = false;
+        else if (!_withdrawn) StartRoutine(Show());
     }
 
     private IEnumerator<Wait> Show()
     {
-        // The popup that sent the signal may not have left the stack yet.
-        yield return Wait.Tick;
-        var screens = Contexts.sharedInstance.ui.GetGroup(UiMatcher.UIType);
-        if (_withdrawn || screens.Any(screen => screen.uIType.value == UiType.POPUP)) yield break;
+        // The last popup to go may be one that sends no signal of its own, such as a message box.
+        yield return Wait.Until(() => !IsPopupOpen());
         Object.Find<GlowEffect>()?.Enabled = true;
+    }
+
+    private static bool IsPopupOpen()
+    {
+        foreach (var screen in Contexts.sharedInstance.ui.GetGroup(UiMatcher.UIType))
+        {
+            if (screen.uIType.value == UiType.POPUP) return true;
+        }
+        return false;
     }
 }
