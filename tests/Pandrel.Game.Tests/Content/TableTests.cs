@@ -68,6 +68,16 @@ public sealed class TableTests : SiteTest
     }
 
     [Fact]
+    public void AnItemThatADownloadedTablePutOnSaleOutlastsARestart()
+    {
+        Site.PublishTable("RoleList", """[{"id": 4, "mid": 4, "type": 2, "value": "0"}]""");
+        Update();
+        Services.UserState.AddRole(4);
+        Game.Restart();
+        Assert.True(Services.UserState.HadThisRole(4));
+    }
+
+    [Fact]
     public void LibraryCellsAreConvertedAndBadOnesSkipped()
     {
         Site.PublishTable("MusicLibrary", """

@@ -24,10 +24,17 @@ public sealed partial class ParseConfigAssetSystem(Contexts contexts)
         return Tables.BuiltIn<T>(assetId);
     }
 
-    /// <summary>The player's state is restored before the first tick, and needs the tuning values.</summary>
+    /// <summary>
+    /// The player's state is restored before the first tick. It needs the tuning values, and it drops items by what
+    /// their tables say, so those must not be the built-in ones while newer ones are stored.
+    /// </summary>
     public void Initialize()
     {
-        if (contexts.asset.GetEntityWithAssetId(Tables.Value) is { } asset) ParseValueConfig(asset);
+        if (contexts.asset.GetEntityWithAssetId(Tables.Value) is { } values) ParseValueConfig(values);
+        if (contexts.asset.GetEntityWithAssetId(Tables.RoleList) is { hasPatchVersion: true } roles)
+            ParseRoleList(roles);
+        if (contexts.asset.GetEntityWithAssetId(Tables.WeaponList) is { hasPatchVersion: true } weapons)
+            ParseWeaponList(weapons);
     }
 
     protected override bool Filter(AssetEntity entity) => entity.IsTable;
