@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Microsoft.Data.Sqlite;
 using Pandrel.Platform;
 
@@ -7,6 +8,7 @@ namespace Pandrel.Game.Tests;
 public sealed class DesktopPlatformTests : IDisposable
 {
     private readonly HeadlessGame _game;
+    private readonly ConcurrentQueue<string> _commands = [];
     private DesktopPlatform? _platform;
 
     public DesktopPlatformTests()
@@ -14,7 +16,7 @@ public sealed class DesktopPlatformTests : IDisposable
         _game = new HeadlessGame(_ =>
         {
             _platform?.Dispose();
-            _platform = new DesktopPlatform(Programs.None);
+            _platform = new DesktopPlatform(Record);
         });
         _game.Tick();
     }
@@ -27,6 +29,19 @@ public sealed class DesktopPlatformTests : IDisposable
     {
         _platform?.Dispose();
         _game.Dispose();
+    }
+
+    [Fact]
+    public void AWebAddressReachesTheDesktopAndTheStorePageOnlyTheLog()
+    {
+        _game.Settle();
+        _commands.Clear();
+        DeviceUtils.gotoRate();
+        Links.Open("https://example.org/terms");
+        _game.Settle();
+
+        Assert.EndsWith(" https://example.org/terms", Assert.Single(_commands));
+        Assert.Contains("LinkOpener, not a web address, url=market://details?id=com.zov.pandrel", _game.Logged());
     }
 
     [Fact]
@@ -182,5 +197,11 @@ public sealed class DesktopPlatformTests : IDisposable
         _game.Tick();
         Touch.Release();
         _game.Tick(5);
+    }
+
+    private string? Record(string program, params string[] arguments)
+    {
+        _commands.Enqueue(string.Join(' ', [program, .. arguments]));
+        return null;
     }
 }
