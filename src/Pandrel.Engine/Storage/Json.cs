@@ -5,9 +5,9 @@ using System.Text.Json.Serialization;
 namespace Pandrel.Engine;
 
 /// <summary>JSON text to and from records (by their public fields) and nested maps and lists. Any thread.</summary>
-public static class Json
+public static partial class Json
 {
-    private static readonly JsonSerializerOptions Compact = new()
+    private static readonly JsonSerializerOptions Records = new()
     {
         IncludeFields = true,
         NumberHandling = JsonNumberHandling.AllowReadingFromString | JsonNumberHandling.AllowNamedFloatingPointLiterals,
@@ -15,23 +15,12 @@ public static class Json
         Converters = { new CellConverter(), new RowsConverterFactory() },
     };
 
-    private static readonly JsonSerializerOptions Indented = new(Compact) { WriteIndented = true };
-
-    public static bool IsValid(string text) => Attempt(() =>
-    {
-        JsonDocument.Parse(text).Dispose();
-        return true;
-    });
-
-    public static string Write(object? value, bool indented = false) =>
-        JsonSerializer.Serialize(value, indented ? Indented : Compact);
-
     /// <summary>
     /// None when the text is not such a record. A field that the text lacks keeps its initial value, and in an array
     /// of records an element that does not read is logged and left out.
     /// </summary>
     public static object? Read(string text, Type type) =>
-        Attempt(() => JsonSerializer.Deserialize(text, type, Compact));
+        Attempt(() => JsonSerializer.Deserialize(text, type, Records));
 
     /// <inheritdoc cref="Read(string, Type)"/>
     public static T? Read<T>(string text) where T : class => (T?)Read(text, typeof(T));

@@ -34,7 +34,7 @@ public sealed class AnalyticsSystem(Contexts contexts)
             parameters["coin"] = state.hasCoin ? state.coin.value : -1;
             parameters["energy"] = state.hasEnergy ? state.energy.value : -1;
             parameters["total_stars"] = state.hasTotalStars ? state.totalStars.value : -1;
-            EventUtils.logEvent(pending.eventName.value, ParameterWriter.ToJson(parameters));
+            EventUtils.logEvent(pending.eventName.value, JsonUtils.ToJson(parameters));
             pending.Destroy();
         }
     }

@@ -1,31 +1,31 @@
 using System.Buffers;
 using System.Collections;
 using System.Text;
-using System.Text.Encodings.Web;
 using System.Text.Json;
 
-namespace Pandrel.Game;
+namespace Pandrel.Engine;
 
-/// <summary>Writes an event's parameters as compact JSON, without the serialiser's cost at start-up.</summary>
-internal static class ParameterWriter
+public static partial class Json
 {
-    private static readonly JsonWriterOptions Options = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
-
-    public static string ToJson(Dictionary<string, object?> parameters)
+    /// <summary>
+    /// Outside a record, a member of an enumeration is written as its name, and a number that is not finite as null.
+    /// </summary>
+    public static string Write(object? value, bool indented = false)
     {
         var bytes = new ArrayBufferWriter<byte>();
-        using (var json = new Utf8JsonWriter(bytes, Options)) Write(json, parameters);
+        using (var json = new Utf8JsonWriter(bytes, new() { Encoder = Records.Encoder, Indented = indented }))
+            WriteValue(json, value);
         return Encoding.UTF8.GetString(bytes.WrittenSpan);
     }
 
-    private static void Write(Utf8JsonWriter json, object? value)
+    private static void WriteValue(Utf8JsonWriter json, object? value)
     {
         switch (value)
         {
-            // JSON has no way to write an infinity or a NaN.
             case null:
             case float single when !float.IsFinite(single):
             case double number when !double.IsFinite(number): json.WriteNullValue(); break;
+            case string or Enum: json.WriteStringValue(value.ToString()); break;
             case bool flag: json.WriteBooleanValue(flag); break;
             case int whole: json.WriteNumberValue(whole); break;
             case long whole: json.WriteNumberValue(whole); break;
@@ -36,17 +36,16 @@ internal static class ParameterWriter
                 foreach (DictionaryEntry member in members)
                 {
                     json.WritePropertyName((string)member.Key);
-                    Write(json, member.Value);
+                    WriteValue(json, member.Value);
                 }
-
                 json.WriteEndObject();
                 break;
             case IList items:
                 json.WriteStartArray();
-                foreach (var item in items) Write(json, item);
+                foreach (var item in items) WriteValue(json, item);
                 json.WriteEndArray();
                 break;
-            default: json.WriteStringValue(value.ToString()); break;
+            default: JsonSerializer.Serialize(json, value, Records); break;
         }
     }
 }
