@@ -56,6 +56,17 @@ public sealed class SoundTests : IDisposable
         Assert.Equal([$"load {Song}", $"stop {Song}", "stop "], _signals);
     }
 
+    [Fact]
+    public void ADownloadThatEndsJustAfterAnotherSongWasAskedForStaysSilent()
+    {
+        Listen();
+        Services.Mp3Listen.PlayTrailMp3("starfall");
+        SpinWait.SpinUntil(() => !Workers.IsBusy);
+        Services.Mp3Listen.PlayTrailMp3(Song);
+        Settle();
+        Assert.Equal([$"load {Song}", $"play {Song}", "load starfall", $"play {Song}"], _signals);
+    }
+
     [Theory]
     [InlineData("trials/missing.mp3", true)]
     [InlineData("covers/neon-mile.jpg", false)]

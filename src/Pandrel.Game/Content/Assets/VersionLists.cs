@@ -52,6 +52,10 @@ internal static class VersionLists
 /// <summary>How the versions of a file's copies compare.</summary>
 public static class AssetVersions
 {
+    /// <summary>Whether a song's file is to be read from its download. A tie goes to the built-in copy.</summary>
+    public static bool HasNewerDownload(this AssetContext context, string assetId) =>
+        context.GetEntityWithAssetId(assetId) is { DownloadLead: > 0 };
+
     extension(AssetEntity asset)
     {
         public bool IsTable => asset.hasType && asset.type.value == Constants.AssetTypeExcel;

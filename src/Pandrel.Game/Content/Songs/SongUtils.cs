@@ -9,7 +9,7 @@ public static class SongUtils
         var name = contexts.songLib.GetEntityWithSongId(songId)?.jsonFileName.value ?? "";
         try
         {
-            var chart = contexts.asset.GetEntityWithAssetId(name) is { DownloadLead: > 0 }
+            var chart = contexts.asset.HasNewerDownload(name)
                 ? storage.LoadZovFile(storage.SongZovDownloadPath(name))
                 : storage.LoadZovFileFromResources("SongJson/" + name);
             if (chart is not null) return chart;

@@ -22,30 +22,35 @@ public sealed class Mp3ListenServices : IMp3ListenServices
     private const float StartSeconds = 0.15f;
     private const float FadeSeconds = 5;
 
+    private AudioSource? _mainAudio;
+    private ListeningSong _listeningSong = null!;
     private bool _isReady;
     private Routine? _opening;
     private Tween? _fade;
 
-    private ListeningSong Listening => GetAudioSource().Object.Get<ListeningSong>();
+    /// <summary>Whether a trial's file is being read: its song is the one that was asked for last.</summary>
+    private bool IsOpening => _opening is { IsDone: false };
 
     public void SetReady(bool val) => _isReady = val;
 
     public AudioSource GetAudioSource()
     {
-        var source = SoundPlayer.Instance.trailAudioSource;
-        source.Object.GetOrAdd<ListeningSong>();
-        return source;
+        if (_mainAudio is not null) return _mainAudio;
+        _mainAudio = SoundPlayer.Instance.trailAudioSource;
+        _listeningSong = _mainAudio.Object.Add<ListeningSong>();
+        return _mainAudio;
     }
 
     public void DownloadTrailMp3(string songId)
     {
+        GetAudioSource();
         if (AddressOf(songId) is not { } address) return;
-        (Listening.songId, Listening.state) = (songId, ListeningSongState.Loading);
+        (_listeningSong.songId, _listeningSong.state) = (songId, ListeningSongState.Loading);
         var file = Services.Storage.TrailMp3DownloadPath(address);
         Services.Network.Download(Hosts.OnSongServer(address), file, (_, status, isSuccess, _) =>
         {
-            if (!isSuccess || status is not (200 or 206 or 304)) Signals.Get<Mp3ListenStopSignal>().Dispatch(songId);
-            else if (Listening.songId == songId && _isReady) PlayTrailMp3(songId);
+            if (!isSuccess || !ResumableFile.Delivers(status)) Signals.Get<Mp3ListenStopSignal>().Dispatch(songId);
+            else if (_listeningSong.songId == songId && _isReady && !IsOpening) PlayTrailMp3(songId);
         });
     }
 
@@ -57,11 +62,11 @@ public sealed class Mp3ListenServices : IMp3ListenServices
         if (AddressOf(songId) is not { } address) return;
 
         var file = Services.Storage.TrailMp3DownloadPath(address);
-        if (source.IsPlaying && Listening.songId == songId)
+        if (source.IsPlaying && _listeningSong.songId == songId)
         {
             Stop();
         }
-        else if (Services.Storage.FileExists(file))
+        else if (Services.Storage.DownloadFileExists(file))
         {
             _opening = StaticCoroutine.StartCoroutine(PlayFile(file, songId));
         }
@@ -76,7 +81,7 @@ public sealed class Mp3ListenServices : IMp3ListenServices
     public void StopTrailMp3()
     {
         Stop();
-        Listening.songId = "";
+        _listeningSong.songId = "";
     }
 
     private static string? AddressOf(string songId) =>
@@ -86,8 +91,8 @@ public sealed class Mp3ListenServices : IMp3ListenServices
     {
         _opening?.Stop();
         GetAudioSource().Stop();
-        Listening.state = ListeningSongState.Stop;
-        Signals.Get<Mp3ListenStopSignal>().Dispatch(Listening.songId);
+        _listeningSong.state = ListeningSongState.Stop;
+        Signals.Get<Mp3ListenStopSignal>().Dispatch(_listeningSong.songId);
     }
 
     private IEnumerator<Wait> PlayFile(string file, string songId)
@@ -102,7 +107,8 @@ public sealed class Mp3ListenServices : IMp3ListenServices
             yield break;
         }
 
-        (Listening.songId, Listening.songTime, Listening.state) = (songId, clip.Length, ListeningSongState.Playing);
+        (_listeningSong.songId, _listeningSong.songTime) = (songId, clip.Length);
+        _listeningSong.state = ListeningSongState.Playing;
         var source = GetAudioSource();
         (source.Clip, source.Time, source.Volume) = (clip, StartSeconds, 0);
         source.Play();

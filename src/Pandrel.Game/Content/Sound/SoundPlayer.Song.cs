@@ -26,7 +26,8 @@ public sealed partial class SoundPlayer
         {
             if (contexts.config.GetEntityWithSound(id.ToString(CultureInfo.InvariantCulture)) is not { } row) return;
             var name = row.sound.name;
-            soundClips.Add((HasNewerDownload(name) ? null : Resources.Find<AudioClip>("KeySound/" + name)) ?? hitSound);
+            var builtIn = contexts.asset.HasNewerDownload(name) ? null : Resources.Find<AudioClip>("KeySound/" + name);
+            soundClips.Add(builtIn ?? hitSound);
         }
     }
 
@@ -50,7 +51,7 @@ public sealed partial class SoundPlayer
         SetMp3(null);
         if (Contexts.sharedInstance.songLib.GetEntityWithSongId(songId)?.mp3FileName.value is not { } name) return;
 
-        if (HasNewerDownload(name))
+        if (Contexts.sharedInstance.asset.HasNewerDownload(name))
             _mp3Loading = StartRoutine(LoadMp3Coroutine(Services.Storage.SongMp3DownloadPath(name)));
         // Read past the resource cache, which would keep every song ever played in memory.
         else if (Resources.Locate("Mp3/" + name, AudioClip.Extensions) is { } file)
@@ -74,10 +75,6 @@ public sealed partial class SoundPlayer
         mp3AudioSource.Time = time;
         mp3AudioSource.Play();
     }
-
-    private static bool HasNewerDownload(string assetId) =>
-        Contexts.sharedInstance.asset.GetEntityWithAssetId(assetId) is { hasPatchVersion: true } asset
-        && (asset.hasLocalVersion ? asset.localVersion.value : 0) < asset.patchVersion.value;
 
     private IEnumerator<Wait> LoadMp3Coroutine(string file)
     {
