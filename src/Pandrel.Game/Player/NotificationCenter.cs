@@ -7,6 +7,7 @@ public sealed class NotificationCenter : Singleton<NotificationCenter>
     private const int HighImportance = 4;
     private const string Megaphone = "\U0001F4E3", Smirk = "\U0001F60F", Gift = "\U0001F381", StarStruck = "\U0001F929";
 
+    private static readonly PlatformClass<INotifications> Reminders = new(INotifications.ClassName);
     private static readonly TimeSpan Afternoon = TimeSpan.FromHours(15), Evening = TimeSpan.FromHours(19);
 
     private static Contexts Contexts => Contexts.sharedInstance;
@@ -15,9 +16,8 @@ public sealed class NotificationCenter : Singleton<NotificationCenter>
 
     protected override void OnStart()
     {
-        using var service = OpenService();
         foreach (var id in new[] { channelId1, channelId2 })
-            service.Target.registerChannel(new(id, id, "Generic notifications", HighImportance));
+            Reminders.Call(service => service.registerChannel(new(id, id, "Generic notifications", HighImportance)));
     }
 
     protected override void OnApplicationPause(bool paused)
@@ -26,10 +26,11 @@ public sealed class NotificationCenter : Singleton<NotificationCenter>
         {
             EnergyNotifications();
             SignInNotifications();
-            return;
         }
-        using var service = OpenService();
-        service.Target.cancelAll();
+        else
+        {
+            Reminders.Call(service => service.cancelAll());
+        }
     }
 
     private static void EnergyNotifications()
@@ -42,7 +43,7 @@ public sealed class NotificationCenter : Singleton<NotificationCenter>
         Send(channelId1, new(
             Localisation.Translate("FullEnergy"),
             Localisation.Translate($"FullEnergyTip{Chance.Range(1, 4)}"),
-            Clock.Now.AddSeconds(missing * Contexts.config.energyRecoverTime.value)));
+            Clock.Now.AddSeconds(int.CreateSaturating(missing * Contexts.config.energyRecoverTime.value))));
     }
 
     private static void SignInNotifications()
@@ -65,11 +66,6 @@ public sealed class NotificationCenter : Singleton<NotificationCenter>
         Send(channelId2, new(title, text, fireTime));
     }
 
-    private static void Send(string channelId, Notification notification)
-    {
-        using var service = OpenService();
-        service.Target.schedule(notification, channelId);
-    }
-
-    private static BridgeHandle<INotifications> OpenService() => Bridge.Open<INotifications>(INotifications.ClassName);
+    private static void Send(string channelId, Notification notification) =>
+        Reminders.Call(service => service.schedule(notification, channelId));
 }

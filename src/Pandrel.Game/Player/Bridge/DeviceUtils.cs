@@ -9,7 +9,7 @@ public static class DeviceUtils
     private static readonly PlatformClass<IDeviceUtils> Device = new(IDeviceUtils.ClassName);
 
     /// <summary>Real time of the last vibration or, before there has been one, of the first request.</summary>
-    private static double? _quietSince;
+    private static double? sStopwatch;
 
     private static bool _judgeMachine;
     private static bool _isLowendMachine;
@@ -22,10 +22,10 @@ public static class DeviceUtils
     {
         if (!GameCommon.Vibrate) return;
         var now = Clock.RealSeconds;
-        _quietSince ??= now;
-        if ((long)((now - _quietSince.Value) * 1000) <= VibrationGapMs) return;
+        sStopwatch ??= now;
+        if ((long)((now - sStopwatch.Value) * 1000) <= VibrationGapMs) return;
         vibrate((int)type);
-        _quietSince = now;
+        sStopwatch = now;
     }
 
     /// <summary>Asks once a run; if that fails, the answer stays no.</summary>
@@ -51,7 +51,7 @@ public static class DeviceUtils
 
     public static string GetUUID() => getUUID();
 
-    public static void vibrate(int type) => Device.Call(device => device.vibrateWithType(type));
+    public static void vibrate(int type) => Device.Call(type, static (device, type) => device.vibrateWithType(type));
     public static bool isLowEndMachine() => Device.Ask(device => device.isLowEndMachine());
     public static bool isOnWiredHeadphones() => Device.Ask(device => device.isOnWiredHeadphones());
     public static bool isOnWirelessHeadphones() => Device.Ask(device => device.isOnWirelessHeadphones());
