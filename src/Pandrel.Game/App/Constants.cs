@@ -42,6 +42,14 @@ public static class Constants
     public const string AdShopRoleRewardAd = "ShopRoleRewardAd";
     public const string AdShopWeaponRewardAd = "ShopWeaponRewardAd";
 
+    // No screen shows these three, and they give no reward.
+    public const string AdLuckyBoxPanelRewardAd = "LuckyBoxPanelRewardAd";
+    public const string AdDailyRewardPanelRewardAd = "DailyRewardPanelRewardAd";
+    public const string AdBattleHpPanelRewardAd = "BattleHpPanelRewardAd";
+
+    /// <summary>The most stars that a song gives.</summary>
+    public const int MostStars = 5;
+
     public const int HeadsetTypeNone = 0, HeadsetTypeWired = 1, HeadsetTypeWireless = 2;
 
     public const float RoleDanceTimeOffset = 0, RoleDanceXOffset = 0;

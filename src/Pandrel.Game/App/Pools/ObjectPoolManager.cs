@@ -34,7 +34,7 @@ public sealed class Pool(string name, PoolType type)
 /// </summary>
 public sealed class ObjectPoolManager : Singleton<ObjectPoolManager>
 {
-    private const float OutOfSight = 9_999_999;
+    internal static readonly Vector3 OutOfSight = new(9_999_999);
 
     public Dictionary<string, Pool> PoolDic { get; } = [];
 
@@ -88,7 +88,7 @@ public sealed class ObjectPoolManager : Singleton<ObjectPoolManager>
         }
     }
 
-    protected override void OnCreate() => Object.LocalPosition = new Vector3(OutOfSight);
+    protected override void OnCreate() => Object.LocalPosition = OutOfSight;
 
     private void Recycle(SceneObject obj)
     {

@@ -8,4 +8,6 @@ public sealed class SpritePoolManager : Singleton<SpritePoolManager>
     public void CacheSprite(string path, Sprite sprite) => dic.TryAdd(path, sprite);
 
     public Sprite? GetSprite(string path) => dic.GetValueOrDefault(path);
+
+    protected override void OnCreate() => Object.LocalPosition = ObjectPoolManager.OutOfSight;
 }

@@ -5,7 +5,7 @@ namespace Pandrel.Game;
 /// <summary>Turns the rows of the "Value" table into the Config context's tuning values.</summary>
 public static class ValueConfig
 {
-    private const int Roles = 4, Weapons = 11, Stars = 5, SignInDays = 7;
+    private const int Roles = 4, Weapons = 11;
 
     /// <summary>The charge bar has a block for each.</summary>
     private const int MostCharges = 100;
@@ -59,8 +59,8 @@ public static class ValueConfig
             case "WinCoin": config.ReplaceWinCoin(Integer(cell)); break;
             case "WinCoinMultiple": config.ReplaceWinCoinMultiple(Numbers<float>(cell)); break;
             case "WinCoinEx": config.ReplaceWinCoinEx(Integer(cell)); break;
-            case "StarsPercent": config.ReplaceStarsPercent(Numbers<float>(cell, most: Stars)); break;
-            case "SignInReward": config.ReplaceSignInReward(Numbers<int>(cell, fewest: SignInDays)); break;
+            case "StarsPercent": config.ReplaceStarsPercent(Numbers<float>(cell, most: Constants.MostStars)); break;
+            case "SignInReward": config.ReplaceSignInReward(Numbers<int>(cell, SignInExtensions.SignInDays)); break;
             case "RevivalProtectTime": config.ReplaceRevivalProtectTime(Amount(Decimal(cell))); break;
             case "RoleList": config.ReplaceRoleList(Ids(cell, Roles)); break;
             case "WeaponList": config.ReplaceWeaponList(Ids(cell, Weapons)); break;

@@ -5,7 +5,7 @@ namespace Pandrel.Game;
 // The catalogue is rebuilt in place, so a view that holds one of its entities keeps a live one.
 public sealed partial class ParseConfigAssetSystem
 {
-    private const int EasiestLevel = 1, HardestLevel = 3, MostStars = 5;
+    private const int EasiestLevel = 1, HardestLevel = 3;
 
     /// <summary>The table that a language would like; whether it exists is up to the version lists.</summary>
     private static string SongListOf(string language)
@@ -57,7 +57,7 @@ public sealed partial class ParseConfigAssetSystem
             song.ReplaceSpeed(Numbers<float>(row, row.speed) is { Length: > 0 } speed ? speed : [1, 1, 1, 1]);
             song.ReplaceSongType(Numbers<int>(row, $"[{row.type}]").Aggregate(0, (bits, t) => bits | (1 << (t - 1))));
             song.ReplaceSounds(Numbers<int>(row, row.sounds));
-            song.ReplaceStarPercent([.. Numbers<float>(row, row.percent).Take(MostStars)]);
+            song.ReplaceStarPercent([.. Numbers<float>(row, row.percent).Take(Constants.MostStars)]);
             song.isDestroyed = false;
         }
     }

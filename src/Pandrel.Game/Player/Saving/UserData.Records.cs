@@ -30,7 +30,7 @@ public static partial class UserData
             entity.ReplaceSongRecord(
                 songId,
                 stored.Count("score"),
-                stored.Count("stars"),
+                Math.Min(stored.Count("stars"), Constants.MostStars),
                 stored.Bool("isFavorited"),
                 stored.Bool("isPurchased"),
                 stored.Bool("hasPlayed"),

@@ -12,6 +12,7 @@ public sealed class TapScrollBar : ScrollBar
 
     private readonly CanvasMaterial _material = new("Tap/ScrollBar");
     private Graphic scrollBarImage = null!, scrollHandleImage = null!;
+    private Rect _handleImageRectTransform = null!;
 
     /// <summary>The handle image's own height, which keeps it in sight however long the list.</summary>
     private float _defaultHeight;
@@ -47,7 +48,8 @@ public sealed class TapScrollBar : ScrollBar
     protected override void OnStart()
     {
         scrollBarImage.Material = _material;
-        _defaultHeight = scrollHandleImage.Object.Rect.Height;
+        _handleImageRectTransform = scrollHandleImage.Object.Rect;
+        _defaultHeight = _handleImageRectTransform.Height;
         SetHandleHeight(_defaultHeight);
     }
 
@@ -76,7 +78,7 @@ public sealed class TapScrollBar : ScrollBar
 
     private void SetHandleHeight(float height)
     {
-        scrollHandleImage.Object.Rect.Height = height;
+        _handleImageRectTransform.Height = height;
         _material.Parameters[HandleHeight] = (height * (Screen.Width / DesignResolution.Width) - 6) / Screen.Height * 0.5f;
     }
 }
