@@ -10,7 +10,8 @@ internal sealed class AnalyticsFile(string dataFolder) : IEventUtils
 
     public void logEvent(string name, string json)
     {
-        var line = Json.Write(new Dictionary<string, object> { ["name"] = name, ["params"] = Json.ParseMap(json) ?? [] });
+        var parameters = Json.ParseMap(json) ?? [];
+        var line = Json.Write(new Dictionary<string, object> { ["name"] = name, ["params"] = parameters });
         try
         {
             if (new FileInfo(_file) is { Exists: true, Length: >= MostBytes })

@@ -23,10 +23,12 @@ public sealed class Mp3ListenServices : IMp3ListenServices
     private const float FadeSeconds = 5;
 
     private AudioSource? _mainAudio;
-    private ListeningSong _listeningSong = null!;
+    private ListeningSong? _listeningSong;
     private bool _isReady;
     private Routine? _opening;
     private Tween? _fade;
+
+    private ListeningSong Listening => _listeningSong ??= GetAudioSource().Object.Get<ListeningSong>();
 
     /// <summary>Whether a trial's file is being read: its song is the one that was asked for last.</summary>
     private bool IsOpening => _opening is { IsDone: false };
@@ -37,20 +39,19 @@ public sealed class Mp3ListenServices : IMp3ListenServices
     {
         if (_mainAudio is not null) return _mainAudio;
         _mainAudio = SoundPlayer.Instance.trailAudioSource;
-        _listeningSong = _mainAudio.Object.Add<ListeningSong>();
+        _mainAudio.Object.Add<ListeningSong>();
         return _mainAudio;
     }
 
     public void DownloadTrailMp3(string songId)
     {
-        GetAudioSource();
         if (AddressOf(songId) is not { } address) return;
-        (_listeningSong.songId, _listeningSong.state) = (songId, ListeningSongState.Loading);
+        (Listening.songId, Listening.state) = (songId, ListeningSongState.Loading);
         var file = Services.Storage.TrailMp3DownloadPath(address);
         Services.Network.Download(Hosts.OnSongServer(address), file, (_, status, isSuccess, _) =>
         {
             if (!isSuccess || !ResumableFile.Delivers(status)) Signals.Get<Mp3ListenStopSignal>().Dispatch(songId);
-            else if (_listeningSong.songId == songId && _isReady && !IsOpening) PlayTrailMp3(songId);
+            else if (Listening.songId == songId && _isReady && !IsOpening) PlayTrailMp3(songId);
         });
     }
 
@@ -62,7 +63,7 @@ public sealed class Mp3ListenServices : IMp3ListenServices
         if (AddressOf(songId) is not { } address) return;
 
         var file = Services.Storage.TrailMp3DownloadPath(address);
-        if (source.IsPlaying && _listeningSong.songId == songId)
+        if (source.IsPlaying && Listening.songId == songId)
         {
             Stop();
         }
@@ -81,7 +82,7 @@ public sealed class Mp3ListenServices : IMp3ListenServices
     public void StopTrailMp3()
     {
         Stop();
-        _listeningSong.songId = "";
+        Listening.songId = "";
     }
 
     private static string? AddressOf(string songId) =>
@@ -91,8 +92,8 @@ public sealed class Mp3ListenServices : IMp3ListenServices
     {
         _opening?.Stop();
         GetAudioSource().Stop();
-        _listeningSong.state = ListeningSongState.Stop;
-        Signals.Get<Mp3ListenStopSignal>().Dispatch(_listeningSong.songId);
+        Listening.state = ListeningSongState.Stop;
+        Signals.Get<Mp3ListenStopSignal>().Dispatch(Listening.songId);
     }
 
     private IEnumerator<Wait> PlayFile(string file, string songId)
@@ -107,8 +108,8 @@ public sealed class Mp3ListenServices : IMp3ListenServices
             yield break;
         }
 
-        (_listeningSong.songId, _listeningSong.songTime) = (songId, clip.Length);
-        _listeningSong.state = ListeningSongState.Playing;
+        (Listening.songId, Listening.songTime) = (songId, clip.Length);
+        Listening.state = ListeningSongState.Playing;
         var source = GetAudioSource();
         (source.Clip, source.Time, source.Volume) = (clip, StartSeconds, 0);
         source.Play();
