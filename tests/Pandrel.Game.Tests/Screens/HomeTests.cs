@@ -29,6 +29,22 @@ public sealed class HomeTests : SiteTest
     }
 
     [Fact]
+    public void CellsCatchUpWithWhatChangedWhileTheScreenWasHidden()
+    {
+        PublishSongs(0, 0, 100, 0);
+        OpenHome();
+        var panel = Game.Contexts.ui.GetTopPanel()!;
+        panel.isVisible = false;
+        Game.Tick();
+        Game.Contexts.billing.isVip = true;
+        Game.Tick(3);
+        panel.isVisible = true;
+        Game.Tick(3);
+
+        Assert.All(Cells(), parts => Assert.StartsWith("playBtn", parts, StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void AReusedCellNeverShowsOrStartsTheSongItHadBefore()
     {
         Site.Write("songs/cover.png", Samples.Picture(8).EncodePng());

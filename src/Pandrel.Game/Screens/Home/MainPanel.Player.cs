@@ -120,6 +120,8 @@ public sealed partial class MainPanel : IAnyCoinListener, IAnyEnergyListener, IA
 
     private void OnEnergyLanded()
     {
+        // A reward that came to nothing, the energy having filled up meanwhile, has left the flag down.
+        _contexts.ui.ReplaceRefreshEnergy(true);
         UpdateEnergyTime();
         RefreshEnergy();
     }

@@ -86,7 +86,9 @@ public sealed partial class MainPanel : GameView, IEventListener, IAnyMainSongLi
         topLayout.SetActive(true);
         touchPanel.SetActive(true);
         After(SettleSeconds, DelayShowFlyCoins);
-        Signals.Get<UpdateCellSignal>().Dispatch(true);
+
+        // The cells are enabled after this screen, and take no notice until then.
+        After(0, () => Signals.Get<UpdateCellSignal>().Dispatch(true));
         if (!_openDressFlag) After(Clock.Delta, LocalLastPlaySong);
         _openDressFlag = false;
         RefreshDressUpIcon();
