@@ -1,6 +1,6 @@
 namespace Pandrel.Game;
 
-/// <summary>The roles' templates. Whoever shows one gives its animator a controller.</summary>
+/// <summary>The roles' templates, and the way onto a stage.</summary>
 public static class Suits
 {
     public const string BladeArc = "BladeArc";
@@ -9,13 +9,19 @@ public static class Suits
 
     private static readonly Vector3 HairWeight = new(0, -0.16f, 0);
 
-    /// <summary>
-    /// A dormant suit for a role and its position in the offered list; the first suit if it has none.
-    /// </summary>
-    public static SceneObject Build(int idx, int roleId)
+    /// <summary>Puts a role's suit in the place of an object, which goes. A role without a suit wears the first.</summary>
+    /// <param name="controller">The resource path of the animator controller that is to move it.</param>
+    public static SceneObject Replace(SceneObject standIn, int roleId, string controller)
     {
         var suits = Constants.RoleResList;
-        return Templates.Load((idx < suits.Count ? suits.ElementAtOrDefault(roleId - 1) : null) ?? suits[0]).Build();
+        var own = Services.Config.GetRoleIdx(roleId) < suits.Count ? suits.ElementAtOrDefault(roleId - 1) : null;
+        var suit = Templates.Load(own ?? suits[0]).Build();
+        suit.Get<Animator>().Controller = AnimatorController.Load(controller);
+        (suit.LocalPosition, suit.LocalRotation, suit.LocalScale) =
+            (standIn.LocalPosition, standIn.LocalRotation, standIn.LocalScale);
+        suit.SetParent(standIn.Parent);
+        standIn.Destroy();
+        return suit;
     }
 
     [Template(Folder + "taozhuang_00_all", 1), Template(Folder + "taozhuang_01_all", 2)]

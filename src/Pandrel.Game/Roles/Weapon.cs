@@ -41,10 +41,9 @@ public sealed partial class Weapon : Behaviour
         energyEffObj = null;
     }
 
-    protected override void OnCreate() => SwitchWeapon(weaponId, showEff: false);
-
-    protected override void OnStart()
+    protected override void OnCreate()
     {
+        SwitchWeapon(weaponId, showEff: false);
         changeEffResource = Templates.Find("Prefabs/Effect/tx_huanwuqi_01");
         energyEffResource = Templates.Find("Prefabs/Effect/tx_chongnen_01");
     }

@@ -43,6 +43,7 @@ public sealed class RoleSceneTests : IDisposable
 
         RoleScene.ResetRole();
         Assert.Equal((first.Name, RoleAnimators.Dance), (Stage.player.Name, Animator.CurrentState()));
+        Assert.False(Stage.player.Get<Weapon>().playerWeapon!.IsActive);
     }
 
     [Theory]

@@ -43,18 +43,9 @@ public sealed partial class BattleScene : Behaviour
     private void CreateRole()
     {
         var state = Contexts.sharedInstance.userState;
-        var id = Services.Config.GetRoleCnfById(state.roleId.value).id;
-        var runner = Suits.Build(Services.Config.GetRoleIdx(id), id);
-        runner.Get<Animator>().Controller = AnimatorController.Load(PlayerAnimator.Path);
-        runner.GetOrAdd<Player>();
-        (runner.LocalPosition, runner.LocalRotation, runner.LocalScale) =
-            (default, player.LocalRotation, player.LocalScale);
-        runner.SetParent(player.Parent);
-        runner.Get<RoleMesh>().DecimateMeshDelay(MeshQuality, MeshDelay);
-
-        player.Destroy();
-        player = runner;
-        GetPlayer().ChangeWeapon(state.weaponId.value);
+        player = Suits.Replace(player, Services.Config.GetRoleCnfById(state.roleId.value).id, PlayerAnimator.Path);
+        player.Get<RoleMesh>().DecimateMeshDelay(MeshQuality, MeshDelay);
+        player.Add<Player>().ChangeWeapon(state.weaponId.value);
     }
 
     private void StepDown()

@@ -59,19 +59,15 @@ public sealed partial class RoleScene : Behaviour
         if (idx == curRoleIdx) return false;
         curRoleIdx = idx;
 
-        var suit = Suits.Build(idx, Services.Config.GetRoleCnfByIndex(idx).id);
-        suit.Get<Animator>().Controller = AnimatorController.Load(RoleAnimators.ShowPath);
-        var role = suit.GetOrAdd<Role>();
-        (suit.LocalPosition, suit.LocalRotation, suit.LocalScale) = (default, player.LocalRotation, player.LocalScale);
-        suit.SetParent(player.Parent);
+        var phase = player.Find<Animator>()?.NormalisedTime() ?? 0;
+        player = Suits.Replace(player, Services.Config.GetRoleCnfByIndex(idx).id, RoleAnimators.ShowPath);
+        player.Get<RoleMesh>().DecimateMeshDelay(meshQuality, MeshDelay);
+        var role = player.Add<Role>();
         if (dance) role.DoDanceNow();
-        else role.DoStandNow(player.Find<Animator>()?.NormalisedTime() ?? 0);
-        suit.Get<RoleMesh>().DecimateMeshDelay(meshQuality, MeshDelay);
+        else role.DoStandNow(phase);
 
-        player.Destroy();
-        player = suit;
-
-        var weaponIdx = curWeaponIdx;
+        // A dancer's hands stay empty: the next stand brings the weapon in use.
+        var weaponIdx = dance ? NoIndex : curWeaponIdx;
         curWeaponIdx = NoIndex;
         ChangeWeapon(weaponIdx);
         return true;

@@ -93,14 +93,9 @@ public sealed partial class ResultPanel : GameView, IEventListener
     protected override void OnStart()
     {
         var state = _contexts.userState;
-        var model = Suits.Build(state.roleId.value - 1, Services.Config.GetRoleCnfById(state.roleId.value).id);
-        var animator = model.Get<Animator>();
-        animator.Controller = AnimatorController.Load(RoleAnimators.ResultPath);
-        animator.SetBool(RoleAnimators.Lost, !Services.Battle.IsWinning());
-        (model.LocalPosition, model.LocalRotation, model.LocalScale) = (player.LocalPosition, player.LocalRotation, player.LocalScale);
-        model.SetParent(player.Parent);
-        player.Destroy();
-        player = model;
+        var role = Services.Config.GetRoleCnfById(state.roleId.value);
+        player = Suits.Replace(player, role.id, RoleAnimators.ResultPath);
+        player.Get<Animator>().SetBool(RoleAnimators.Lost, !Services.Battle.IsWinning());
         player.Get<Weapon>().SwitchWeapon(state.hasWeaponId ? state.weaponId.value : ItemKind.FirstId, showEff: false);
     }
 
