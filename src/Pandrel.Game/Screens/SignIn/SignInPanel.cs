@@ -20,6 +20,7 @@ public sealed partial class SignInPanel : BasePopupPanel, IEventListener
     private int theIdx, theCoin;
 
     private bool isDouble;
+    private bool _leadsToDressUp;
 
     private SignInRewardInfoComponent Record => _contexts.userState.signInRewardInfo;
 
@@ -67,7 +68,9 @@ public sealed partial class SignInPanel : BasePopupPanel, IEventListener
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        _contexts.ui.CreateEntity().isUITrigger = true;
+
+        // The next popup would only flash up before the dress-up screen covers it. Coming back runs the chain anyway.
+        if (!_leadsToDressUp) _contexts.ui.CreateEntity().isUITrigger = true;
     }
 
     /// <summary>The role of a day without coins: the last day has one of its own.</summary>
@@ -124,6 +127,7 @@ public sealed partial class SignInPanel : BasePopupPanel, IEventListener
         Signals.Get<ChangeRoleSignal>().Dispatch(ItemKind.Roles.IndexOf(roleId), false);
         Services.UserState.AddRole(roleId);
         _contexts.ui.Toast("NewRole");
+        _leadsToDressUp = true;
         LeaveWith(nameof(MainPanel.OnDressBtn));
     }
 
