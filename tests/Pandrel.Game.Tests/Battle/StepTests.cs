@@ -96,6 +96,25 @@ public sealed class StepTests : BattleTest
         Game.RunUntil(() => Scenes.Loaded is [{ Name: Constants.RoleScene }]);
 
         Assert.Equal((BattleStep.None, false), (Step, Record is { hasPlayed: true }));
+        Assert.Equal("LoadingError", Assert.Single(Contexts.ui.GetEntities(UiMatcher.Message)).message.value);
+        Assert.False(File.Exists(ChartFile));
+    }
+
+    [Fact]
+    public void ARunDoesNotSetOffWithAVideoThatFailedDuringTheFall()
+    {
+        Song.ReplaceYoutubeID("clip");
+        Enter(Easy.Bombs(1, 3000));
+        Bridge.Send("YoutubeListenner", "OnVideoStateChange", "3");
+        Start();
+        RunToEnd();
+        Bridge.Send("YoutubeListenner", "OnVideoStateChange", "7");
+        Revive();
+        Battle.Resume();
+        Game.Tick(2);
+
+        Assert.Equal(BattleState.Pause, State);
+        Assert.Contains("LoadVideoPanel", Game.Screens);
     }
 
     [Theory]

@@ -46,6 +46,8 @@ public sealed class VideoListenerTests : IDisposable
     [InlineData("4", BattleState.Running, 50, "signal seekTo(12) pause LoadingMusic")]
     [InlineData("4", BattleState.Ready, 0, "signal seekTo(12)")]
     [InlineData("4", BattleState.Running, 100, "")]
+    [InlineData("7", BattleState.Pause, 50, "signal LoadingMusic")]
+    [InlineData("7", BattleState.Fall, 50, "signal")]
     [InlineData("four", BattleState.Running, 50, "")]
     public void TheRunNeverGoesOnWithoutItsVideo(string state, BattleState runState, float progress, string expected)
     {

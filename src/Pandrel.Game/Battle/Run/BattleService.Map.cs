@@ -32,7 +32,6 @@ public sealed partial class BattleService
         if (plan is null || _songLibEntity is null)
         {
             Log.Info("songModel == null");
-            BattleStepSystem.RefuseChart(_contexts, _songId);
             GoTo(BattleStep.BackHome);
             return;
         }

@@ -49,6 +49,15 @@ public sealed partial class BattleService
             return;
         }
 
+        // It failed while the runner lay fallen, or under a count-in that has run on.
+        if (HasVideo && YoutubePlayer.sVideoState == KYoutubeVideoState.WKYoutubeVideoStateError
+            && _curTime < track.Duration)
+        {
+            Pause();
+            GoTo(BattleStep.LoadingMusic);
+            return;
+        }
+
         if (_curTime > track.Duration && _soundSource == SoundSource.Video) YoutubePlayer.StopVideo();
         if (_protectCD > 0 && (_protectCD -= Clock.Delta) < ShieldFadeTime) _player.RemoveShield();
         if (Clock.Ticks > _lastStillTick) MoveCamera();

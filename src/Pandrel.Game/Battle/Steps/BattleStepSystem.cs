@@ -5,6 +5,7 @@ public sealed partial class BattleStepSystem(Contexts contexts)
     : ReactiveSystem<BattleEntity>(contexts.battle.WhenAdded(BattleMatcher.BattleStep))
 {
     private const string LoadSongPanel = "Ui/LoadingUI/LoadSongPanel";
+    private const string LoadingError = "LoadingError";
 
     /// <summary>Seconds that the fall is given before the revival is offered.</summary>
     private const float FallTime = 1.5f;
@@ -15,17 +16,6 @@ public sealed partial class BattleStepSystem(Contexts contexts)
     private Tween? _revivalOffer;
     private bool _isPlaying;
     private bool _hasLeftScene;
-
-    /// <summary>
-    /// Tells the player that a chart cannot be played, and drops a downloaded copy so that it is fetched anew.
-    /// </summary>
-    public static void RefuseChart(Contexts contexts, string songId)
-    {
-        contexts.ui.Toast("LoadingError");
-        if (contexts.songLib.GetEntityWithSongId(songId) is not { } song) return;
-        var download = Services.Storage.SongZovDownloadPath(song.jsonFileName.value);
-        if (Services.Storage.DownloadFileExists(download)) Services.Storage.DeleteFile(download);
-    }
 
     protected override bool Filter(BattleEntity entity) => entity.hasBattleStep;
 
@@ -89,7 +79,8 @@ public sealed partial class BattleStepSystem(Contexts contexts)
         else if (MapPlan.Of(SongUtils.CreateSongModel(songId)) is null)
         {
             // Found out now, the player is spared a trip to the battle scene and back.
-            RefuseChart(_contexts, songId);
+            DropChart(songId);
+            _ui.Toast(LoadingError);
             EndPlay();
         }
         else
@@ -115,7 +106,12 @@ public sealed partial class BattleStepSystem(Contexts contexts)
     {
         _hasLeftScene = false;
         Services.Battle.BattleReady(songId);
-        if (_battle.battleStep.Step == BattleStep.BackHome) return;
+        if (_battle.battleStep.Step == BattleStep.BackHome)
+        {
+            DropChart(songId);
+            GameController.Instance.StartRoutine(ToastAtHome(LoadingError));
+            return;
+        }
         _isPlaying = true;
         _ui.Panel("Ui/BattleUI/BattlePanel");
         _contexts.analytics.LogEvent("ZovBattleScene", new() { ["songId"] = songId });
@@ -163,6 +159,21 @@ public sealed partial class BattleStepSystem(Contexts contexts)
         _ui.Toast(Localisation.Translate("InvalidSongId"));
         EndPlay();
         return null;
+    }
+
+    /// <summary>Deletes the downloaded copy of a chart that cannot be played, so that it is fetched anew.</summary>
+    private void DropChart(string songId)
+    {
+        if (_contexts.songLib.GetEntityWithSongId(songId) is not { } song) return;
+        var download = Services.Storage.SongZovDownloadPath(song.jsonFileName.value);
+        if (Services.Storage.DownloadFileExists(download)) Services.Storage.DeleteFile(download);
+    }
+
+    /// <summary>A toast shown at once would go with the scene that is being left.</summary>
+    private IEnumerator<Wait> ToastAtHome(string message)
+    {
+        while (!_ui.IsOpen("Ui/MainUI/MainPanel")) yield return Wait.Tick;
+        _ui.Toast(message);
     }
 
     private void EndPlay()

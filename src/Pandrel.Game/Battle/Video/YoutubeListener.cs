@@ -39,13 +39,19 @@ public sealed class YoutubeListener : Behaviour
                 YoutubePlayer.seekTo(YoutubePlayer.sStartTime + battle.GetCurTime());
                 if (!wasRunning) break;
                 battle.Pause();
-                Contexts.sharedInstance.battle.ReplaceBattleStep("", BattleStep.LoadingMusic);
+                AwaitVideo();
+                break;
+            case WKYoutubeVideoStateError when battle.GetBattleState() is BattleState.Ready or BattleState.Pause:
+                // No pause will follow to bring the start button back, and only the popup offers another try.
+                AwaitVideo();
                 break;
         }
     }
 
     [Template("Prefabs/YoutubeListenner")]
     private static SceneObject Build() => new("YoutubeListenner", new YoutubeListener());
+
+    private static void AwaitVideo() => Contexts.sharedInstance.battle.ReplaceBattleStep("", BattleStep.LoadingMusic);
 
     private static IEnumerator<Wait> DelyaPause()
     {
