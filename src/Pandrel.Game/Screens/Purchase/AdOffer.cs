@@ -19,7 +19,8 @@ public sealed class AdOffer : Behaviour
     public bool ShowCoins(Contexts contexts)
     {
         var left = contexts.userState.coinAdTimes.value;
-        Show(left > 0 ? contexts.NextCoinAdReward() : contexts.config.addCoinByWatchAd.value.FirstOrDefault(), left, left > 0);
+        var amount = left > 0 ? contexts.NextCoinAdReward() : contexts.config.addCoinByWatchAd.value.FirstOrDefault();
+        Show(amount, left, available: left > 0);
         return left > 0;
     }
 
@@ -31,7 +32,8 @@ public sealed class AdOffer : Behaviour
         Object.Get<Button>().Interactable = available;
     }
 
-    private static SceneObject Build(Action onAd, float width, string icon, string badgeName, string amountName, string countName)
+    private static SceneObject Build(
+        Action onAd, float width, string icon, string badgeName, string amountName, string countName)
     {
         var offer = new AdOffer();
         var white = new ShapeStyle(Colour.White, ShapeStyle.Round) { Edge = Theme.Magenta, EdgeWidth = 3 };

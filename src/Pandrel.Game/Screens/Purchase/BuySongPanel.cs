@@ -24,7 +24,8 @@ public sealed partial class BuySongPanel : SongPopup, IEventListener, IAnyCoinAd
     private UserStateContext State => _contexts.userState;
 
     /// <summary>None when the song list has lost the song.</summary>
-    private int? Price => _contexts.songList.GetEntityWithSongListItem(Services.Config.GetSongIndex(_songId))?.songListItem.price;
+    private int? Price =>
+        _contexts.songList.GetEntityWithSongListItem(Services.Config.GetSongIndex(_songId))?.songListItem.price;
 
     public override void RefreshView(Contexts contexts, IEntity entity)
     {
@@ -93,7 +94,8 @@ public sealed partial class BuySongPanel : SongPopup, IEventListener, IAnyCoinAd
         if (Price - State.coin.value is not { } missing) return;
         adButton.Object.SetActive(missing > 0);
         buyButton.SetActive(missing <= 0);
-        tipText.Format(missing <= 0 ? "BuySongTip" : State.coinAdTimes.value > 0 ? "BuySongShort" : "BuySongShortLater", missing);
+        if (missing <= 0) tipText.str = "BuySongTip";
+        else tipText.Format(State.coinAdTimes.value > 0 ? "BuySongShort" : "BuySongShortLater", missing);
     }
 
     /// <summary>The signal comes before the grant, so the counts read here are those from before it.</summary>

@@ -32,6 +32,6 @@ public sealed partial class CoinPanel : BasePopupPanel, IEventListener, IAnyCoin
     {
         var available = adButton.ShowCoins(_contexts);
         shinyGo.SetActive(available);
-        tipText.str = available ? "CoinOfferTip" : "CDing";
+        tipText.str = available ? "CoinOfferTip" : "AdOfferLater";
     }
 }

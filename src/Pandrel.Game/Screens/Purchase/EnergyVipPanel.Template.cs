@@ -13,15 +13,18 @@ public sealed partial class EnergyVipPanel
     {
         var view = new EnergyVipPanel();
         var refill = Offer(Theme.Well,
-            Area(ArtSize, ArtSize, Rays(Theme.Green.WithAlpha(0.45f), 236).Wire(out view.shinyGo), Illustration("battery", ArtSize, Theme.Green)),
-            "EnergyOfferHeading", Theme.Green,
+            Area(ArtSize, ArtSize,
+                Rays(Theme.Green.WithAlpha(0.45f), 236).Wire(out view.shinyGo),
+                Illustration("battery", ArtSize, Theme.Green)),
+            Heading("EnergyOfferHeading", Theme.Green),
             Tip("").Wire(out view.tipText),
             AdOffer.ForEnergy(view.OnAd, ButtonWidth).Wire(out view.adButton));
         var subscription = Offer(VipOffer.Velvet,
             Illustration("endless", ArtSize, Theme.Gold),
-            "VipPerkEnergy", Theme.GoldSheen,
+            Heading("EnergyVipHeading", Theme.GoldSheen),
             Tip("EnergyVipTip"),
-            Raised(Theme.Purchase, ButtonWidth, 104, view.OnVip, Label("", Theme.Purchase.Caption, ButtonWidth - 48).Wire(out view.vipText)));
+            Raised(Theme.Purchase, ButtonWidth, 104, view.OnVip,
+                Label("", Theme.Purchase.Caption, ButtonWidth - 48).Wire(out view.vipText)));
 
         return PopupFrame(view, "EnergyOfferTitle", height: 1024, view.OnClose,
             refill.Top(140),
@@ -29,12 +32,15 @@ public sealed partial class EnergyVipPanel
             VipPrivacyPolicyPanel.Build().Bottom(16));
     }
 
+    private static SceneObject Heading(string term, Gradient colour) =>
+        Label(term, Theme.Number with { Size = 40, Gradient = colour, Align = TextStyle.Left }, TextWidth);
+
     private static SceneObject Tip(string term) => Label(term, Theme.Note with { Align = TextStyle.Left }, TextWidth);
 
-    private static SceneObject Offer(ShapeStyle style, SceneObject art, string heading, Gradient colour, SceneObject tip, SceneObject button) =>
+    private static SceneObject Offer(
+        ShapeStyle style, SceneObject art, SceneObject heading, SceneObject tip, SceneObject button) =>
         Box(style, InnerWidth, OfferHeight,
             art.TopLeft(28, 20),
-            Column(6, Label(heading, Theme.Number with { Size = 40, Gradient = colour, Align = TextStyle.Left }, TextWidth), tip)
-                .Right(Theme.Margin, 68),
+            Column(6, heading, tip).Right(Theme.Margin, 68),
             button.Bottom(Theme.Margin));
 }

@@ -52,12 +52,12 @@ public sealed partial class EnergyVipPanel : BasePopupPanel, IEventListener, IAn
         var available = left >= 1 && !overfull;
         adButton.Show(_contexts.config.addEnergyByWatchAd.value, left, available);
         shinyGo.SetActive(available);
-        tipText.str = available ? "EnergyOfferTip" : overfull ? "FullEnergy" : "EnergyOfferLater";
+        tipText.str = available ? "EnergyOfferTip" : overfull ? "FullEnergy" : "AdOfferLater";
     }
 
     private void RefreshSkuDetailsInfo()
     {
         var offer = VipOffer.Monthly;
-        vipText.Value = offer.TrialText is { } trial ? $"{offer.PriceText}<size=18>({trial})</size>" : offer.PriceText;
+        vipText.Value = offer.TrialText is { } trial ? $"{offer.PriceText} <size=18>({trial})</size>" : offer.PriceText;
     }
 }

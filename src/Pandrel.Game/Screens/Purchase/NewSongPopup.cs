@@ -22,14 +22,16 @@ public abstract class NewSongPopup : SongPopup
 
     protected override void OnStart() => Services.Mp3Listen.StopTrailMp3();
 
-    protected SceneObject Layout(string title, string tip, Colour light, SceneObject prize) => Showcase.Of(this, title, tip, light, prize,
-        PushButton(Theme.Primary, "PlayNow", OnPlay, 440, 104, "play").With(Motion.Pulse(0.04f)),
-        TextButton("Later", OnClose));
+    protected SceneObject Layout(string title, string tip, Colour light, SceneObject prize) =>
+        Showcase.Of(this, title, tip, light, prize,
+            PushButton(Theme.Primary, "PlayNow", OnPlay, 440, 104, "play").With(Motion.Pulse(0.04f)),
+            TextButton("Later", OnClose));
 
     /// <param name="overCover">What lies on the cover.</param>
     protected SceneObject SongCard(Colour light, params ReadOnlySpan<SceneObject> overCover) =>
         Box(ShopKit.Glowing(light), CardWidth, CardHeight,
-            Cover(CoverSize, CoverRadius, Resources.Load<Texture>(Constants.SongDefaultImage)).Wire(out songImage).With(overCover).Top(20),
+            Cover(CoverSize, CoverRadius, Resources.Load<Texture>(Constants.SongDefaultImage))
+                .Wire(out songImage).With(overCover).Top(20),
             Label("", SongDisplay.NameStyle, CoverSize).Wire(out nameText).At(0, -158),
             Label("", SongDisplay.AuthorStyle, CoverSize).Wire(out authorText).At(0, -205));
 }

@@ -10,8 +10,7 @@ public sealed partial class PurchasedPanel
         var view = new PurchasedPanel();
         var back = Box(ShopKit.Glowing(Theme.Gold) with { ShadowBlur = 0 }, CardWidth, CardHeight,
             Plate(Theme.Highlight(Theme.Gold.WithAlpha(0.4f), 18) with { EdgeWidth = 2 }).Stretched(16, 16, 16, 16),
-            Art("Battle/record", 300, 300),
-            Icon("note", 96).Tinted(Theme.Gold));
+            ShopKit.Record(300));
         var card = view.SongCard(Theme.Gold).Named("songCard").With(back.Named("back"));
 
         var events = new CardAnimator
@@ -28,7 +27,10 @@ public sealed partial class PurchasedPanel
     {
         const float start = 0.35f, edgeOn = 0.6f, settled = 1, end = 2;
         return new AnimationClip("turn")
-            .Stretch("songCard", (start, Vector3.One), (edgeOn, new Vector3(0, 1.12f, 1), Ease.InQuad), (settled, Vector3.One, Ease.OutBack))
+            .Stretch("songCard",
+                (start, Vector3.One),
+                (edgeOn, new Vector3(0, 1.12f, 1), Ease.InQuad),
+                (settled, Vector3.One, Ease.OutBack))
             .Active("back", (0, true), (edgeOn, false))
             .Event(edgeOn, nameof(CardAnimator.ShowEffect))
             .Event(end, nameof(CardAnimator.RemoveEffect))

@@ -1,6 +1,6 @@
 namespace Pandrel.Game;
 
-/// <summary>Turns over the card of the song that has just been bought, which its entity's purchase info names.</summary>
+/// <summary>Turns over the card of the song that has just been bought.</summary>
 public sealed partial class PurchasedPanel : NewSongPopup
 {
     private int _songIndex;

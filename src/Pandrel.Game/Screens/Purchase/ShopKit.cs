@@ -21,9 +21,13 @@ internal static class ShopKit
         Halo(light.WithAlpha(0.5f), size * 1.3f),
         Art($"Shop/{name}", size, size).With(Motion.Bob(size / 56)));
 
+    public static SceneObject Record(float size) => Art("Battle/record", size, size).With(
+        Box(new ShapeStyle(new Gradient(Theme.Magenta, Theme.Violet), ShapeStyle.Round), size / 2, size / 2,
+            Icon("note", size / 4)));
+
     /// <summary>Bursts once, as soon as it is shown.</summary>
-    public static SceneObject Confetti() =>
-        new SceneObject("confetti").With(Templates.Load("Prefabs/Effect/UI_qiandao_01").Build().Placed(Vector3.Zero, scale: 1.8f));
+    public static SceneObject Confetti() => new SceneObject("confetti")
+        .With(Templates.Load("Prefabs/Effect/UI_qiandao_01").Build().Placed(Vector3.Zero, scale: 1.8f));
 
     /// <summary>Stars that keep drifting out from behind a prize.</summary>
     public static SceneObject Glitter() => Specks.Layer(Speck.Star, new()

@@ -14,7 +14,8 @@ public abstract class SongPopup : BasePopupPanel
     {
         if (_contexts.songLib.GetEntityWithSongId(songId) is not { } song) return false;
         SongDisplay.SetSongImage(song, songImage);
-        SongDisplay.SetSongNames(song, nameText, authorText);
+        nameText.Value = Services.Config.GetSongName(song.name.value);
+        authorText.Value = Services.Config.GetSongName(song.author.value);
         _trialDelay = After(trialDelay, () => ToggleTrial(songId));
         return true;
     }

@@ -10,8 +10,9 @@ internal sealed record VipOffer(string Sku, string PriceTerm)
     public static VipOffer Yearly { get; } = new(BillingConsts.SkuVipYearly, "VipYear");
 
     /// <summary>The ground on which VIP is offered.</summary>
-    public static ShapeStyle Velvet { get; } = new(new Gradient(Colour.Hex(0x57207F), Colour.Hex(0x2A1257)), Theme.Corner)
+    public static ShapeStyle Velvet { get; } = Theme.Well with
     {
+        Fill = new Gradient(Colour.Hex(0x57207F), Colour.Hex(0x2A1257)),
         Edge = new Gradient(Theme.Gold, Theme.Magenta.WithAlpha(0.6f)),
         EdgeWidth = 3,
     };
@@ -27,7 +28,8 @@ internal sealed record VipOffer(string Sku, string PriceTerm)
         : null;
 
     // A report of purchases can make the product's entity before its details have come.
-    private BillingEntity? Details => Contexts.sharedInstance.billing.GetEntityWithSku(Sku) is { hasPrice: true } product ? product : null;
+    private BillingEntity? Details =>
+        Contexts.sharedInstance.billing.GetEntityWithSku(Sku) is { hasPrice: true } product ? product : null;
 
     /// <summary>The digits of a period such as "P3D".</summary>
     public static string GetFreeTrailPeriodString(string period) => string.Concat(period.Where(char.IsAsciiDigit));

@@ -14,7 +14,7 @@ public sealed partial class VipPanel
             ShopKit.Confetti()).With(new Canvas { OverrideSorting = true });
         return Showcase.Of(view, "VipWelcomeTitle", "VipWelcomeTip", Theme.Gold,
             Area(0, 0, ShopKit.Glitter(), gifts.Wire(out view.vipImg)),
-            PushButton(Theme.Purchase, "VipWelcomeClose", view.OnSure, 440, 104, "crown"));
+            PushButton(Theme.Purchase, "VipWelcomeClose", view.OnSure, 440, 104));
     }
 
     private static SceneObject Gift(string art, float width, float height, float artHeight) =>

@@ -12,13 +12,16 @@ public sealed class VipPrivacyPolicyPanel : Behaviour
     {
         var panel = new VipPrivacyPolicyPanel();
         return Area(ShopKit.InnerWidth, 120,
-            Label("VipSmallPrint", Theme.Note with { Size = 22 }, ShopKit.InnerWidth, 56).Wire(out panel.descText).Top(8),
-            TextButton("", panel.OnLink, size: 24).Wire(out panel.unlineText).Wire(out panel.unlineImg).Bottom(20)).With(panel);
+            Label("VipSmallPrint", Theme.Note with { Size = 22 }, ShopKit.InnerWidth, 56)
+                .Wire(out panel.descText).Top(8),
+            TextButton("", panel.OnLink, size: 24).Wire(out panel.unlineText).Wire(out panel.unlineImg).Bottom(20))
+            .With(panel);
     }
 
     public void OnLink()
     {
-        if (Contexts.sharedInstance.config is { hasVipPrivacyPolicyUrl: true } config) Links.Open(config.vipPrivacyPolicyUrl.value);
+        var config = Contexts.sharedInstance.config;
+        if (config.hasVipPrivacyPolicyUrl) Links.Open(config.vipPrivacyPolicyUrl.value);
     }
 
     protected override void OnStart() => unlineText.str = "VipUnlineText";

@@ -39,7 +39,9 @@ public sealed partial class VipShopPanel : BasePopupPanel
         weeklyText.Value = VipOffer.Weekly.PriceText;
         monthlyText.Value = monthly.PriceText;
         yearlyText.Value = VipOffer.Yearly.PriceText;
-        trailText.Value = monthly.HasDetails ? monthly.TrialText ?? "" : Localisation.Format("VipTrail", UsualTrialDays);
+        trailText.Value = monthly.HasDetails
+            ? monthly.TrialText ?? ""
+            : Localisation.Format("VipTrail", UsualTrialDays);
         monthlyText.Object.LocalPosition = trailText.Value == "" ? Vector3.Zero : MonthlyLift * Vector3.UnitY;
     }
 }
