@@ -40,8 +40,12 @@ internal sealed class Finger(Playback playback)
 
     public void Tap(Vector2 point)
     {
-        Press(point);
-        Release();
+        // In the window a stall, such as a screenshot's, pauses the game and so cancels the touch.
+        do
+        {
+            Press(point);
+            Release();
+        } while (Touch.Phase == TouchPhase.Canceled);
     }
 
     public void Drag(Vector2 from, Vector2 by)
