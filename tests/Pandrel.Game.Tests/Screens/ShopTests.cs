@@ -1,0 +1,125 @@
+namespace Pandrel.Game.Tests;
+
+public sealed class ShopTests : PlayerTest
+{
+    private const string Song = "velvet-strut";
+    private const int SongIndex = 4, Price = 500;
+    private const string Buy = "Ui/Misc/BuySongPanel", Bought = "Ui/PurchaseSongUI/PurchasedPanel";
+    private const string Unlocked = "Ui/UnlockSongUI/UnlockSongsPanel";
+
+    public ShopTests()
+    {
+        Game.Settle();
+        Game.AddUiRoot();
+        Game.Tick(2);
+    }
+
+    private static bool TrialPlays => Services.Mp3Listen.GetAudioSource().IsPlaying;
+
+    [Theory]
+    [InlineData(Buy, 0.5)]
+    [InlineData(Bought, 1)]
+    [InlineData(Unlocked, 1)]
+    public void ATrialPlaysOnlyWhileItsPopupIsOpen(string path, double delay)
+    {
+        // Closed before the delay, on the ticks around its end, and while the file is on its way.
+        for (var ticks = -3; ticks <= 3; ticks++)
+        {
+            var popup = Open(path);
+            Game.Tick((int)Clock.ToTicks(delay) + ticks);
+            popup.Get<GameView>().Close();
+            Wait(2);
+            Assert.False(TrialPlays);
+        }
+
+        var view = Open(path).Get<GameView>();
+        Wait(delay + 0.5);
+        Assert.True(TrialPlays);
+        view.Close();
+        Game.Tick(2);
+        Assert.False(TrialPlays);
+    }
+
+    [Fact]
+    public void AnEarlyPressOfTheCoverIsNotUndoneByTheAutomaticTrial()
+    {
+        var popup = Open(Buy).Get<BuySongPanel>();
+        popup.OnListen();
+        Wait(2);
+        Assert.True(TrialPlays);
+        popup.OnListen();
+        Assert.False(TrialPlays);
+    }
+
+    [Theory]
+    [InlineData(Price - 1, "adButton", Price - 1, "CoinPanel")]
+    [InlineData(Price, "buyButton", 0, "PurchasedPanel")]
+    [InlineData(3 * Price, "buyButton", 2 * Price, "PurchasedPanel")]
+    public void ASongIsChargedForOnceHoweverOftenItIsAskedFor(int coins, string offered, int left, string next)
+    {
+        State.ReplaceCoin(coins);
+        var popup = Open(Buy);
+        Assert.Equal([offered], new[] { "adButton", "buyButton" }.Where(name => popup.FindChild(name)!.IsActive));
+
+        var view = popup.Get<BuySongPanel>();
+        for (var click = 0; click < 3; click++)
+        {
+            view.OnBuy();
+            Game.Tick(click);
+        }
+        Assert.Equal(left, State.coin.value);
+        Assert.Equal([next], Game.Screens);
+    }
+
+    [Theory]
+    [InlineData(14, 1, true)]
+    [InlineData(15, 1, true)]
+    [InlineData(16, 1, false)]
+    [InlineData(0, 0, false)]
+    public void TheEnergyAdvertisementNeedsOneInStockAndRoom(int energy, int stock, bool offered)
+    {
+        State.ReplaceEnergy(energy);
+        State.ReplaceEnergyAdTimes(stock);
+        State.ReplaceEnergyAdWatchTime(TimeUtils.UtcNowMS());
+        Assert.Equal(offered, Open("Ui/Misc/EnergyVipPanel").FindChild("adButton")!.Get<Button>().Interactable);
+    }
+
+    [Fact]
+    public void TheVipShopSellsOnlyWhatTheStoreHasPriced()
+    {
+        Contexts.billing.UpdatePurchaseInfo($$$"""{"{{{BillingConsts.SkuVipYearly}}}": {}}""");
+        var shop = Open("Ui/VipUI/VipShopPanel");
+        Assert.Equal(("? / year", "3-day free trial"), (Shown("yearlyText"), Shown("trailText")));
+
+        Contexts.billing.UpdateSkuDetails(
+            $$$"""{"{{{BillingConsts.SkuVipMonthly}}}": {"price": "€5", "freeTrialPeriod": "P14D"}}""");
+        Assert.Equal(("€5 / month", "14-day free trial"), (Shown("monthlyText"), Shown("trailText")));
+        Contexts.billing.UpdateSkuDetails($$$"""{"{{{BillingConsts.SkuVipMonthly}}}": {"price": "€5"}}""");
+        Assert.Equal(("", Vector3.Zero), (Shown("trailText"), shop.FindChild("monthlyText")!.LocalPosition));
+
+        shop.Get<VipShopPanel>().OnYearlyBtn();
+        shop.Get<VipShopPanel>().OnMonthlyBtn();
+        Assert.Equal([$"purchase({BillingConsts.SkuVipMonthly}, )"], Game.Platform.CallsOf("purchase"));
+        Assert.Equal(["VipShopPanel", "Toast"], Game.Screens);
+
+        string Shown(string name) => shop.FindChild(name)!.Get<Text>().Value;
+    }
+
+    /// <summary>Opens a popup with all that any of them may ask about the song.</summary>
+    private SceneObject Open(string path)
+    {
+        var entity = Contexts.ui.CreateEntity();
+        entity.AddUiParameter(new Dictionary<string, object?> { ["songIdx"] = SongIndex, ["songId"] = Song });
+        entity.AddPurchaseSongInfo(SongIndex, Song);
+        Contexts.ui.ReplaceNewSongs([Song]);
+        Contexts.ui.Popup(path, entity);
+        Game.Tick(2);
+        return entity.view.gameObject;
+    }
+
+    private void Wait(double seconds)
+    {
+        var end = Clock.Seconds + seconds;
+        Game.RunUntil(() => Clock.Seconds >= end);
+    }
+}
