@@ -58,8 +58,6 @@ public sealed class Animator(AnimatorController? controller = null) : Behaviour
         return -1;
     }
 
-    public float GetLayerWeight(int layer) => Layers[layer].Weight;
-
     public void SetLayerWeight(int layer, float weight) => Layers[layer].Weight = weight;
 
     /// <summary>The name of the state that a layer is in, or is fading to.</summary>

@@ -47,13 +47,6 @@ public static class Placement
         return widget;
     }
 
-    /// <summary>Sets where a row's or column's children sit across it: 0 is left or bottom, 1 right or top.</summary>
-    public static SceneObject Aligned(this SceneObject line, float across)
-    {
-        line.Get<Stack>().Across = across;
-        return line;
-    }
-
     /// <summary>Adds room around a row's or column's children, which a <see cref="Kit.Plate"/> among them fills too.</summary>
     public static SceneObject Padded(this SceneObject line, float x, float y)
     {

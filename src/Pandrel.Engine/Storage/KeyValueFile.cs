@@ -66,8 +66,6 @@ public sealed class KeyValueFile : IDisposable
         return true;
     });
 
-    public void Clear() => Run("write", "DELETE FROM entries");
-
     public void Dispose() => _connection.Dispose();
 
     private bool TryOpen()

@@ -31,8 +31,6 @@ public sealed class Sequence : Tween
         return this;
     }
 
-    public Sequence AppendCallback(Action callback) => Append(Tweens.Delay(Owner, 0, callback));
-
     private protected override void Apply(float share)
     {
         for (var i = 0; i < _steps.Count && !IsDone; i++)

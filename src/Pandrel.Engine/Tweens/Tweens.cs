@@ -40,11 +40,6 @@ public static class Tweens
     public static Tween TweenScale(this SceneObject owner, float target, float seconds) =>
         owner.TweenScale(new Vector3(target), seconds);
 
-    /// <summary>Turns to local angles, in degrees, by the shortest way.</summary>
-    public static Tween TweenAngles(this SceneObject owner, Vector3 target, float seconds) => new ValueTween<Quaternion>(
-        owner, () => owner.LocalRotation, value => owner.LocalRotation = value, Angles.ToRotation(target), seconds,
-        Quaternion.Slerp);
-
     /// <summary>Moves along a cubic Bézier curve in local space, from wherever the object is when the tween begins.</summary>
     public static Tween TweenLocalPath(this SceneObject owner, Vector3 end, Vector3 control1, Vector3 control2, float seconds) =>
         new ValueTween<Vector3>(owner, () => owner.LocalPosition, value => owner.LocalPosition = value, end, seconds,
