@@ -6,9 +6,6 @@ namespace Pandrel.Engine;
 /// </summary>
 public sealed class Stack(bool horizontal, float gap) : Behaviour
 {
-    /// <summary>Where children sit across the line: 0 is left or bottom, 1 right or top.</summary>
-    public float Across { get; set; } = 0.5f;
-
     public Vector2 Padding { get; set; }
 
     public void Arrange()
@@ -32,7 +29,7 @@ public sealed class Stack(bool horizontal, float gap) : Behaviour
         {
             if (!IsLinedUp(child)) continue;
             var extent = ExtentOf(child);
-            var aligned = inner.At(new Vector2(Across)) - extent.At(new Vector2(Across));
+            var aligned = inner.Centre - extent.Centre;
             var position = horizontal ? aligned with { X = cursor - extent.Min.X } : aligned with { Y = cursor - extent.Max.Y };
             child.LocalPosition = new Vector3(position, child.LocalPosition.Z);
             cursor += horizontal ? extent.Size.X + gap : -extent.Size.Y - gap;
