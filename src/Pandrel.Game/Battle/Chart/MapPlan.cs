@@ -7,7 +7,9 @@ public readonly record struct Place(float X, float Z, int Section = 0);
 public sealed class MapPlan
 {
     public const int Lanes = 4;
-    public const float GroundWidth = 4.8f;
+
+    /// <summary>The width of the lanes together.</summary>
+    internal const float _groundWidth = 4.8f;
 
     private const int MostObjects = 100_000;
     private const int BombSpacing = 8;
@@ -44,7 +46,7 @@ public sealed class MapPlan
         return plan;
     }
 
-    public static float LaneX(int lane) => (lane - (Lanes - 1) / 2f) * (GroundWidth / Lanes);
+    public static float LaneX(int lane) => (lane - (Lanes - 1) / 2f) * (_groundWidth / Lanes);
 
     /// <summary>The coins that follow the last note or bomb.</summary>
     public IEnumerable<Place> CoinTrail()

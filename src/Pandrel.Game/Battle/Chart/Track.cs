@@ -7,7 +7,8 @@ namespace Pandrel.Game;
 /// </summary>
 public sealed class Track
 {
-    private const double UnitsPerSecondPerSpeed = 0.25;
+    /// <summary>World units a millisecond for each unit of a section's speed.</summary>
+    private const double _rate = 0.00025;
 
     private readonly int _startTime;
     private readonly double[] _starts, _distances, _speeds;
@@ -22,7 +23,7 @@ public sealed class Track
         for (var i = 0; i < count; i++)
         {
             _starts[i] = ToRunTime(song.section[i].start);
-            _speeds[i] = song.section[i].speed * UnitsPerSecondPerSpeed;
+            _speeds[i] = song.section[i].speed * (_rate * 1000);
             if (i == 0) continue;
 
             // A section that claims to start before its predecessor takes over from it at once.

@@ -1,8 +1,7 @@
 namespace Pandrel.Game;
 
 /// <summary>A box to be cut. It is coloured for the section that the run is in, and its pieces for its own.</summary>
-public sealed class Note(IReadOnlyList<Material> materials, IReadOnlyList<Material> brokenMaterials)
-    : Holder(GameObjType.Note, new Vector3(0, 0.5f, 2))
+public sealed class Note() : Holder(GameObjType.Note, new Vector3(0, 0.5f, 2))
 {
     public const string Path = "BattlePrefabs/NOTE";
 
@@ -10,7 +9,7 @@ public sealed class Note(IReadOnlyList<Material> materials, IReadOnlyList<Materi
     private const float BreakDelay = 0.1f;
 
     // Shared by all notes, so that those of one colour are drawn together.
-    private static readonly List<Material> Whole = NoteLooks.Materials, Broken = NoteLooks.BrokenMaterials;
+    private static readonly List<Material> _materials = NoteLooks.Materials, _brokenMaterials = NoteLooks.BrokenMaterials;
 
     public int Section { get; set; }
 
@@ -21,7 +20,7 @@ public sealed class Note(IReadOnlyList<Material> materials, IReadOnlyList<Materi
         ChangeMaterial(Services.Battle.GetSectionIdx());
     }
 
-    public void ChangeMaterial(int section) => Model?.Get<Renderer>().Material = materials[section % materials.Count];
+    public void ChangeMaterial(int section) => Model?.Get<Renderer>().Material = _materials[section % _materials.Count];
 
     /// <summary>The runner has cut it.</summary>
     public void Crash()
@@ -36,13 +35,13 @@ public sealed class Note(IReadOnlyList<Material> materials, IReadOnlyList<Materi
     }
 
     [Template(Path)]
-    private static SceneObject Build() => new("", new Note(Whole, Broken));
+    private static SceneObject Build() => new("", new Note());
 
     private IEnumerator<Wait> BeAttacked()
     {
         yield return Wait.Seconds(BreakDelay);
         foreach (var piece in PlayEffect(GameObjType.NotePiece).Children)
-            piece.Get<Renderer>().Material = brokenMaterials[Section % brokenMaterials.Count];
+            piece.Get<Renderer>().Material = _brokenMaterials[Section % _brokenMaterials.Count];
         PlayEffect(GameObjType.Light);
         PlayEffect(Section switch
         {

@@ -6,10 +6,12 @@ namespace Pandrel.Game;
 /// <param name="SoundAt">The distance ahead at which the hit is heard.</param>
 public readonly record struct Reach(float Near, float Far, float Sideways, float SoundAt = 0)
 {
-    public static readonly Reach Cut = new(Near: 1, Far: 6, Sideways: 1.1f, SoundAt: 5);
-    public static readonly Reach Smash = new(Near: 1, Far: 3, Sideways: 0.7f, SoundAt: 2);
-    public static readonly Reach Stumble = new(Near: -1, Far: 1, Sideways: 0.7f);
-    public static readonly Reach Collect = new(Near: -1, Far: 1, Sideways: 1.1f);
+    private const float _bombDis = 0.7f, _noteDis = 1.1f, _coinDis = 1.1f;
+
+    public static readonly Reach Cut = new(Near: 1, Far: 6, Sideways: _noteDis, SoundAt: 5);
+    public static readonly Reach Smash = new(Near: 1, Far: 3, Sideways: _bombDis, SoundAt: 2);
+    public static readonly Reach Stumble = new(Near: -1, Far: 1, Sideways: _bombDis);
+    public static readonly Reach Collect = new(Near: -1, Far: 1, Sideways: _coinDis);
 
     public bool Covers(double ahead, float aside) => ahead > Near && ahead < Far && Math.Abs(aside) < Sideways;
 }
@@ -19,16 +21,16 @@ public sealed partial class BattleService
     /// <summary>Coins count from this many seconds before the song's end.</summary>
     public const float CoinLead = 10;
 
-    private void CheckCollision(Track track)
+    private void CheckCollision()
     {
         JudgeBombs();
         JudgeNotes();
-        if (_curTime > track.Duration - CoinLead) JudgeCoins();
+        if (_curTime > _musicDuration - CoinLead) JudgeCoins();
     }
 
     private void JudgeBombs()
     {
-        foreach (var bomb in Bombs.InSight)
+        foreach (var bomb in _bombsList.InSight)
         {
             var charges = _contexts.battle.rechargeWeapon.value;
             if (!Meets(bomb, charges > 0 ? Reach.Smash : Reach.Stumble)) continue;
@@ -51,7 +53,7 @@ public sealed partial class BattleService
 
     private void JudgeNotes()
     {
-        foreach (var note in Notes.InSight)
+        foreach (var note in _notesList.InSight)
         {
             if (!Meets(note, Reach.Cut)) continue;
             _hitNoteCount++;
@@ -62,7 +64,7 @@ public sealed partial class BattleService
 
     private void JudgeCoins()
     {
-        foreach (var coin in Coins.InSight)
+        foreach (var coin in _coinList.InSight)
         {
             if (!Meets(coin, Reach.Collect)) continue;
             _hitCoinCount++;

@@ -10,22 +10,28 @@ public sealed partial class BattleService
     /// <summary>Seconds for which a play with a coin trail goes on after its song.</summary>
     private const float CoinTrailTime = 5;
 
+    private readonly HolderList<Note> _notesList = new(Note.Path);
+    private readonly HolderList<Bomb> _bombsList = new(Bomb.Path);
+    private readonly HolderList<Coin> _coinList = new(Coin.Path);
     private float _endDelay;
 
     /// <summary>None before the first play, and for a play whose chart was refused.</summary>
     public Track? Track { get; private set; }
 
-    public HolderList<Note> Notes { get; } = new(Note.Path);
+    public HolderList<Note> Notes => _notesList;
 
-    public HolderList<Bomb> Bombs { get; } = new(Bomb.Path);
+    public HolderList<Bomb> Bombs => _bombsList;
 
-    public HolderList<Coin> Coins { get; } = new(Coin.Path);
+    public HolderList<Coin> Coins => _coinList;
+
+    private double _musicDuration => Track!.Duration;
 
     private void CreateMap()
     {
         var started = Stopwatch.GetTimestamp();
         CleanMap();
-        (_curSectionIdx, _lastAnnounced, _soundSource) = (0, 0, SoundSource.None);
+        (_curSectionIdx, _soundSource) = (0, SoundSource.None);
+        Array.Clear(_sectionAnimFlag);
         _songLibEntity = _contexts.songLib.GetEntityWithSongId(_songId);
         var plan = MapPlan.Of(SongUtils.CreateSongModel(_songId));
         Track = plan?.Track;
@@ -37,10 +43,10 @@ public sealed partial class BattleService
         }
 
         Log.Info(FormattableString.Invariant($"startTime============ {plan.Song.startTime}"));
-        foreach (var place in plan.Notes) Notes.Create(place).Section = place.Section;
-        foreach (var place in plan.Bombs) Bombs.Create(place);
-        foreach (var place in _contexts.battle.IsAdPlay() ? [] : plan.CoinTrail()) Coins.Create(place);
-        _endDelay = Coins.Count > 0 ? CoinTrailTime : 0;
+        foreach (var place in plan.Notes) CreateNote(place);
+        foreach (var place in plan.Bombs) CreateBomb(place);
+        foreach (var place in _contexts.battle.IsAdPlay() ? [] : plan.CoinTrail()) CreateCoin(place);
+        _endDelay = _coinList.Count > 0 ? CoinTrailTime : 0;
 
         ShowObjects();
         LoadMusic(_songLibEntity, plan.Song);
@@ -48,19 +54,25 @@ public sealed partial class BattleService
         Log.Info(FormattableString.Invariant($"CreateMap TotalMilliseconds = {elapsed}"));
     }
 
+    private void CreateNote(Place place) => _notesList.Create(place).Section = place.Section;
+
+    private void CreateBomb(Place place) => _bombsList.Create(place);
+
+    private void CreateCoin(Place place) => _coinList.Create(place);
+
     private void CleanMap()
     {
-        Notes.Clear();
-        Bombs.Clear();
-        Coins.Clear();
+        _notesList.Clear();
+        _bombsList.Clear();
+        _coinList.Clear();
         foreach (var effect in GameObjectCache.Instance.Temps.Children) effect.Destroy();
     }
 
     private void ShowObjects()
     {
         var camera = _distance + GameObjectCache.Instance.MainCamera.Position.Z;
-        Bombs.ShowBetween(camera, camera + SightRange);
-        Notes.ShowBetween(camera, camera + SightRange);
-        Coins.ShowBetween(camera, camera + SightRange);
+        _bombsList.ShowBetween(camera, camera + SightRange);
+        _notesList.ShowBetween(camera, camera + SightRange);
+        _coinList.ShowBetween(camera, camera + SightRange);
     }
 }

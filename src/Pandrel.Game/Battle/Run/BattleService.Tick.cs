@@ -3,16 +3,20 @@ namespace Pandrel.Game;
 public sealed partial class BattleService
 {
     /// <summary>How far the runner may go to either side.</summary>
-    public const float EdgeX = MapPlan.GroundWidth / 2 - 0.5f;
+    public const float EdgeX = _rightEdgeX;
 
     /// <summary>Units that the runner moves for a drag across the whole screen.</summary>
-    public const float SteeringRange = 2 * MapPlan.GroundWidth;
+    public const float SteeringRange = 2 * MapPlan._groundWidth;
 
+    private const float _rightEdgeX = MapPlan._groundWidth / 2 - 0.5f, _leftEdgeX = -_rightEdgeX;
     private const double TickSeconds = 1.0 / Clock.TicksPerSecond;
     private const double AnnouncementLead = 20 * TickSeconds;
 
     /// <summary>The shield fades during the last so many seconds of protection.</summary>
     private const float ShieldFadeTime = 1;
+
+    /// <summary>Which sections have been announced. Those beyond the last flag never are.</summary>
+    private readonly bool[] _sectionAnimFlag = new bool[8];
 
     /// <summary>The last tick of the start delay.</summary>
     private long _lastStillTick;
@@ -24,7 +28,6 @@ public sealed partial class BattleService
     private double _distance;
 
     private int _curSectionIdx;
-    private int _lastAnnounced;
     private float _touchX;
 
     /// <summary>Where on the map the runner is.</summary>
@@ -42,7 +45,7 @@ public sealed partial class BattleService
     public void Update()
     {
         if (_battleState != BattleState.Running || Track is not { } track) return;
-        if (_curTime > track.Duration + _endDelay)
+        if (_curTime > _musicDuration + _endDelay)
         {
             (_battleState, _isWinning) = (BattleState.Finish, true);
             GoTo(BattleStep.Result);
@@ -51,19 +54,19 @@ public sealed partial class BattleService
 
         // It failed while the runner lay fallen, or under a count-in that has run on.
         if (HasVideo && YoutubePlayer.sVideoState == KYoutubeVideoState.WKYoutubeVideoStateError
-            && _curTime < track.Duration)
+            && _curTime < _musicDuration)
         {
             Pause();
             GoTo(BattleStep.LoadingMusic);
             return;
         }
 
-        if (_curTime > track.Duration && _soundSource == SoundSource.Video) YoutubePlayer.StopVideo();
+        if (_curTime > _musicDuration && _soundSource == SoundSource.Video) YoutubePlayer.StopVideo();
         if (_protectCD > 0 && (_protectCD -= Clock.Delta) < ShieldFadeTime) _player.RemoveShield();
         if (Clock.Ticks > _lastStillTick) MoveCamera();
         ShowObjects();
         CheckProcess(track);
-        CheckCollision(track);
+        CheckCollision();
         HandlePlayer();
     }
 
@@ -91,12 +94,12 @@ public sealed partial class BattleService
         var next = _curSectionIdx + 1;
         if (next >= track.SectionCount)
         {
-            if (_curTime >= track.Duration) _curSectionIdx = track.SectionCount;
+            if (_curTime >= _musicDuration) _curSectionIdx = track.SectionCount;
         }
         else if (_curTime >= track.StartOf(next))
         {
             _curSectionIdx = next;
-            foreach (var note in Notes.InSight)
+            foreach (var note in _notesList.InSight)
             {
                 if (!note.IsCrashed) note.ChangeMaterial(next);
             }
@@ -109,8 +112,8 @@ public sealed partial class BattleService
 
     private void PlayProcessAnim(int section)
     {
-        if (section <= _lastAnnounced) return;
-        _lastAnnounced = section;
+        if (section >= _sectionAnimFlag.Length || _sectionAnimFlag[section]) return;
+        _sectionAnimFlag[section] = true;
         if (section is not (1 or 3)) return;
         GameObjectCache.Instance.ProcessAnim.Get<Animator>()
             .SetTrigger(section == 1 ? BattleJieduanAnimator.SecondSection : BattleJieduanAnimator.FourthSection);
@@ -123,7 +126,7 @@ public sealed partial class BattleService
         {
             var position = _player.GetLocalPosition();
             var x = position.X + SteeringRange * (Touch.Position.X - _touchX) / Screen.Width;
-            _player.SetLocalPosition(position with { X = Math.Clamp(x, -EdgeX, EdgeX) });
+            _player.SetLocalPosition(position with { X = Math.Clamp(x, _leftEdgeX, _rightEdgeX) });
         }
 
         ResetTouch();

@@ -32,13 +32,13 @@ public sealed partial class BattleService : IBattleService
 
     public int GetSectionIdx() => _curSectionIdx;
 
-    public float GetTimeProgress() => Track is null ? 0 : (float)Math.Min(_curTime / Track.Duration * 100, 100);
+    public float GetTimeProgress() => Track is null ? 0 : (float)Math.Min(_curTime / _musicDuration * 100, 100);
 
     public bool IsWinning() => _isWinning;
 
     public int GetTotalCombo() => _totalNoteCount;
 
-    public bool HasBombs() => Bombs.Count > 0;
+    public bool HasBombs() => _bombsList.Count > 0;
 
     public float GetWinCoinEx() => _totalCoinCount == 0 ? 0 : (float)_hitCoinCount / _totalCoinCount;
 
@@ -69,7 +69,7 @@ public sealed partial class BattleService : IBattleService
         _hitNoteCount = _hitCoinCount = 0;
         _isWinning = _isRevived = _isOver = false;
         CreateMap();
-        (_totalNoteCount, _totalCoinCount) = (Notes.Count, Coins.Count);
+        (_totalNoteCount, _totalCoinCount) = (_notesList.Count, _coinList.Count);
         Log.Info(FormattableString.Invariant($"ReadyBattle _delay========= {StartDelay}"));
 
         _decor = scene.SceneBg.FindAll<Animator>();
@@ -112,8 +112,8 @@ public sealed partial class BattleService : IBattleService
     {
         _musicTime = _curTime = Math.Max(_curTime - RollbackSeconds, 0);
         PlaceWorld();
-        Bombs.MissBefore(RunnerDistance);
-        Notes.MissBefore(RunnerDistance);
+        _bombsList.MissBefore(RunnerDistance);
+        _notesList.MissBefore(RunnerDistance);
         SeekVideo();
     }
 
