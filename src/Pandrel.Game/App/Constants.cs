@@ -15,6 +15,9 @@ public static class Constants
 
     public const bool IsVibrateOn = true;
 
+    /// <summary>Stands in <see cref="FlyCoinsComponent"/> for the balance while no winnings wait to be shown.</summary>
+    public const int NoCoinFlight = -1;
+
     public const string RoleScene = "RoleScene", BattleScene = "BattleScene";
     public const string LoadRoleScene = "LoadRoleScene", LoadBattleScene = "LoadBattleScene";
 

@@ -2,6 +2,10 @@ namespace Pandrel.Game;
 
 public static class SongRecordExtensions
 {
+    /// <summary>None for a song that has not been played, bought or unlocked.</summary>
+    public static SongRecordComponent? RecordOf(this SongRecordContext context, string songId) =>
+        context.GetEntityWithSongRecord(songId)?.songRecord;
+
     public static void ReplaceWithEmptyRecord(this SongRecordEntity entity, string songId) =>
         entity.ReplaceSongRecord(songId, 0, 0, false, false, false, 0, false, 0, 0);
 

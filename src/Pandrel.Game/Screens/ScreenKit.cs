@@ -2,7 +2,7 @@ using static Pandrel.Engine.Kit;
 
 namespace Pandrel.Game;
 
-/// <summary>Widgets that several of the menu screens share.</summary>
+/// <summary>Widgets that several screens share.</summary>
 public static class ScreenKit
 {
     /// <summary>How much lower a top bar lies on a screen with a notch.</summary>

@@ -7,13 +7,6 @@ public abstract class BasePopupPanel : GameView
     private const float OpeningScale = 0.7f;
     private const float OpeningSeconds = 0.4f;
 
-    /// <summary>Closes the popup with the close sound.</summary>
-    protected void Dismiss()
-    {
-        SoundPlayer.Instance.ButtonClose();
-        Close();
-    }
-
     protected override void OnCreate()
     {
         // Twice the screen, so that it covers all of it while the popup is still small.
@@ -26,12 +19,6 @@ public abstract class BasePopupPanel : GameView
         Object.LocalScale = new Vector3(OpeningScale, OpeningScale, 1);
         Object.TweenScale(1, OpeningSeconds).SetEase(Ease.OutQuart);
         SoundPlayer.Instance.PopupPanel();
-        Signals.Get<GlowSignal>().Dispatch(false);
-    }
-
-    protected override void OnDestroy()
-    {
-        base.OnDestroy();
-        Signals.Get<GlowSignal>().Dispatch(true);
+        SuspendGlow();
     }
 }

@@ -23,6 +23,15 @@ public static class UiContextExtensions
         if (!context.IsOpen(uiPath)) context.Open(UiType.POPUP, uiPath, entity);
     }
 
+    /// <summary>Opens a popup with the arguments that it reads as its parameters.</summary>
+    public static void Popup(this UiContext context, string uiPath, Dictionary<string, object?> parameters)
+    {
+        if (!context.IsOpen(uiPath)) context.Open(UiType.POPUP, uiPath, null).AddUiParameter(parameters);
+    }
+
+    /// <summary>Has the chain of automatic popups look for the next one.</summary>
+    public static void TriggerPopups(this UiContext context) => context.CreateEntity().isUITrigger = true;
+
     /// <param name="entity">Carries the box's texts and actions.</param>
     public static void MsgBox(this UiContext context, UiEntity entity) => context.Popup("Ui/Misc/MsgBoxView", entity);
 

@@ -61,6 +61,20 @@ public abstract class GameView : Behaviour, IViewController
         if (_entity is IDestroyedEntity { IsAlive: true } entity) entity.isDestroyed = true;
     }
 
+    /// <summary>Closes the view with the close sound.</summary>
+    protected void Dismiss()
+    {
+        SoundPlayer.Instance.ButtonClose();
+        Close();
+    }
+
+    /// <summary>Switches the scene's glow off until the view has gone.</summary>
+    protected void SuspendGlow()
+    {
+        Signals.Get<GlowSignal>().Dispatch(false);
+        WhenDestroyed(() => Signals.Get<GlowSignal>().Dispatch(true));
+    }
+
     protected void Bind(Contexts contexts, IEntity entity)
     {
         (_contexts, _entity) = (contexts, entity);

@@ -3,7 +3,6 @@ namespace Pandrel.Game;
 public sealed partial class BattleStepSystem
 {
     private const int MostStars = 5;
-    private const int NoCoinFlight = -1;
 
     /// <summary>Keeps a product such as 0.65 × 160, which floats put a hair under 104, from losing a coin.</summary>
     private const double CoinTolerance = 1e-3;
@@ -16,7 +15,7 @@ public sealed partial class BattleStepSystem
 
         var (songId, revivals) = (_battle.playSongId.value, _battle.revivalCount.value);
         var (stars, won) = (Math.Min(Services.Battle.GetStars(), MostStars), Services.Battle.IsWinning());
-        var isFirstWin = won && RecordOf(songId) is not { isWinning: true };
+        var isFirstWin = won && _records.RecordOf(songId) is not { isWinning: true };
         var record = WriteRecord(songId, stars, won, revivals);
         AwardCoins(won && !_battle.IsAdPlay() ? CoinsFor(stars) : 0);
         if (won) UnlockLevelAfter(songId);
@@ -30,12 +29,9 @@ public sealed partial class BattleStepSystem
         Services.Storage.Save(SaveKeys.Revival2AndWin, won && revivals > 1);
     }
 
-    private SongRecordComponent? RecordOf(string songId) =>
-        _contexts.songRecord.GetEntityWithSongRecord(songId)?.songRecord;
-
     private SongRecordComponent WriteRecord(string songId, int stars, bool won, int revivals)
     {
-        var entity = _contexts.songRecord.GetEntityWithSongRecord(songId) ?? _contexts.songRecord.CreateEntity();
+        var entity = _records.GetEntityWithSongRecord(songId) ?? _records.CreateEntity();
         var old = entity.hasSongRecord ? entity.songRecord : new SongRecordComponent();
         if (stars > old.stars)
         {
@@ -65,7 +61,7 @@ public sealed partial class BattleStepSystem
         _battle.ReplaceWinCoin(coins);
 
         // The home screen flies the coins in from the balance before the first result that it has not shown.
-        if (!_ui.hasFlyCoins || _ui.flyCoins.oriCoins == NoCoinFlight)
+        if (!_ui.hasFlyCoins || _ui.flyCoins.oriCoins == Constants.NoCoinFlight)
             _ui.ReplaceFlyCoins(_contexts.userState.coin.value, false);
         if (coins == 0) return;
         _contexts.userState.RequestCoins(coins);
@@ -76,8 +72,8 @@ public sealed partial class BattleStepSystem
     {
         var next = _contexts.songList.GetGroup(SongListMatcher.SongListTypeLevel)
             .Select(row => row.songListItem.song_id).SkipWhile(id => id != songId).ElementAtOrDefault(1);
-        if (next is null || RecordOf(next) is not null) return;
-        _contexts.songRecord.CreateEntity().ReplaceWithEmptyRecord(next);
+        if (next is null || _records.RecordOf(next) is not null) return;
+        _records.CreateEntity().ReplaceWithEmptyRecord(next);
         _ui.ReplaceNewSongs([next]);
     }
 

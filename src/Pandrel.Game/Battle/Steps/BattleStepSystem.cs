@@ -12,6 +12,7 @@ public sealed partial class BattleStepSystem(Contexts contexts)
 
     private readonly Contexts _contexts = contexts;
     private readonly BattleContext _battle = contexts.battle;
+    private readonly SongRecordContext _records = contexts.songRecord;
     private readonly UiContext _ui = contexts.ui;
     private Tween? _revivalOffer;
     private bool _isPlaying;
@@ -91,7 +92,7 @@ public sealed partial class BattleStepSystem(Contexts contexts)
 
     private void LoadBattleScene(string songId)
     {
-        _battle.ReplaceCombo(RecordOf(songId)?.combo ?? 0, 0);
+        _battle.ReplaceCombo(_records.RecordOf(songId)?.combo ?? 0, 0);
         _battle.ReplaceRevivalCount(0);
         _battle.ReplaceRechargeWeapon(0);
         _battle.ReplaceBattleGUID(Chance.Uuid().ToString());
@@ -139,7 +140,7 @@ public sealed partial class BattleStepSystem(Contexts contexts)
         Services.Battle.DoRevivalAnim();
         _battle.ReplaceRevivalCount(_battle.revivalCount.value + 1);
         var songId = _battle.playSongId.value;
-        var totalRevivals = (RecordOf(songId)?.revivalTime ?? 0) + _battle.revivalCount.value;
+        var totalRevivals = (_records.RecordOf(songId)?.revivalTime ?? 0) + _battle.revivalCount.value;
         ReportPlay("ZovRevivalSuccess", songId, Services.Battle.GetStars(), totalRevivals);
     }
 
@@ -148,7 +149,8 @@ public sealed partial class BattleStepSystem(Contexts contexts)
         _hasLeftScene = true;
         EndPlay();
         YoutubePlayer.StopVideo();
-        if (_ui.hasFlyCoins && _ui.flyCoins.oriCoins != NoCoinFlight) _ui.ReplaceFlyCoins(_ui.flyCoins.oriCoins, true);
+        if (_ui.hasFlyCoins && _ui.flyCoins.oriCoins != Constants.NoCoinFlight)
+            _ui.ReplaceFlyCoins(_ui.flyCoins.oriCoins, true);
         BeginTransition(Constants.LoadRoleScene);
     }
 

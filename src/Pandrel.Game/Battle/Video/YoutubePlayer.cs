@@ -55,16 +55,17 @@ public static class YoutubePlayer
     }
 
     /// <summary>Sends an analytics event about the present load.</summary>
-    public static void ReportLoad(string eventName, bool isFirstLoad)
+    public static void ReportLoad(string eventName, bool? isFirstLoad = null)
     {
         var contexts = Contexts.sharedInstance;
-        contexts.analytics.LogEvent(eventName, new()
+        Dictionary<string, object?> parameters = new()
         {
             ["youtube_id"] = sYoutubeId,
             ["song_id"] = contexts.battle.playSongId.value,
             ["uuid"] = contexts.battle.battleGUID.value,
-            ["isFirstLoad"] = isFirstLoad,
-        });
+        };
+        if (isFirstLoad is not null) parameters["isFirstLoad"] = isFirstLoad;
+        contexts.analytics.LogEvent(eventName, parameters);
     }
 }
 

@@ -10,7 +10,7 @@ public sealed class BuySongSystem(Contexts contexts)
         var (songIndex, songId) = (request.doPurchase.songIndex, request.doPurchase.songId);
         if (contexts.songList.GetEntityWithSongListItem(songIndex)?.songListItem is not { } song) return;
 
-        if (contexts.songRecord.GetEntityWithSongRecord(song.song_id)?.songRecord.isPurchased != true)
+        if (contexts.songRecord.RecordOf(song.song_id)?.isPurchased != true)
         {
             if (contexts.userState.coin.value < song.price)
             {

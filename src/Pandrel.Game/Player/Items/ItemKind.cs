@@ -24,6 +24,14 @@ public abstract class ItemKind
 
     private static ConfigContext Config => Contexts.sharedInstance.config;
 
+    /// <summary>Whether the player has the coins or sign-in days for an item, or needs only an advertisement.</summary>
+    public static bool IsWithinReach(ItemConfigModel row) => row.type switch
+    {
+        ObtainWay.Buy => State.coin.value >= row.Amount(),
+        ObtainWay.SignIn => State.signInRewardInfo.day >= row.Amount(),
+        var way => way == ObtainWay.Ad,
+    };
+
     /// <summary>None for an id that the table lacks.</summary>
     public ItemConfigModel? Row(int id) => id >= FirstId && id <= Table.Count ? Table[id - FirstId] : null;
 

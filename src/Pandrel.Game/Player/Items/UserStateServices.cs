@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Pandrel.Game;
 
 public sealed class UserStateServices : IUserStateServices
@@ -67,18 +65,8 @@ public sealed class UserStateServices : IUserStateServices
         Signals.Get<RoleActionSignal>().Dispatch(RoleActionType.Dance);
     }
 
-    private static bool CanUnlockAny(ItemKind kind)
-    {
-        var state = Contexts.sharedInstance.userState;
-        return kind.Offered.Except(kind.Owned).Select(kind.Row).Any(row => row?.type switch
-        {
-            ObtainWay.SignIn => Reaches(state.signInRewardInfo.day, row.value),
-            ObtainWay.Buy => Reaches(state.coin.value, row.value),
-            ObtainWay.Ad => state.totalStars.value > 0,
-            _ => false,
-        });
-    }
-
-    private static bool Reaches(int amount, string needed) =>
-        int.TryParse(needed, CultureInfo.InvariantCulture, out var number) && amount >= number;
+    /// <summary>An advertisement's items count once the player has a star.</summary>
+    private static bool CanUnlockAny(ItemKind kind) => kind.Offered.Except(kind.Owned).Select(kind.Row).Any(row =>
+        row is not null && ItemKind.IsWithinReach(row)
+        && (row.type != ObtainWay.Ad || Contexts.sharedInstance.userState.totalStars.value > 0));
 }

@@ -44,7 +44,7 @@ public sealed partial class GameController
         if (Part(UserData.UserStateKey) is { } state)
         {
             UserData.ReplaceUserState(state);
-            Ui.CreateEntity().isUITrigger = true;
+            Ui.TriggerPopups();
         }
         if (Part(UserData.SongRecordKey) is { } records) UserData.ReplaceSongRecord(records);
         RoleScene.ResetRole();

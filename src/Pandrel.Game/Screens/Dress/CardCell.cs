@@ -24,7 +24,7 @@ public abstract partial class CardCell(ItemKind kind) : ListViewCell
         (ssrText.Value, ssrText.Colour) = (Constants.SsrText[row.lv], row.RarityColour());
         wayImg.Sprite = Kit.IconSprite(row.type.IconName());
         maskImg.SetActive(!owned);
-        redPointImg.SetActive(!owned && IsWithinReach(row));
+        redPointImg.SetActive(!owned && ItemKind.IsWithinReach(row));
         ShowPreviewed(selIndex);
     }
 
@@ -38,13 +38,6 @@ public abstract partial class CardCell(ItemKind kind) : ListViewCell
     }
 
     protected void ShowInUse(int id) => checkImg.SetActive(id == kind.RowAt(_cardIndex).id);
-
-    private static bool IsWithinReach(ItemConfigModel row) => row.type switch
-    {
-        ObtainWay.Buy => Contexts.sharedInstance.userState.coin.value >= row.Amount(),
-        ObtainWay.SignIn => Contexts.sharedInstance.userState.signInRewardInfo.day >= row.Amount(),
-        var way => way == ObtainWay.Ad,
-    };
 }
 
 public sealed class RoleCardCell() : CardCell(ItemKind.Roles), IAnyRoleIdListener

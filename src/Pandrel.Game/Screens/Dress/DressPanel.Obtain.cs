@@ -89,12 +89,7 @@ public sealed partial class DressPanel
         Services.UserState.AddWeapon(_selWeaponId);
         ItemKind.Weapons.Equipped = _selWeaponId;
         RefreshOwnership();
-
-        const string path = "Ui/WeaponUI/GotWeaponPanel";
-        if (_contexts.ui.IsOpen(path)) return;
-        var popup = _contexts.ui.CreateEntity();
-        popup.AddUiParameter(new Dictionary<string, object?> { ["weaponId"] = _selWeaponId });
-        _contexts.ui.Popup(path, popup);
+        _contexts.ui.Popup("Ui/WeaponUI/GotWeaponPanel", parameters: new() { ["weaponId"] = _selWeaponId });
     }
 
     private void RefreshOwnership()

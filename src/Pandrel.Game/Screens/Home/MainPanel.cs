@@ -117,13 +117,13 @@ public sealed partial class MainPanel : GameView, IEventListener, IAnyMainSongLi
         {
             if (pending.playAnim && pending.oriCoins < State.coin.value)
                 seconds = _flights.ShowCoinAnim(pending.oriCoins, State.coin.value);
-            _contexts.ui.ReplaceFlyCoins(-1, false);
+            _contexts.ui.ReplaceFlyCoins(Constants.NoCoinFlight, false);
         }
         After(seconds, CheckOtherPanel);
         After(seconds, DeactiveTouchPanel);
     }
 
-    private void CheckOtherPanel() => _contexts.ui.CreateEntity().isUITrigger = true;
+    private void CheckOtherPanel() => _contexts.ui.TriggerPopups();
 
     private void DeactiveTouchPanel() => touchPanel.SetActive(false);
 

@@ -21,7 +21,7 @@ public sealed partial class UnlockSongsPanel : NewSongPopup
     public override void OnClose()
     {
         base.OnClose();
-        _contexts.ui.CreateEntity().isUITrigger = true;
+        _contexts.ui.TriggerPopups();
     }
 
     protected override void OnStart()

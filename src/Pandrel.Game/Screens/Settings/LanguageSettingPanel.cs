@@ -36,11 +36,7 @@ public sealed partial class LanguageSettingPanel : GameView, IEventListener, IAn
         txtLanguage.Value = lang;
     }
 
-    public void OnClose()
-    {
-        SoundPlayer.Instance.ButtonClose();
-        Close();
-    }
+    public void OnClose() => Dismiss();
 
     private static string EntryName(int slot) => FormattableString.Invariant($"lang{slot}");
 

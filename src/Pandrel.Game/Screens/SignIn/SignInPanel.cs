@@ -44,11 +44,7 @@ public sealed partial class SignInPanel : BasePopupPanel, IEventListener
         AdPlayer.ShowRewardAd(Constants.AdDoubleSignInRewardAd);
     }
 
-    public void OnClose()
-    {
-        SoundPlayer.Instance.ButtonClose();
-        Close();
-    }
+    public void OnClose() => Dismiss();
 
     protected override void OnStart()
     {
@@ -70,7 +66,7 @@ public sealed partial class SignInPanel : BasePopupPanel, IEventListener
         base.OnDestroy();
 
         // The next popup would only flash up before the dress-up screen covers it. Coming back runs the chain anyway.
-        if (!_leadsToDressUp) _contexts.ui.CreateEntity().isUITrigger = true;
+        if (!_leadsToDressUp) _contexts.ui.TriggerPopups();
     }
 
     /// <summary>The role of a day without coins: the last day has one of its own.</summary>

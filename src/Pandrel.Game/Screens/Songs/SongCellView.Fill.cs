@@ -42,7 +42,7 @@ public sealed partial class SongCellView
         }
 
         (_songId, _songIndex, _isFreeSong, _isAdSong) = (row.song_id, row.index, row.price == 0, row.adplay);
-        var record = RecordOf(_songId);
+        var record = _contexts.songRecord.RecordOf(_songId);
         foreach (var part in (ReadOnlySpan<SceneObject>)[buyBtn, adPlayBtn, lockImage, lockText.Object, percentBgImg, listenPanel])
             part.SetActive(false);
         levelImage.Object.SetActive(_isFreeSong);
@@ -56,14 +56,12 @@ public sealed partial class SongCellView
         _indicator.Follow(_songId);
     }
 
-    private SongRecordComponent? RecordOf(string songId) => _contexts.songRecord.GetEntityWithSongRecord(songId)?.songRecord;
-
     /// <summary>Free songs open in order, each when the free one before it has been won.</summary>
     private bool IsUnlocked(int position)
     {
         if (position == 0 || _contexts.billing.isVip) return true;
         var before = _songList.FindLastIndex(position - 1, row => row is { IsAlive: true, hasSongListItem: true, songListItem.price: 0 });
-        return before >= 0 && RecordOf(_songList[before].songListItem.song_id) is { isWinning: true };
+        return before >= 0 && _contexts.songRecord.RecordOf(_songList[before].songListItem.song_id) is { isWinning: true };
     }
 
     private void ShowFreeSong(SongRecordComponent? record, bool unlocked)
@@ -92,7 +90,7 @@ public sealed partial class SongCellView
     {
         percentBgImg.SetActive(true);
         percentImg.FillAmount = percent / 100;
-        percentText.Value = FormattableString.Invariant($"{MathF.Floor(percent)}<size=10>%</size>");
+        percentText.Value = SongDisplay.Percent((int)percent, signSize: 10);
     }
 
     private void ShowPricedSong(int price, bool owned)

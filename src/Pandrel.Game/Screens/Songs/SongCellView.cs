@@ -47,9 +47,7 @@ public sealed partial class SongCellView : Behaviour, IAnySongRecordListener, IA
     public void OnBuy()
     {
         if (_contexts.songList.GetEntityWithSongListItem(_songIndex) is null) return;
-        var popup = _contexts.ui.CreateEntity();
-        popup.AddUiParameter(new Dictionary<string, object?> { ["songIdx"] = _songIndex, ["songId"] = _songId });
-        _contexts.ui.Popup("Ui/Misc/BuySongPanel", popup);
+        _contexts.ui.Popup("Ui/Misc/BuySongPanel", parameters: new() { ["songIdx"] = _songIndex, ["songId"] = _songId });
     }
 
     public void OnAdPlay()

@@ -61,8 +61,7 @@ public sealed partial class LoadSongPanel : LoadingPanel
 
     public override void OnCancel()
     {
-        Close();
-        SoundPlayer.Instance.ButtonClose();
+        Dismiss();
         _contexts.battle.ReplaceBattleStep("", BattleStep.None);
     }
 

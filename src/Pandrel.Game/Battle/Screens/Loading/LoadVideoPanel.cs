@@ -28,7 +28,7 @@ public sealed partial class LoadVideoPanel : LoadingPanel, IEventListener
 
     public override void OnRetry()
     {
-        Report("ZovLoadVideoRetry");
+        YoutubePlayer.ReportLoad("ZovLoadVideoRetry");
         SoundPlayer.Instance.ButtonClick();
         ShowFailure(false);
         _hasRetried = true;
@@ -39,26 +39,19 @@ public sealed partial class LoadVideoPanel : LoadingPanel, IEventListener
 
     public override void OnCancel()
     {
-        Report("ZovLoadVideoCancel");
-        SoundPlayer.Instance.ButtonClose();
-        Close();
+        YoutubePlayer.ReportLoad("ZovLoadVideoCancel");
+        Dismiss();
         _contexts.battle.GoTo(Services.Battle.GetCurTime() <= NotBegun ? BattleStep.BackHome : BattleStep.Result);
     }
 
     protected override void OnStart()
     {
         base.OnStart();
-        Signals.Get<GlowSignal>().Dispatch(false);
+        SuspendGlow();
         StartRoutine(ShowErrorPanel());
 
         // The video may have answered in the ticks between the request for this popup and its first.
         OnYoutubeStateSignal(YoutubePlayer.sVideoState);
-    }
-
-    protected override void OnDestroy()
-    {
-        base.OnDestroy();
-        Signals.Get<GlowSignal>().Dispatch(true);
     }
 
     private IEnumerator<Wait> ShowErrorPanel()
@@ -78,11 +71,4 @@ public sealed partial class LoadVideoPanel : LoadingPanel, IEventListener
         YoutubePlayer.seekTo(VideoTime);
         YoutubePlayer.pauseVideo();
     }
-
-    private void Report(string eventName) => _contexts.analytics.LogEvent(eventName, new()
-    {
-        ["youtube_id"] = YoutubePlayer.sYoutubeId,
-        ["song_id"] = _songId,
-        ["uuid"] = _contexts.battle.battleGUID.value,
-    });
 }

@@ -15,8 +15,7 @@ public sealed partial class BattleExitPanel : BasePopupPanel
 
     public void OnClose()
     {
-        SoundPlayer.Instance.ButtonClose();
-        Close();
+        Dismiss();
         Object.SendUpwards(nameof(BattlePanel.ContinueGame));
     }
 

@@ -6,7 +6,6 @@ namespace Pandrel.Game;
 /// <summary>The display of a play: its progress, stars and hits, and the way into the run, the first time or again.</summary>
 public sealed partial class BattlePanel : GameView, IEventListener, IAnyComboListener, IAnyRechargeWeaponListener
 {
-    private const float NotchHeight = 50;
     private const float VideoShowDelay = 1;
 
     /// <summary>Seconds that the guide has to itself before the numbers begin.</summary>
@@ -94,7 +93,7 @@ public sealed partial class BattlePanel : GameView, IEventListener, IAnyComboLis
     {
         _timeGo = Templates.Load("Prefabs/Skeletons/daojishi_dh");
         touchMask.Object.SetActive(false);
-        if (_contexts.game.isLiuhai) topLayout.Position -= new Vector3(0, NotchHeight, 0);
+        if (_contexts.game.isLiuhai) topLayout.Position -= new Vector3(0, ScreenKit.NotchRoom, 0);
         Listen(Signals.Get<YoutubeStateSignal>(), OnYoutubeStateSignal);
     }
 

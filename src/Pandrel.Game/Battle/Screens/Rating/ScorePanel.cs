@@ -49,6 +49,6 @@ public sealed partial class ScorePanel : BasePopupPanel, IEventListener
     private void Leave()
     {
         Close();
-        _contexts.ui.CreateEntity().isUITrigger = true;
+        _contexts.ui.TriggerPopups();
     }
 }

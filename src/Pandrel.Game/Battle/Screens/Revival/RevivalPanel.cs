@@ -75,7 +75,7 @@ public sealed partial class RevivalPanel : BasePopupPanel, IEventListener
         base.OnCreate();
         var (songId, stars) = (_contexts.battle.playSongId.value, Services.Battle.GetStars());
         _contexts.battle.ReplaceRevivalGUID(Chance.Uuid().ToString());
-        var earlierRevivals = _contexts.songRecord.GetEntityWithSongRecord(songId)?.songRecord.revivalTime ?? 0;
+        var earlierRevivals = _contexts.songRecord.RecordOf(songId)?.revivalTime ?? 0;
         logParams = _contexts.DescribePlay(songId, stars, earlierRevivals);
         logParams.Remove("isWinning");
         Report("ZovShowRevival");

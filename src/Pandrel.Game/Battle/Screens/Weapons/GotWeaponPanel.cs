@@ -19,13 +19,9 @@ public sealed partial class GotWeaponPanel : GameView
         playerWeapon = model.Instantiate(stand);
         playerWeapon.LocalScale *= Enlargement;
         playerWeapon.LocalAngles = new Vector3(0, 0, 180);
-        Signals.Get<GlowSignal>().Dispatch(false);
+        SuspendGlow();
         SoundPlayer.Instance.BuySong();
     }
 
-    public void OnClose()
-    {
-        Close();
-        Signals.Get<GlowSignal>().Dispatch(true);
-    }
+    public void OnClose() => Close();
 }

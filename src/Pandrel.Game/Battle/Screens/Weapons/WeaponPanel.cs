@@ -16,19 +16,13 @@ public sealed partial class WeaponPanel : GameView, IEventListener
     public void OnClose()
     {
         Close();
-        _contexts.ui.CreateEntity().isUITrigger = true;
+        _contexts.ui.TriggerPopups();
     }
 
     protected override void OnStart()
     {
-        Signals.Get<GlowSignal>().Dispatch(false);
+        SuspendGlow();
         SoundPlayer.Instance.BuySong();
-    }
-
-    protected override void OnDestroy()
-    {
-        base.OnDestroy();
-        Signals.Get<GlowSignal>().Dispatch(true);
     }
 
     private void OnAdReward(string placeId)

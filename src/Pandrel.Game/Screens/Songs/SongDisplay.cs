@@ -1,6 +1,6 @@
 namespace Pandrel.Game;
 
-/// <summary>How the battle's screens show the song that is being played.</summary>
+/// <summary>How the screens show a song: its cover, its names and how far it has been run.</summary>
 internal static class SongDisplay
 {
     public static readonly TextStyle NameStyle = new(40, FontStyle.BoldItalic);
