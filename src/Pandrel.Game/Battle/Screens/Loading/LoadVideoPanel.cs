@@ -11,11 +11,8 @@ public sealed partial class LoadVideoPanel : LoadingPanel, IEventListener
     private const float NotBegun = 0.01f;
 
     private SceneObject tipTextGo = null!;
-    private bool _hasRetried;
 
     protected override SceneObject Waiting => tipTextGo;
-
-    private static float VideoTime => YoutubePlayer.sStartTime + Services.Battle.GetCurTime();
 
     public override void InitializeView(Contexts contexts, IEntity? entity)
     {
@@ -31,10 +28,10 @@ public sealed partial class LoadVideoPanel : LoadingPanel, IEventListener
         YoutubePlayer.ReportLoad("ZovLoadVideoRetry");
         SoundPlayer.Instance.ButtonClick();
         ShowFailure(false);
-        _hasRetried = true;
 
         // The bridge still has the id that the run chose: the song's own video, or else its muted one.
-        YoutubePlayer.LoadVideo(YoutubePlayer.sYoutubeId!, VideoTime, isAutoPlay: false);
+        var time = YoutubePlayer.sStartTime + Services.Battle.GetCurTime();
+        YoutubePlayer.LoadVideo(YoutubePlayer.sYoutubeId!, time, isAutoPlay: false);
     }
 
     public override void OnCancel()
@@ -63,12 +60,6 @@ public sealed partial class LoadVideoPanel : LoadingPanel, IEventListener
 
     private void OnYoutubeStateSignal(KYoutubeVideoState videoState)
     {
-        if (videoState is not (WKYoutubeVideoStatePlaying or WKYoutubeVideoStatePaused)) return;
-        Close();
-        if (!_hasRetried || videoState != WKYoutubeVideoStatePlaying) return;
-
-        // Only a first load is wound back by the listener, and the start button waits for a pause.
-        YoutubePlayer.seekTo(VideoTime);
-        YoutubePlayer.pauseVideo();
+        if (videoState is WKYoutubeVideoStatePlaying or WKYoutubeVideoStatePaused) Close();
     }
 }

@@ -16,17 +16,20 @@ public sealed partial class BattlePanel
             view.Backdrop(),
             view.TopBar().Top(0).Wire(out view.topLayout),
             view.ChargeBar().Right(24, 60).Wire(out view.rechargeWeaponPro).Hidden(),
-            Guide().Bottom(48).Wire(out view.guidePanel).Hidden(),
-            PushButton(Theme.Primary, "BattleStart", null, 440, 120, "play").Wire(out view.startBtn).With(Motion.Pulse()).At(0, 40),
-            view.RechargeButton().At(0, -112).Wire(out view.rechargeWeaponBtn).Hidden(),
+            Guide().Bottom(8).Wire(out view.guidePanel).Hidden(),
+            PushButton(Theme.Primary, "BattleStart", null, 440, 120, "play").Wire(out view.startBtn).With(Motion.Pulse()).Bottom(80),
+            view.RechargeButton().At(0, -80).Wire(out view.rechargeWeaponBtn).Hidden(),
             Blocker().Wire(out view.touchMask));
     }
 
-    private SceneObject Backdrop() =>
-        Wash(new Gradient(Theme.Zenith.WithAlpha(0.7f), Theme.Zenith.WithAlpha(0.2f))).Wire(out bgImage).With(
-            Label("", Theme.Title with { Size = 68 }, 620, 96).Wire(out nameText).At(0, 300),
-            Rule(420, Theme.Magenta).At(0, 244),
-            Label("", Theme.Overlay with { Size = 32, OutlineWidth = 0, ShadowDrop = 2 }, 560, 48).Wire(out authorText).At(0, 208));
+    private SceneObject Backdrop()
+    {
+        var card = Box(Theme.Card, 500, 136,
+            SongDisplay.FramedCover(104, 16).Wire(out songImage).Left(16),
+            Label("", SongDisplay.NameStyle with { Align = TextStyle.Left }, 336, 56).Wire(out nameText).Left(144, 20),
+            Label("", SongDisplay.AuthorStyle with { Align = TextStyle.Left }, 336, 40).Wire(out authorText).Left(144, -24));
+        return Wash(new Gradient(Theme.Zenith.WithAlpha(0.3f), Theme.Zenith.WithAlpha(0.5f))).Wire(out bgImage).With(card.At(0, 80));
+    }
 
     private SceneObject TopBar()
     {
@@ -37,6 +40,7 @@ public sealed partial class BattlePanel
         return Area(Canvas.DesignWidth, 144,
             IconButton("pause", OnBack).Wire(out backBtn).TopLeft(Theme.Margin, Theme.Margin),
             Box(Theme.Pill, 420, 44,
+                Box(new ShapeStyle(Theme.Violet.WithAlpha(0.7f), ShapeStyle.Round), 324, 16).Left(14),
                 Bar(324, 16).Wire(out percentImg).Left(14),
                 Label("", Theme.Number with { Size = 28 }, 68).Wire(out percentText).Right(10)).Top(Theme.Margin),
             stars.Top(84),
@@ -72,7 +76,7 @@ public sealed partial class BattlePanel
             .X("finger", (0, -reach), (pass, reach, Ease.InOutSine), (2 * pass, -reach, Ease.InOutSine))
             .Roll("hand", (0, 12), (pass, -8, Ease.InOutSine), (2 * pass, 12, Ease.InOutSine));
 
-        return Area(Theme.PopupWidth, 232,
+        return Area(Theme.PopupWidth, 224,
             Area(0, 0,
                 Box(Theme.Pill, 540, 64,
                     Rule(440, Theme.Cyan),

@@ -19,6 +19,7 @@ public sealed partial class BattlePanel : GameView, IEventListener, IAnyComboLis
     private Text comboText = null!, percentText = null!, nameText = null!, authorText = null!;
     private Image bgImage = null!, touchMask = null!;
     private SceneObject guidePanel = null!, topLayout = null!;
+    private Picture songImage = null!;
     private Graphic percentImg = null!;
     private bool _isPlayed, _isCounting;
     private SceneObject? _countAnim;
@@ -35,6 +36,7 @@ public sealed partial class BattlePanel : GameView, IEventListener, IAnyComboLis
         startBtn.AddListener(DoStartGameAnim);
         songEntity = contexts.PlayedSong();
         SongDisplay.SetSongNames(songEntity, nameText, authorText);
+        SongDisplay.SetSongImage(songEntity, songImage);
         (comboText.Value, percentImg.FillAmount, percentText.Value) = ("0", 0, "0%");
         startBtn.Object.SetActive(!NeedsVideo || YoutubePlayer.sVideoState != WKYoutubeVideoStateNone);
     }
