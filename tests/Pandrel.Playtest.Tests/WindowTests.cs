@@ -1,5 +1,7 @@
 using System.Globalization;
 using System.Numerics;
+using System.Text.Json.Nodes;
+using Pandrel.Game;
 
 namespace Pandrel.Playtest.Tests;
 
@@ -27,16 +29,33 @@ public sealed class WindowTests : IAsyncLifetime
     }
 
     [Fact]
-    public async Task Clicks_in_a_resized_window_start_a_play()
+    public async Task The_mouse_plays_a_song_in_a_resized_window()
     {
-        using var game = ChildProcess.Game(["--data-dir", _data.Path], _display);
-        var window = (await MouseAsync("search --sync --onlyvisible --name ^Pandrel$")).Trim();
-        await MouseAsync($"windowmove {window} 0 0 windowsize --sync {window} {WindowSize.X} {WindowSize.Y}");
+        using (var game = ChildProcess.Game(["--data-dir", _data.Path], _display))
+        {
+            var window = (await MouseAsync("search --sync --onlyvisible --name ^Pandrel$")).Trim();
+            await MouseAsync($"windowmove {window} 0 0 windowsize --sync {window} {WindowSize.X} {WindowSize.Y}");
 
-        await ClickUntilAsync(new Vector2(620, 757), "ZovClickMainSongPlay");
-        await ClickUntilAsync(new Vector2(375, 625), "ZovStartBattle");
-        Assert.False(game.HasExited);
+            await ClickUntilAsync("ZovClickMainSongPlay", new Vector2(620, 757));
+            await ClickUntilAsync("ZovStartBattle", new Vector2(375, 1194));
+            await KeepRightAsync(seconds: 27);
+            await ClickUntilAsync("ZovBattleResult", new Vector2(72, 72), new Vector2(375, 991));
+            await ClickUntilAsync("ZovShowView_WeaponPanel", new Vector2(440, 1227));
+            Assert.False(game.HasExited);
+        }
         Assert.DoesNotContain(" Exception ", await File.ReadAllTextAsync(Path.Combine(_data.Path, "logs", "game.log")));
+
+        using var playtest = ChildProcess.Playtest(["--data-dir", _data.Path]);
+        var record = JsonNode.Parse((await playtest.FinishAsync("state")).Output)!["records"]!["neon-mile"]!;
+        var chart = new SongModel();
+        Assert.True(chart.InitWithData(Resources.ReadBytes("SongJson/neon-mile-chart", ".zov")!));
+        var reached = chart.endTime * (double)record["Percent"]! / 100;
+        var rightLane = chart.section.SelectMany(section => section.keys).Where(key => key.road == MapPlan.Lanes - 1);
+
+        // A note is cut a moment before its time.
+        Assert.InRange(
+            (int)record["score"]!,
+            Math.Max(rightLane.Count(key => key.time < reached), 1), rightLane.Count(key => key.time < reached + 300));
     }
 
     [Fact]
@@ -76,19 +95,35 @@ public sealed class WindowTests : IAsyncLifetime
                 && Vector4.Distance(seen.ToVector4(), colour.ToVector4()) < 0.25f;
         });
 
-    /// <param name="point">In design units from the screen's top left corner.</param>
-    private async Task ClickUntilAsync(Vector2 point, string analyticsEvent)
+    /// <param name="x">In design units from the screen's top left corner, as is y.</param>
+    private static string MoveTo(float x, float y)
     {
-        var scale = WindowSize.Y / 1334;
-        var pixel = point * scale + new Vector2((WindowSize.X - Canvas.DesignWidth * scale) / 2, 0);
+        var scale = WindowSize.Y / DesignResolution.Height2;
+        var bar = (WindowSize.X - Canvas.DesignWidth * scale) / 2;
+        return string.Create(CultureInfo.InvariantCulture, $"mousemove {bar + x * scale:F0} {y * scale:F0}");
+    }
+
+    private async Task ClickUntilAsync(string analyticsEvent, params Vector2[] points)
+    {
         using var deadline = new CancellationTokenSource(Patience);
-        while (Scenario.Events(_data.Path, analyticsEvent) is [])
+        for (var i = 0; Scenario.Events(_data.Path, analyticsEvent) is []; i++)
         {
+            var point = points[i % points.Length];
             Assert.False(deadline.IsCancellationRequested, $"Clicks at {point} never led to {analyticsEvent}.");
-            await MouseAsync(
-                string.Create(CultureInfo.InvariantCulture, $"mousemove {pixel.X:F0} {pixel.Y:F0} click 1"));
+            await MouseAsync($"{MoveTo(point.X, point.Y)} click 1");
             await Task.Delay(TimeSpan.FromSeconds(0.5));
         }
+    }
+
+    /// <summary>
+    /// Drags the runner to the right edge, over and over. The drags lie within the exit popup's continue button, so
+    /// that a stall of a busy machine, which pauses the play, does not end it.
+    /// </summary>
+    private async Task KeepRightAsync(int seconds)
+    {
+        using var end = new CancellationTokenSource(TimeSpan.FromSeconds(seconds));
+        while (!end.IsCancellationRequested)
+            await MouseAsync($"{MoveTo(175, 867)} mousedown 1 sleep 0.25 {MoveTo(575, 867)} sleep 0.25 mouseup 1");
     }
 
     private async Task<string> MouseAsync(string command)

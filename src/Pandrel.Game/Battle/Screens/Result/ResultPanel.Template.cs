@@ -19,8 +19,11 @@ public sealed partial class ResultPanel
     /// <summary>What a wide screen's buttons need below that point.</summary>
     private const float WideButtonsHeight = 376;
 
-    /// <summary>The buttons are sized for a wide screen's column, and grow by this where they have the whole width.</summary>
-    private const float ButtonScale = 1.3f;
+    /// <summary>The coins and buttons start at the scale that fits a wide screen's column; the entrance enlarges them.</summary>
+    private const float WideScale = CardWidth / ButtonWidth, ButtonWidth = 432;
+
+    /// <summary>The home button leaves room for the share button on its left.</summary>
+    private const float HomeOffset = 66;
 
     [Template("Prefabs/Ui/ResultUI/ResultPanel")]
     private static SceneObject Build()
@@ -35,22 +38,22 @@ public sealed partial class ResultPanel
             ResultMoods.Won(posterScale).Wire(out view.winBgImg).Hidden(),
             ResultMoods.Lost(posterScale).Wire(out view.loseBgImg).Hidden(),
             view.Poster().Placed(Vector3.Zero, scale: posterScale).Top(0),
-            view.Earnings().Bottom(0).At(0, below + 84).Wire(out view.coinPanel),
-            Area(0, 0, view.Offer()).Bottom(below + 4).Wire(out view.adButtonPanel),
-            view.WayOut().Bottom(below - 132, 50 * ButtonScale).Wire(out view.backButtonPanel))
+            view.Earnings().Placed(Vector3.Zero, scale: WideScale).Bottom(below + 84).Wire(out view.coinPanel),
+            view.Offer().Placed(Vector3.Zero, scale: WideScale).Bottom(below + 8).Wire(out view.adButtonPanel),
+            view.WayOut().Placed(Vector3.Zero, scale: WideScale).Bottom(below - 124, HomeOffset).Wire(out view.backButtonPanel))
             .With(view._animator = new Animator(Entrance()));
     }
 
     private static AnimationClip Entrance() => new AnimationClip("entrance")
         .X(nameof(ScorePanel), (0.1f, 400), (0.5f, CardCentre - 160, Ease.OutCubic))
-        .Scale(nameof(coinPanel), (0.9f, 0), (1.25f, ButtonScale, Ease.OutBack))
-        .Scale(nameof(adButtonPanel), (1.05f, 0), (1.4f, ButtonScale, Ease.OutBack))
-        .Scale(nameof(backButtonPanel), (1.2f, 0), (1.55f, ButtonScale, Ease.OutBack));
+        .Scale(nameof(coinPanel), (0.9f, 0), (1.25f, 1, Ease.OutBack))
+        .Scale(nameof(adButtonPanel), (1.05f, 0), (1.4f, 1, Ease.OutBack))
+        .Scale(nameof(backButtonPanel), (1.2f, 0), (1.55f, 1, Ease.OutBack));
 
     private SceneObject Poster() => Area(0, 0,
         Area(0, 0, [.. Enumerable.Range(0, starImgs.Length).Select(StarSocket)]).At(0, -212),
         Area(0, 0, ScoreCard().At(160, CardHeight / 2 - 48)).At(CardCentre - 160, -ScoreDepth).Wire(out ScorePanel),
-        Area(0, 0, new SceneObject("").Placed(Vector3.Zero, new Vector3(6, 168, 0), scale: 264).Wire(out player)).At(-176, -FloorDepth + 24));
+        Area(0, 0, new SceneObject("").Placed(Vector3.Zero, new Vector3(6, 168, 0), scale: 264).Wire(out player)).At(-168, -FloorDepth + 24));
 
     /// <summary>The stars stand in an arch, the largest at its top.</summary>
     private SceneObject StarSocket(int index)
@@ -85,16 +88,20 @@ public sealed partial class ResultPanel
     }
 
     /// <summary>A wide screen's buttons take their x from this group's width.</summary>
-    private SceneObject Earnings() => Area(CardCentre, 64, Row(10,
+    private SceneObject Earnings() => Area(CardCentre, 64, Row(12,
         Plate(Theme.Pill with { Edge = Theme.Gold.WithAlpha(0.7f) }),
-        Icon("coin", 52).Wire(out flyCoinTarget),
-        Label("", Theme.Title with { Size = 46, Gradient = Theme.GoldSheen }, 112, 56).Wire(out coinText)).Padded(20, 4).At(0, 24));
+        Icon("coin", 68).Wire(out flyCoinTarget),
+        Label("", Theme.Title with { Size = 60, Gradient = Theme.GoldSheen }, 144, 72).Wire(out coinText)).Padded(24, 6).At(0, 28));
 
-    private SceneObject Offer() => Raised(Theme.Offer, CardWidth, 80, OnAd,
-        Row(10, Icon("ad", 46), Label("", Theme.Offer.Caption).Wire(out adCoinText), Icon("coin", 44)))
-        .Wire(out adBtn).With(Motion.Pulse(0.03f));
+    private SceneObject Offer()
+    {
+        var prize = Label("", Theme.Offer.Caption with { Size = 48 }).Wire(out adCoinText);
+        var button = Raised(Theme.Offer, ButtonWidth, 104, OnAd, Row(14, Icon("ad", 60), prize, Icon("coin", 56)));
+        return Area(0, 0, button.Wire(out adBtn).With(Motion.Pulse(0.03f)));
+    }
 
     private SceneObject WayOut() => Area(0, 0,
-        IconButton("share", OnShare, 76).At(-176, 0),
-        PushButton(Theme.Primary, "ResultHome", OnHome, 228, 80, "home").Wire(out homeBtn).With(Motion.PopIn()));
+        IconButton("share", OnShare, 104).At(52 - ButtonWidth / 2 - HomeOffset, 0),
+        PushButton(Theme.Primary, "ResultHome", OnHome, ButtonWidth - 2 * HomeOffset, 104, "home")
+            .Wire(out homeBtn).With(Motion.PopIn()));
 }
