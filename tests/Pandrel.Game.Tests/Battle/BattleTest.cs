@@ -3,14 +3,15 @@ namespace Pandrel.Game.Tests;
 /// <summary>Plays the first listed song on a chart of the test's own, through the real steps and scenes.</summary>
 public abstract class BattleTest : IDisposable
 {
-    protected BattleTest()
+    protected BattleTest(Func<RuntimeOptions, RuntimeOptions>? options = null)
     {
+        Game = new HeadlessGame(options: options);
         Game.AddUiRoot();
         Game.RunUntil(() => Contexts.songList.Count > 0);
         SongId = Contexts.songList.GetEntityWithSongListItem(1)!.songListItem.song_id;
     }
 
-    protected HeadlessGame Game { get; } = new();
+    protected HeadlessGame Game { get; }
 
     protected string SongId { get; }
 

@@ -1,0 +1,124 @@
+using static Pandrel.Engine.KYoutubeVideoState;
+
+namespace Pandrel.Game.Tests;
+
+public sealed class LoadingTests : BattleScreenTest
+{
+    [Fact]
+    public void ADownloadShowsItsFilesEquallyAndIsTriedThreeTimes()
+    {
+        var (chart, music) = OpenDownload();
+        chart.ReplaceDownloadProgress(1);
+        music.ReplaceDownloadProgress(0.5f);
+        Asset("stranger").ReplaceDownloadProgress(0.1f);
+        Game.Tick();
+        Assert.Equal("75%", TextOf("progressText"));
+
+        for (var round = 0; round < 2; round++)
+        {
+            for (var attempt = 0; attempt < 3; attempt++)
+            {
+                Assert.Null(Shown("warnLayout"));
+                music.ReplaceDownloadStatus(Status.ERROR);
+                Game.Tick(2);
+            }
+            Tap("OnRetry");
+        }
+    }
+
+    [Fact]
+    public void AFileThatArrivesWithTheCancelDoesNotStartThePlay()
+    {
+        var (chart, _) = OpenDownload();
+        var popup = Shown("LoadSongPanel")!.Get<LoadSongPanel>();
+        popup.OnCancel();
+        popup.OnDownloadStatus(chart.assetId.value, Status.DOWNLOADED);
+        Game.Run(1);
+
+        Assert.Equal(BattleStep.None, Step);
+        Assert.Empty(Game.Screens);
+    }
+
+    [Fact]
+    public void AVideoThatNeverComesCanBeRetriedAndStillCancelled()
+    {
+        EnterVideo();
+        Assert.Null(Shown("startBtn"));
+        Assert.Null(Shown("OnRetry"));
+
+        Tap("OnRetry");
+        Assert.Equal(["loadVideo(clip, 0)", "loadVideo(clip, 0)"], Game.Platform.CallsOf("loadVideo"));
+        Tap("OnCancel");
+        Game.RunUntil(() => Scenes.Loaded is [{ Name: Constants.RoleScene }]);
+        Assert.Equal((1, 0), (Count("ZovLoadVideoError"), Count("ZovBattleResult")));
+    }
+
+    [Fact]
+    public void AStalledVideoIsWaitedForOrEndsThePlay()
+    {
+        StartVideo();
+        Report(WKYoutubeVideoStateBuffering);
+        Await("LoadVideoPanel");
+        Report(WKYoutubeVideoStatePaused);
+        Tap("startBtn");
+        Game.RunUntil(() => State == BattleState.Running);
+
+        Report(WKYoutubeVideoStateBuffering);
+        Tap("OnCancel");
+        Assert.Equal(["BattlePanel", "ResultPanel"], Game.Screens);
+        Assert.Equal(1, Count("ZovStartBattle"));
+    }
+
+    [Fact]
+    public void APauseAfterTheVideosEndCanBeContinued()
+    {
+        StartVideo();
+        RunTo(10.5);
+        Report(WKYoutubeVideoStateEnded);
+        Tap("backBtn");
+        Tap("OnClose");
+
+        Await("ResultPanel");
+        Assert.True(Battle.IsWinning());
+    }
+
+    /// <summary>The files are in no version list, so nothing is really fetched and the test plays the downloads.</summary>
+    private (AssetEntity Chart, AssetEntity Music) OpenDownload()
+    {
+        Song.ReplaceJsonFileName("chart");
+        Song.ReplaceMp3FileName("music");
+        var files = (Asset("chart"), Asset("music"));
+        GoTo(BattleStep.ValidateSongId);
+        Await("LoadSongPanel");
+        return files;
+    }
+
+    private AssetEntity Asset(string id)
+    {
+        var asset = Contexts.asset.CreateEntity();
+        asset.AddAssetId(id);
+        return asset;
+    }
+
+    private void EnterVideo()
+    {
+        Song.ReplaceYoutubeID("clip");
+        Enter(EasyChart);
+        Await("LoadVideoPanel");
+    }
+
+    private void StartVideo()
+    {
+        EnterVideo();
+        Report(WKYoutubeVideoStatePlaying);
+        Report(WKYoutubeVideoStatePaused);
+        Tap("startBtn");
+        Game.RunUntil(() => Battle.GetCurTime() > 1);
+    }
+
+    private void Report(KYoutubeVideoState state)
+    {
+        Bridge.Send("YoutubeListenner", "OnVideoStateChange", $"{(int)state}");
+        Game.Tick(2);
+    }
+}
