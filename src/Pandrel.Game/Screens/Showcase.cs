@@ -11,7 +11,7 @@ internal static class Showcase
     public static SceneObject Of(
         GameView view, string title, string tip, Colour light, SceneObject prize, params ReadOnlySpan<SceneObject> buttons) =>
         Page(view,
-            Blocker(Theme.Zenith.WithAlpha(0.93f)).Stretched(-Overhang, -Overhang, -Overhang, -Overhang),
+            Blocker(Theme.Zenith).Stretched(-Overhang, -Overhang, -Overhang, -Overhang),
             Area(0, 0,
                 Halo(Theme.Violet, 900),
                 Rays(light.WithAlpha(0.55f), 760),

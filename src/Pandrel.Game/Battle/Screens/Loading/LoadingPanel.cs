@@ -47,7 +47,7 @@ public abstract class LoadingPanel : GameView
 
     /// <param name="failure">The term that explains why there is a retry button.</param>
     protected SceneObject Frame(string failure) => Page(this,
-        Blocker(Theme.Zenith.WithAlpha(0.94f)),
+        Blocker(Theme.Zenith),
         Halo(Theme.Violet, 900).At(0, 200),
         Halo(Theme.Cyan.WithAlpha(0.5f), 640).At(0, 200),
         Art("Battle/record", 440, 440).Wire(out centerImage).At(0, 200).With(Motion.Spin(seconds: 5)).With(

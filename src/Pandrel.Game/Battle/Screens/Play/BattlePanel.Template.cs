@@ -24,9 +24,10 @@ public sealed partial class BattlePanel
 
     private SceneObject Backdrop()
     {
+        var nameStyle = SongDisplay.NameStyle with { Size = 34, Align = TextStyle.Left };
         var card = Box(Theme.Card, 500, 136,
             SongDisplay.FramedCover(104, 16).Wire(out songImage).Left(16),
-            Label("", SongDisplay.NameStyle with { Align = TextStyle.Left }, 336, 56).Wire(out nameText).Left(144, 20),
+            Label("", nameStyle, 344, 56).Wire(out nameText).Left(144, 20),
             Label("", SongDisplay.AuthorStyle with { Align = TextStyle.Left }, 336, 40).Wire(out authorText).Left(144, -24));
         return Wash(new Gradient(Theme.Zenith.WithAlpha(0.3f), Theme.Zenith.WithAlpha(0.5f))).Wire(out bgImage).With(card.At(0, 80));
     }

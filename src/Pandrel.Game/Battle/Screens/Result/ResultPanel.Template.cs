@@ -5,7 +5,7 @@ namespace Pandrel.Game;
 // The upper part is a poster, which is also the picture that is shared: the verdict, the stars, the role and its score.
 public sealed partial class ResultPanel
 {
-    private const float CardWidth = 328, CardHeight = 448;
+    private const float CardWidth = 328, CardHeight = 472;
 
     /// <summary>Half the card's width from the poster's right margin: where the card and all below it are centred.</summary>
     private const float CardCentre = 179;
@@ -66,21 +66,19 @@ public sealed partial class ResultPanel
 
     private SceneObject ScoreCard()
     {
-        const float inner = CardWidth - 48, nameWidth = 188;
-        var left = SongDisplay.NameStyle with { Size = 30, Align = TextStyle.Left };
+        const float inner = CardWidth - 48, bannerWidth = CardWidth - 24;
         var figure = Theme.Title with { Size = 48, Align = TextStyle.Right };
+        var best = figure with { Gradient = Theme.GoldSheen };
 
-        return Box(Theme.Card with { Fill = new Gradient(Theme.CardLight.WithAlpha(0.92f), Theme.CardDark.WithAlpha(0.92f)) },
-            CardWidth, CardHeight,
-            SongDisplay.FramedCover(88, 16).Wire(out songImage).TopLeft(24, 24),
-            Label("", left, nameWidth, 44).Wire(out nameText).TopLeft(126, 28),
-            Label("", SongDisplay.AuthorStyle with { Size = 22, Align = TextStyle.Left }, nameWidth, 34).Wire(out authorText).TopLeft(126, 70),
-            Rule(inner, Theme.Violet).Top(132),
-            Line("SongProgress", Label("", figure, 150, 64).Wire(out percentText)).Top(148),
-            Bar(inner, 16).Wire(out percentImage).Top(216),
-            Line("BattleCombo", Label("", figure, 186, 64).Wire(out comboText)).Top(260),
-            Rule(inner, Theme.Violet.WithAlpha(0.5f)).Top(340),
-            Line("ResultBest", Label("", figure with { Gradient = Theme.GoldSheen }, 150, 64).Wire(out bestComboText)).Top(360));
+        return Box(Theme.Card, CardWidth, CardHeight,
+            SongDisplay.FramedCover(bannerWidth, 14).Sized(bannerWidth, 136).Wire(out songImage).Top(12),
+            Label("", SongDisplay.NameStyle with { Size = 29 }, bannerWidth, 44).Wire(out nameText).Top(152),
+            Label("", SongDisplay.AuthorStyle with { Size = 22 }, bannerWidth, 34).Wire(out authorText).Top(190),
+            Rule(inner, Theme.Violet).Top(232),
+            Line("SongProgress", Label("", figure, 150, 64).Wire(out percentText)).Top(240),
+            Bar(inner, 14).Wire(out percentImage).Top(302),
+            Line("BattleCombo", Label("", figure, 186, 64).Wire(out comboText)).Top(330),
+            Line("ResultBest", Label("", best, 150, 64).Wire(out bestComboText)).Top(392));
 
         static SceneObject Line(string term, SceneObject figure) => Area(inner, 64,
             Label(term, Theme.Caption with { Size = 24, Align = TextStyle.Left }, inner - figure.Rect.Width - 4, 40).Left(0),
