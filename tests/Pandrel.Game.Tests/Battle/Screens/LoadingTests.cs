@@ -22,7 +22,8 @@ public sealed class LoadingTests : BattleScreenTest
                 music.ReplaceDownloadStatus(Status.ERROR);
                 Game.Tick(2);
             }
-            Tap("OnRetry");
+            Assert.NotNull(Shown("OnRetry"));
+            Shown("LoadSongPanel")!.Get<LoadSongPanel>().OnRetry();
         }
     }
 
