@@ -104,6 +104,7 @@ public sealed partial class BattlePanel : GameView, IEventListener, IAnyComboLis
         guidePanel.SetActive(false);
         StartRoutine(ShowYoutube());
         OfferRecharge();
+        ResultMoods.Prepare();
     }
 
     protected override void OnTick()

@@ -9,6 +9,9 @@ internal static class ResultMoods
     private const float SceneryHeight = 1624;
     private const float FallSeconds = 0.18f;
 
+    /// <summary>Draws both backgrounds beside the game, so that the result does not open with a stutter.</summary>
+    public static void Prepare() => Workers.Run(() => _ = (Background("won"), Background("lost")));
+
     /// <param name="scale">How far the poster in front has shrunk to fit a short screen.</param>
     public static SceneObject Won(float scale) => Scenery("won", scale,
         Rays(Theme.Gold.WithAlpha(0.3f), 900).At(-176, -520),
@@ -62,8 +65,10 @@ internal static class ResultMoods
             Icon("star", size).Tinted(Colour.White.WithAlpha(0))).Named("lit").With(new Animator(drop), new Chime());
     }
 
+    private static Texture Background(string mood) => Resources.Load<Texture>($"Battle/{mood}");
+
     private static SceneObject Scenery(string mood, float scale, params ReadOnlySpan<SceneObject> life) =>
-        new SceneObject(mood, new Picture { Texture = Resources.Load<Texture>($"Battle/{mood}") })
+        new SceneObject(mood, new Picture { Texture = Background(mood) })
             .Sized(Canvas.DesignWidth, SceneryHeight).Top(ResultPanel.FloorDepth * (scale - 1))
             .With(Area(0, 0, life).Placed(Vector3.Zero, scale: scale).Top(ResultPanel.FloorDepth * (1 - scale)));
 

@@ -38,7 +38,8 @@ public sealed partial class ResultPanel
             ResultMoods.Won(posterScale).Wire(out view.winBgImg).Hidden(),
             ResultMoods.Lost(posterScale).Wire(out view.loseBgImg).Hidden(),
             view.Poster().Placed(Vector3.Zero, scale: posterScale).Top(0),
-            view.Earnings().Placed(Vector3.Zero, scale: WideScale).Bottom(below + 84).Wire(out view.coinPanel),
+            view.Earnings(CardCentre * posterScale).Placed(Vector3.Zero, scale: WideScale)
+                .Bottom(below + 84).Wire(out view.coinPanel),
             view.Offer().Placed(Vector3.Zero, scale: WideScale).Bottom(below + 8).Wire(out view.adButtonPanel),
             view.WayOut().Placed(Vector3.Zero, scale: WideScale).Bottom(below - 124, HomeOffset).Wire(out view.backButtonPanel))
             .With(view._animator = new Animator(Entrance()));
@@ -50,10 +51,15 @@ public sealed partial class ResultPanel
         .Scale(nameof(adButtonPanel), (1.05f, 0), (1.4f, 1, Ease.OutBack))
         .Scale(nameof(backButtonPanel), (1.2f, 0), (1.55f, 1, Ease.OutBack));
 
-    private SceneObject Poster() => Area(0, 0,
-        Area(0, 0, [.. Enumerable.Range(0, starImgs.Length).Select(StarSocket)]).At(0, -212),
-        Area(0, 0, ScoreCard().At(160, CardHeight / 2 - 48)).At(CardCentre - 160, -ScoreDepth).Wire(out ScorePanel),
-        Area(0, 0, new SceneObject("").Placed(Vector3.Zero, new Vector3(6, 168, 0), scale: 264).Wire(out player)).At(-168, -FloorDepth + 24));
+    private SceneObject Poster()
+    {
+        var role = new SceneObject("").Placed(Vector3.Zero, new Vector3(6, 158, 0), scale: 248).Wire(out player);
+        var card = ScoreCard().At(160, CardHeight / 2 - 48);
+        return Area(0, 0,
+            Area(0, 0, card).At(CardCentre - 160, -ScoreDepth).Wire(out ScorePanel),
+            Area(0, 0, role).At(-168, 24 - FloorDepth),
+            Area(0, 0, [.. Enumerable.Range(0, starImgs.Length).Select(StarSocket)]).At(0, -212));
+    }
 
     /// <summary>The stars stand in an arch, the largest at its top.</summary>
     private SceneObject StarSocket(int index)
@@ -85,8 +91,8 @@ public sealed partial class ResultPanel
             figure.Right(4));
     }
 
-    /// <summary>A wide screen's buttons take their x from this group's width.</summary>
-    private SceneObject Earnings() => Area(CardCentre, 64, Row(12,
+    /// <param name="width">A wide screen's buttons take their x from it.</param>
+    private SceneObject Earnings(float width) => Area(width, 64, Row(12,
         Plate(Theme.Pill with { Edge = Theme.Gold.WithAlpha(0.7f) }),
         Icon("coin", 68).Wire(out flyCoinTarget),
         Label("", Theme.Title with { Size = 60, Gradient = Theme.GoldSheen }, 144, 72).Wire(out coinText)).Padded(24, 6).At(0, 28));
