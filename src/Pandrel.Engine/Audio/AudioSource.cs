@@ -67,18 +67,19 @@ public sealed class AudioSource : Behaviour
     }
 
     /// <summary>Plays on from <see cref="Time"/>, or from the start if the clip has played to its end.</summary>
-    public void Play()
+    /// <param name="delay">Seconds after the present tick.</param>
+    public void Play(double delay = 0)
     {
         if (IsPlaying) return;
         if (_isStarted) Stop();
-        Begin(Audio.Now);
+        Begin(Audio.Now + Math.Max(Audio.ToSamples(delay), 0));
     }
 
     /// <summary>Plays the clip from its start, that many seconds after the present tick, to the sample.</summary>
     public void PlayScheduled(double delay)
     {
         Stop();
-        Begin(Audio.Now + Math.Max(Audio.ToSamples(delay), 0));
+        Play(delay);
     }
 
     /// <param name="scale">A factor on <see cref="Volume"/> for this sound alone.</param>

@@ -16,6 +16,9 @@ public sealed partial class BattleService
     private double StartDelay =>
         (_soundSource == SoundSource.Video ? GameCommon.VideoDelay : GameCommon.Mp3Delay) / 1000.0;
 
+    /// <summary>Below zero it is the other way round: the world sets off at once, and the sound waits this long.</summary>
+    private double SoundWait => Math.Max(-StartDelay, 0);
+
     private bool HasMusic => (_soundSource & SoundSource.Music) != 0;
 
     private bool HasVideo => (_soundSource & SoundSource.Video) != 0;
@@ -46,7 +49,7 @@ public sealed partial class BattleService
     {
         if (_soundSource == SoundSource.Video) YoutubePlayer.SetMute(false);
         if (HasVideo) WhenVideoIsDue(YoutubePlayer.playVideo);
-        if (HasMusic) SoundPlayer.Instance.PlayMp3();
+        if (HasMusic) SoundPlayer.Instance.PlayMp3(SoundWait);
     }
 
     private void PauseMusic()
@@ -63,7 +66,7 @@ public sealed partial class BattleService
     {
         SeekVideo();
         if (HasVideo) WhenVideoIsDue(YoutubePlayer.resumeVideo);
-        if (HasMusic) SoundPlayer.Instance.ResumeMp3(GetCurTime());
+        if (HasMusic) SoundPlayer.Instance.ResumeMp3(GetCurTime(), SoundWait);
     }
 
     private void SeekVideo()
@@ -78,7 +81,8 @@ public sealed partial class BattleService
 
         IEnumerator<Wait> Steps()
         {
-            if (_videoLag > _curTime) yield return Wait.Seconds(_videoLag - GetCurTime());
+            var seconds = Math.Max(_videoLag - GetCurTime(), 0) + (float)SoundWait;
+            if (seconds > 0) yield return Wait.Seconds(seconds);
             play();
         }
     }

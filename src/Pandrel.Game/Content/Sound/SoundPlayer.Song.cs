@@ -62,18 +62,20 @@ public sealed partial class SoundPlayer
 
     public bool GetIsMp3Loaded() => _isMp3Loaded;
 
-    public void PlayMp3()
+    /// <param name="delay">Seconds from now.</param>
+    public void PlayMp3(double delay = 0)
     {
-        if (_isMp3Loaded) mp3AudioSource.Play();
+        if (_isMp3Loaded) mp3AudioSource.Play(delay);
     }
 
     public void PauseMp3() => mp3AudioSource.Pause();
 
     /// <param name="time">Seconds into the music.</param>
-    public void ResumeMp3(float time)
+    /// <param name="delay">Seconds from now.</param>
+    public void ResumeMp3(float time, double delay = 0)
     {
         mp3AudioSource.Time = time;
-        mp3AudioSource.Play();
+        mp3AudioSource.Play(delay);
     }
 
     private IEnumerator<Wait> LoadMp3Coroutine(string file)
