@@ -11,6 +11,8 @@ public sealed partial class SongCellView
     private const float CoverDelay = 0.1f;
 
     private Picture songImage = null!;
+    private const float LongNameSize = 24;
+
     private TapText songNameText = null!, authorNameText = null!, songPriceText = null!;
     private TapText lockText = null!, levelText = null!, percentText = null!;
     private Button playBtn = null!;
@@ -105,7 +107,12 @@ public sealed partial class SongCellView
     private void SetSongName()
     {
         var song = Song;
-        TextUtils.SetTextWithEllipsis(songNameText, song is null ? _songId : Services.Config.GetSongName(song.name.value));
+        var name = song is null ? _songId : Services.Config.GetSongName(song.name.value);
+
+        // A long name is set smaller before it is cut short.
+        songNameText.Style = songNameText.Style with { Size = Theme.Heading.Size };
+        if (songNameText.CountVisible(name) < name.Length) songNameText.Style = songNameText.Style with { Size = LongNameSize };
+        TextUtils.SetTextWithEllipsis(songNameText, name);
         TextUtils.SetTextWithEllipsis(authorNameText, song is null ? "" : Services.Config.GetSongName(song.author.value));
     }
 
