@@ -29,7 +29,7 @@ public sealed partial class DressPanel
     private static SceneObject Tab(string icon, string term, Action onClick)
     {
         var caption = Label(term, Theme.Heading with { Size = 28 });
-        caption.Get<Text>().MaxWidth = TabWidth - 84;
+        caption.Get<Text>().MaxWidth = TabWidth - 92;
         var content = Row(8, Icon(icon, 48), caption).With(new GreyOut());
         return Area(TabWidth, 68, content).With(new Toggle(onClick));
     }

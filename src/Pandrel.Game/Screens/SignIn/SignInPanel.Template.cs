@@ -43,7 +43,7 @@ public sealed partial class SignInPanel
     private static SceneObject Banner(ItemConfigModel role) => Layer(
         Rays(Theme.Gold.WithAlpha(0.7f), 520).At(150, -10),
         Art(role.PicturePath(), 300, 400).Top(4, 150),
-        Label(role.NameTerm(), Theme.Title with { Size = 60, Gradient = Theme.GoldSheen }, 270).At(-140, 0),
+        Label(role.NameTerm(), Theme.Title with { Size = 60, Gradient = Theme.GoldSheen, Outline = Theme.Dusk, OutlineWidth = 4 }, 270).At(-140, 0),
         Label("SignInGrandPrize", Theme.Overlay, 270).At(-140, -60)).Stretched(3, 3, 3, 3).With(new Clipping());
 
     private SceneObject Day(int day)
@@ -96,12 +96,12 @@ public sealed partial class SignInPanel
             Wash(new Gradient(Theme.Zenith, Theme.Dusk)),
             Rays(Theme.Magenta.WithAlpha(0.6f), 980).At(0, PrizeY),
             Halo(Theme.Violet, 900).At(0, PrizeY),
-            ShopKit.Glitter().Placed(new Vector3(0, PrizeY, 0)),
+            ShopKit.Glitter().Placed(new Vector3(0, PrizeY + 20, 0), scale: 0.85f),
             Label("SignInDoubleTitle", Theme.Title with { Size = 64 }, BannerWidth).At(0, 450),
-            Label("SignInDoubleTip", Theme.Body, BannerWidth, 84).At(0, -160),
+            Label("SignInDoubleTip", Theme.Body, BannerWidth, 84).At(0, -196),
             Area(0, 0,
                 AdButton("SignInDouble", OnAdBtn, 460, 108).With(Motion.Pulse()),
-                TextButton("SignInGiveUp", OnGiveupBtn, 30).At(0, -120)).At(0, -280).With(Motion.PopIn(lateBy)),
+                TextButton("SignInGiveUp", OnGiveupBtn, 30).At(0, -120)).At(0, -316).With(Motion.PopIn(lateBy)),
             CloseButton(OnClose).TopRight(48, 48 + ScreenKit.NotchRoom));
     }
 }

@@ -1,0 +1,47 @@
+namespace Pandrel.Game.Tests;
+
+public sealed class SignInTests : MenuTest
+{
+    private const int StartCoins = 100, FifthDayCoins = 400;
+
+    public SignInTests()
+    {
+        OpenHome();
+        State.ReplaceSignInRewardInfo(4, 0, 0);
+        Open("Ui/SignInUI/SignInPanel");
+
+        // The fifth day lies near where the offer's buttons come up.
+        Click("day5", times: 5);
+        Game.Run(1);
+    }
+
+    [Fact]
+    public void TheFirstSaveAfterAClaimHoldsTheDayAndItsCoins()
+    {
+        Shown("SignInPanel")!.Get<SignInPanel>().OnGiveupBtn();
+        Game.Restart();
+        Assert.Equal((5, StartCoins + FifthDayCoins), (State.signInRewardInfo.day, State.coin.value));
+    }
+
+    [Theory]
+    [InlineData(false), InlineData(true)]
+    public void AClaimPaysOnceWhateverFollowsIt(bool doubled)
+    {
+        Assert.Single(Game.Platform.EventsNamed("ZovSignInfo"));
+        Assert.Empty(Game.Platform.CallsOf("showRewardAd"));
+
+        if (doubled) Reward(Constants.AdDoubleSignInRewardAd);
+        else Click("OnGiveupBtn", times: 3);
+        Reward(Constants.AdDoubleSignInRewardAd);
+        Assert.Equal($"{StartCoins}", TextAt("MainPanel/coinText"));
+
+        // The popup goes before its coins can fly.
+        Game.Contexts.ui.CloseAllPopup();
+        Game.Run(1.5);
+        var coins = StartCoins + FifthDayCoins * (doubled ? 2 : 1);
+        Assert.Equal($"{coins}", TextAt("MainPanel/coinText"));
+
+        Game.Restart();
+        Assert.Equal((coins, 5, doubled ? 1 << 4 : 0), (State.coin.value, State.signInRewardInfo.day, State.signInRewardInfo.doubleBit));
+    }
+}
