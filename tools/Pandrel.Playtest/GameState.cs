@@ -27,9 +27,15 @@ internal static class GameState
             ["vip"] = contexts.billing.isVip,
             ["combo"] = battle.hasCombo ? battle.combo.count : 0,
             ["notes"] = Services.Battle.GetTotalCombo(),
+            ["lead"] = MusicLead(),
             ["records"] = SavedRecords(),
         };
     }
+
+    /// <summary>Milliseconds by which a song's music is ahead of the world; none while no song plays.</summary>
+    private static double? MusicLead() => SoundPlayer.Instance.mp3AudioSource is { IsPlaying: true } music
+        ? Math.Round((music.Time - Services.Battle.GetCurTime()) * 1000)
+        : null;
 
     private static JsonNode SavedRecords()
     {
