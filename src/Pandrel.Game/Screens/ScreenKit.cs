@@ -15,14 +15,18 @@ public static class ScreenKit
     {
         var pill = Box(Theme.Pill, 216, 56, count.At(onMore is null ? 16 : 0, 0), icon.Left(-12));
         if (onMore is null) return pill;
-        var plus = Box(Theme.Primary.Face with { Radius = ShapeStyle.Round, Depth = 0, ShadowBlur = 0 }, 40, 40,
+        var plus = Box(Flat(Theme.Primary), 40, 40,
             Icon("plus", 26).Tinted(Theme.Primary.Caption.Colour));
         return pill.With(plus.Right(8)).Clickable(onMore);
     }
 
+    /// <summary>A capsule in a button's colours, for a mark that cannot be pressed.</summary>
+    public static ShapeStyle Flat(ButtonStyle style) =>
+        style.Face with { Radius = ShapeStyle.Round, Depth = 0, ShadowBlur = 0 };
+
     /// <summary>A bright disc with a check mark: in use, claimed, chosen.</summary>
     public static SceneObject Tick(float size) =>
-        Box(Theme.Primary.Face with { Radius = ShapeStyle.Round, Depth = 0, ShadowBlur = 8 }, size, size,
+        Box(Flat(Theme.Primary), size, size,
             Icon("check", size * 0.66f).Tinted(Theme.Primary.Caption.Colour));
 
     /// <summary>A round portrait. The <see cref="Picture"/> in it covers a plain figure, which shows while it is hidden.</summary>

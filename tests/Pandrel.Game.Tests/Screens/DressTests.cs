@@ -7,7 +7,8 @@ public sealed class DressTests : MenuTest
     public DressTests()
     {
         ObtainWay[] ways = [ObtainWay.Default, ObtainWay.Buy, ObtainWay.Ad, ObtainWay.SignIn, ObtainWay.Buy];
-        Site.PublishTable("RoleList", ways.Select((way, i) => new { id = i + 1, mid = i + 1, type = (int)way, lv = i, value = $"{Price}" }));
+        Site.PublishTable("RoleList", ways.Select((way, i) =>
+            new { id = i + 1, mid = i + 1, type = (int)way, lv = i, value = $"{Price}" }));
         Site.PublishValues(("RoleList", "[1,2,3,4,5]"));
         OpenHome();
         Click("OnDressBtn", times: 3);
@@ -15,7 +16,8 @@ public sealed class DressTests : MenuTest
     }
 
     [Theory]
-    [InlineData(Price, 0, 2, "Toast"), InlineData(2 * Price, Price, 2, "Toast"), InlineData(Price - 1, Price - 1, 1, "CoinPanel")]
+    [InlineData(Price, 0, 2, "Toast"), InlineData(2 * Price, Price, 2, "Toast")]
+    [InlineData(Price - 1, Price - 1, 1, "CoinPanel")]
     public void ARoleIsChargedForOnceAndOnlyIfTheCoinsReach(int coins, int left, int role, string opened)
     {
         State.ReplaceCoin(coins);

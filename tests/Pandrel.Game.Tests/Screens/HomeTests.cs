@@ -2,13 +2,9 @@ using System.Numerics;
 
 namespace Pandrel.Game.Tests;
 
-public sealed class HomeTests : SiteTest
+public sealed class HomeTests : MenuTest
 {
     private static readonly string[] CellParts = ["playBtn", "lockImage", "buyBtn", "adPlayBtn", "starLayout", "percentBgImg"];
-
-    private SceneObject _home = null!;
-
-    private UserStateContext State => Game.Contexts.userState;
 
     [Fact]
     public void FreeSongsOpenInOrderPassingOverPricedOnesAndVipOpensAll()
@@ -82,9 +78,9 @@ public sealed class HomeTests : SiteTest
         Game.Tick();
         ShowHome();
         Game.Run(0.5);
-        Assert.Equal(("120", true), (TextOf("coinText"), _home.FindChild("touchPanel")!.IsActive));
+        Assert.Equal(("120", true), (TextOf("coinText"), Home.FindChild("touchPanel")!.IsActive));
         Game.Run(1.3);
-        Assert.Equal(("150", false), (TextOf("coinText"), _home.FindChild("touchPanel")!.IsActive));
+        Assert.Equal(("150", false), (TextOf("coinText"), Home.FindChild("touchPanel")!.IsActive));
 
         State.RequestCoins(-100);
         Game.Tick();
@@ -97,7 +93,7 @@ public sealed class HomeTests : SiteTest
     public void TheVipButtonOpensTheShopOrIsMovedForGood(int drag, bool opens)
     {
         OpenHome();
-        var start = Canvas.WorldToScreen(_home.FindChild("vipBtn")!.Position);
+        var start = Canvas.WorldToScreen(Home.FindChild("vipBtn")!.Position);
         Touch.Press(start);
         for (var step = 0; step <= 10; step++)
         {
@@ -109,30 +105,16 @@ public sealed class HomeTests : SiteTest
         Assert.Equal(opens, Game.Screens.Contains("VipShopPanel"));
 
         OpenHome();
-        Assert.Equal(start.X - (opens ? 0 : drag), Canvas.WorldToScreen(_home.FindChild("vipBtn")!.Position).X, 0.01);
+        Assert.Equal(start.X - (opens ? 0 : drag), Canvas.WorldToScreen(Home.FindChild("vipBtn")!.Position).X, 0.01);
     }
 
     private void PublishSongs(params int[] prices) => Site.PublishTable(
         "SongList", prices.Select((price, i) => new { id = i + 1, song_id = $"s{i}", price, adplay = price > 0 }));
 
-    private void OpenHome()
-    {
-        Update();
-        ShowHome();
-        Game.Run(0.5);
-    }
-
-    private void ShowHome()
-    {
-        _home = Kit.RootCanvas().With(new UIRootView());
-        _home.SetParent(null);
-        Game.Contexts.ui.Panel("Ui/MainUI/MainPanel");
-    }
-
-    private SceneObject Cell(int row) => _home.FindAll<SongCellFrame>().Single(cell => cell.IsUsing && cell.CellInfo!.index == row).Object;
+    private SceneObject Cell(int row) => Home.FindAll<SongCellFrame>().Single(cell => cell.IsUsing && cell.CellInfo!.index == row).Object;
 
     private string[] Cells() =>
         [.. Enumerable.Range(0, 4).Select(row => string.Join(' ', CellParts.Where(part => Cell(row).FindChild(part)!.IsActiveInScene)))];
 
-    private string TextOf(string name, SceneObject? within = null) => (within ?? _home).FindChild(name)!.Get<Text>().Value;
+    private string TextOf(string name, SceneObject? within = null) => (within ?? Home).FindChild(name)!.Get<Text>().Value;
 }

@@ -5,7 +5,7 @@ namespace Pandrel.Game.Tests;
 /// <summary>Screens over the home screen, worked with a real finger.</summary>
 public abstract class MenuTest : SiteTest
 {
-    private SceneObject _canvas = null!;
+    protected SceneObject Home { get; private set; } = null!;
 
     protected UserStateContext State => Game.Contexts.userState;
 
@@ -13,10 +13,15 @@ public abstract class MenuTest : SiteTest
     protected void OpenHome()
     {
         Update();
-        _canvas = Kit.RootCanvas().With(new UIRootView());
-        _canvas.SetParent(null);
-        Game.Contexts.ui.Panel("Ui/MainUI/MainPanel");
+        ShowHome();
         Game.Run(0.5);
+    }
+
+    protected void ShowHome()
+    {
+        Home = Kit.RootCanvas().With(new UIRootView());
+        Home.SetParent(null);
+        Game.Contexts.ui.Panel("Ui/MainUI/MainPanel");
     }
 
     protected void Open(string popupPath)
@@ -26,12 +31,15 @@ public abstract class MenuTest : SiteTest
     }
 
     /// <param name="path">Names joined by slashes, each of a shown object or of its button's handler.</param>
-    protected SceneObject? Shown(string path) => path.Split('/').Aggregate<string, SceneObject?>(_canvas, (above, name) =>
-        above?.Tree().FirstOrDefault(part => part.IsActiveInScene && (part.Name == name || part.Find<Button>()?.HandlerName == name)));
+    protected SceneObject? Shown(string path) =>
+        path.Split('/').Aggregate<string, SceneObject?>(Home, (above, name) => above?.Tree().FirstOrDefault(part =>
+            part.IsActiveInScene && (part.Name == name || part.Find<Button>()?.HandlerName == name)));
 
     protected string TextAt(string path) => Shown(path)!.Get<Text>().Value;
 
-    /// <summary>Clicks where the widget is now, as fast as ticks allow, whatever lies there by the later clicks.</summary>
+    /// <summary>
+    /// Clicks where the widget is now, as fast as ticks allow, whatever lies there by the later clicks.
+    /// </summary>
     protected void Click(string path, int times = 1)
     {
         var point = Canvas.WorldToScreen(Shown(path)!.Rect.WorldArea.Centre.AsVector3());

@@ -42,6 +42,7 @@ public sealed class SignInTests : MenuTest
         Assert.Equal($"{coins}", TextAt("MainPanel/coinText"));
 
         Game.Restart();
-        Assert.Equal((coins, 5, doubled ? 1 << 4 : 0), (State.coin.value, State.signInRewardInfo.day, State.signInRewardInfo.doubleBit));
+        var record = State.signInRewardInfo;
+        Assert.Equal((coins, 5, doubled ? 1 << 4 : 0), (State.coin.value, record.day, record.doubleBit));
     }
 }

@@ -16,7 +16,9 @@ public sealed partial class BattleService
     private double StartDelay =>
         (_soundSource == SoundSource.Video ? GameCommon.VideoDelay : GameCommon.Mp3Delay) / 1000.0;
 
-    /// <summary>Below zero it is the other way round: the world sets off at once, and the sound waits this long.</summary>
+    /// <summary>
+    /// Below zero it is the other way round: the world sets off at once, and the sound waits this long.
+    /// </summary>
     private double SoundWait => Math.Max(-StartDelay, 0);
 
     private bool HasMusic => (_soundSource & SoundSource.Music) != 0;

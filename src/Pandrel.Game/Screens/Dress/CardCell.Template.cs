@@ -21,9 +21,11 @@ public abstract partial class CardCell
     }
 
     [Template(WeaponTemplate)]
-    private static SceneObject BuildWeapon() => new WeaponCardCell().Build(CardWidth, Picture(148, 148).Named("weaponImg"));
+    private static SceneObject BuildWeapon() =>
+        new WeaponCardCell().Build(CardWidth, Picture(148, 148).Named("weaponImg"));
 
-    private static SceneObject Picture(float width, float height) => Area(width, height).With(new Image { KeepsAspect = true });
+    private static SceneObject Picture(float width, float height) =>
+        Area(width, height).With(new Image { KeepsAspect = true });
 
     private SceneObject Build(float height, SceneObject picture)
     {

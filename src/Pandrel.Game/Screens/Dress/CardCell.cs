@@ -1,6 +1,8 @@
 namespace Pandrel.Game;
 
-/// <summary>A card of the dress-up screen: one item, its rarity, and whether it is owned, in use or within reach.</summary>
+/// <summary>
+/// A card of the dress-up screen: one item, its rarity, and whether it is owned, in use or within reach.
+/// </summary>
 public abstract partial class CardCell(ItemKind kind) : ListViewCell
 {
     /// <summary>The index last announced as previewed.</summary>

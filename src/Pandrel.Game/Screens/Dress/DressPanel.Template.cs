@@ -37,7 +37,13 @@ public sealed partial class DressPanel
     private static SceneObject Cards(CardAdapter adapter, string cell, int columns, out ListView list)
     {
         var isRow = columns == 1;
-        list = new ListView { prefabs = [Templates.Load(cell)], constrain = columns, bufferFactor = 0.4f, Adapter = adapter };
+        list = new ListView
+        {
+            prefabs = [Templates.Load(cell)],
+            constrain = columns,
+            bufferFactor = 0.4f,
+            Adapter = adapter,
+        };
         var content = Area(ListWidth, ListHeight).With(adapter, list);
         return Scroller(ListWidth, ListHeight, content, horizontal: isRow).Top(TabsRoom).Hidden();
     }
@@ -76,7 +82,8 @@ public sealed partial class DressPanel
             Plate(backdrop).Stretched(left: -4, right: -4, bottom: -48),
             Tabs().Top(16),
             Cards(new RoleCardAdapter(), CardCell.RoleTemplate, 1, out _roleCardList).Wire(out _panel1),
-            Cards(new WeaponCardAdapter(), CardCell.WeaponTemplate, WeaponColumns, out _weaponCardList).Wire(out _panel2),
+            Cards(new WeaponCardAdapter(), CardCell.WeaponTemplate, WeaponColumns, out _weaponCardList)
+                .Wire(out _panel2),
             Guide().Wire(out _panel3),
             ItemBar().Wire(out itemBar).Bottom(0));
         sheet.Children[0].Get<Shape>().BlocksInput = true;
@@ -90,7 +97,7 @@ public sealed partial class DressPanel
 
     private SceneObject Tabs()
     {
-        var marker = Theme.Secondary.Face with { Radius = ShapeStyle.Round, Depth = 0, Edge = Theme.Cyan, EdgeWidth = 3 };
+        var marker = Flat(Theme.Secondary) with { Edge = Theme.Cyan, EdgeWidth = 3 };
         return Box(Theme.Well with { Radius = ShapeStyle.Round }, InnerWidth, 80,
             Box(marker, TabWidth, 68).Wire(out _tabIndexImg).At(-TabWidth, 0),
             Tab("outfit", "DressRoles", OnTabRole).Wire(out _tabImgRole).Wire(out _tabBtnRole).At(-TabWidth, 0)
@@ -107,16 +114,21 @@ public sealed partial class DressPanel
         var signText = Label("", Theme.Body with { Size = 26, Font = FontStyle.Bold }, ActionWidth - 124, 76);
         return Area(Canvas.DesignWidth, BarRoom,
             Rule(Canvas.DesignWidth, Theme.Violet).Top(0),
-            Label("", Theme.Number with { Size = 26, Align = TextStyle.Left }, nameWidth).Wire(out rarityText).Left(Theme.Margin, 28),
+            Label("", Theme.Number with { Size = 26, Align = TextStyle.Left }, nameWidth)
+                .Wire(out rarityText).Left(Theme.Margin, 28),
             Label("", name, nameWidth).Wire(out nameText).Left(Theme.Margin, -12),
             Area(ActionWidth, ActionHeight,
-                Row(12, Tick(40), Label("DressInUse", Theme.Heading with { Colour = Theme.Cyan })).Wire(out inUseMark).Right(0),
+                Row(12, Tick(40), Label("DressInUse", Theme.Heading with { Colour = Theme.Cyan }))
+                    .Wire(out inUseMark).Right(0),
                 PushButton(Theme.Primary, "DressUse", OnUseBtn, ActionWidth, ActionHeight).Wire(out usePanel),
-                Box(Theme.Well, ActionWidth, ActionHeight, Icon("gift", 64).Left(16), signText.Wire(out signPanelText).Right(16))
-                    .Wire(out signPanel),
-                PushButton(Theme.Purchase, "DressJoinVip", OnVipBtn, ActionWidth, ActionHeight, "crown").Wire(out vipPanel),
+                Box(Theme.Well, ActionWidth, ActionHeight,
+                    Icon("gift", 64).Left(16),
+                    signText.Wire(out signPanelText).Right(16)).Wire(out signPanel),
+                PushButton(Theme.Purchase, "DressJoinVip", OnVipBtn, ActionWidth, ActionHeight, "crown")
+                    .Wire(out vipPanel),
                 AdButton("DressUnlock", OnAdBtn, ActionWidth, ActionHeight).Wire(out adPanel),
-                PushButton(Theme.Purchase, "", OnBuyBtn, ActionWidth, ActionHeight, "coin").Wire(out buyPanel).Wire(out buyPanelText))
+                PushButton(Theme.Purchase, "", OnBuyBtn, ActionWidth, ActionHeight, "coin")
+                    .Wire(out buyPanel).Wire(out buyPanelText))
                 .Right(Theme.Margin, 4));
     }
 }

@@ -1,6 +1,8 @@
 namespace Pandrel.Game;
 
-/// <summary>The dress-up screen: tabs of role and weapon cards below the stage, on which the chosen card is tried on.</summary>
+/// <summary>
+/// The dress-up screen: tabs of role and weapon cards below the stage, on which the chosen card is tried on.
+/// </summary>
 public sealed partial class DressPanel : GameView, IEventListener, IAnyCoinListener
 {
     private const int RoleTab = 1, ArmsTab = 2, LotteryTab = 3;
@@ -83,7 +85,8 @@ public sealed partial class DressPanel : GameView, IEventListener, IAnyCoinListe
         RefreshRedPoint();
     }
 
-    private void PreviewWhatIsInUse() => (_selRoleId, _selWeaponId) = (ItemKind.Roles.Equipped, ItemKind.Weapons.Equipped);
+    private void PreviewWhatIsInUse() =>
+        (_selRoleId, _selWeaponId) = (ItemKind.Roles.Equipped, ItemKind.Weapons.Equipped);
 
     private void SelectTab(int tab, Toggle button)
     {
@@ -111,7 +114,8 @@ public sealed partial class DressPanel : GameView, IEventListener, IAnyCoinListe
     private void AnnouncePreviewedCard()
     {
         if (_selTabIdx == RoleTab) Signals.Get<ClickRoleCardSignal>().Dispatch(ItemKind.Roles.IndexOf(_selRoleId));
-        if (_selTabIdx == ArmsTab) Signals.Get<ClickWeaponCardSignal>().Dispatch(ItemKind.Weapons.Offered.IndexOf(_selWeaponId));
+        if (_selTabIdx == ArmsTab)
+            Signals.Get<ClickWeaponCardSignal>().Dispatch(ItemKind.Weapons.Offered.IndexOf(_selWeaponId));
     }
 
     private void RefreshRedPoint()
@@ -120,7 +124,9 @@ public sealed partial class DressPanel : GameView, IEventListener, IAnyCoinListe
         roleRedPoint.SetActive(Services.UserState.ShouldShowRoleBadge());
     }
 
-    /// <summary>When VIP begins or ends, the items change hands and the role is set dancing, even while this screen is open.</summary>
+    /// <summary>
+    /// When VIP begins or ends, the items change hands and the role is set dancing, even while this screen is open.
+    /// </summary>
     private void OnRoleAction(RoleActionType action)
     {
         if (action != RoleActionType.Dance || IsLeaving) return;

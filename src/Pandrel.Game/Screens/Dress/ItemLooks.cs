@@ -20,7 +20,8 @@ public static class ItemLooks
     {
         // Yellow over the card's indigo turns to mud, so a warm light leans towards pink and is stronger.
         var warmth = Math.Max(colour.G - colour.B, 0);
-        var light = Colour.Lerp(Theme.CardLight, Colour.Lerp(colour, Theme.Magenta, warmth * 0.6f), 0.45f + warmth * 0.55f);
+        var hue = Colour.Lerp(colour, Theme.Magenta, warmth * 0.6f);
+        var light = Colour.Lerp(Theme.CardLight, hue, 0.45f + warmth * 0.55f);
         return new(new Gradient(light, Theme.Dusk), Theme.Corner)
         {
             Edge = new Gradient(colour, colour.WithAlpha(0.5f)),

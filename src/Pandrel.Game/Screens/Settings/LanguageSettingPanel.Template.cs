@@ -8,7 +8,8 @@ public sealed partial class LanguageSettingPanel
     private const float ListTop = 192, ListHeight = SettingPanel.Height - ListTop - Theme.Margin;
 
     /// <summary>The entries share a card that covers the settings exactly.</summary>
-    private static float EntryHeight => (ListHeight + EntryGap) / Math.Min(Localisation.Languages.Count, LangCnt) - EntryGap;
+    private static float EntryHeight =>
+        (ListHeight + EntryGap) / Math.Min(Localisation.Languages.Count, LangCnt) - EntryGap;
 
     [Template("Prefabs/Ui/SettingUI/LanguageSettingPanel")]
     private static SceneObject Build()
@@ -23,7 +24,8 @@ public sealed partial class LanguageSettingPanel
     }
 
     private static SceneObject Entry(int slot) => Box(Theme.Well, EntryWidth, EntryHeight,
-        Plate(Theme.Highlight(Theme.Gold) with { Fill = Theme.Gold.WithAlpha(0.12f), EdgeWidth = 3 }).Named("selected").Hidden()
+        Plate(Theme.Highlight(Theme.Gold) with { Fill = Theme.Gold.WithAlpha(0.12f), EdgeWidth = 3 })
+            .Named("selected").Hidden()
             .With(Icon("check", 40).Tinted(Theme.Gold).Right(28)),
         Label("", Theme.Heading with { Size = 38 }, EntryWidth - 160).Named("txtLang"))
         .Named(EntryName(slot)).With(new Button { PressShrink = 0.02f });

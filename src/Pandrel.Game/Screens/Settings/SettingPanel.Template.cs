@@ -10,7 +10,7 @@ public sealed partial class SettingPanel
     private const float RowWidth = ShopKit.InnerWidth, RowHeight = 80, DelayRowHeight = 148, Inset = 20;
 
     private static readonly TextStyle RowTitle = Theme.Heading with { Size = 30, Align = TextStyle.Left };
-    private static readonly TextStyle RowValue = Theme.Heading with { Size = 28, Colour = Theme.Cyan, Align = TextStyle.Right };
+    private static readonly TextStyle RowValue = RowTitle with { Size = 28, Colour = Theme.Cyan, Align = TextStyle.Right };
 
     [Template("Prefabs/Ui/SettingUI/SettingPanel")]
     private static SceneObject Build()
@@ -20,13 +20,15 @@ public sealed partial class SettingPanel
             panel.Account().Top(132),
             LinkRow("globe", "SettingLanguage", panel.OnBtnLanguage).Wire(out panel.panelLanguage)
                 .With(Label("", RowValue, 200).Wire(out panel.txtLanguage).Right(60)),
-            SettingRow("vibrate", "SettingVibration", RowHeight).Wire(out panel.panelVibrate).With(panel.Switch().Right(12)),
+            SettingRow("vibrate", "SettingVibration", RowHeight).Wire(out panel.panelVibrate)
+                .With(panel.Switch().Right(12)),
             DelayRow("headphones", "SettingMp3Delay", DelayText().Wire(out panel.textMp3Delay))
                 .Wire(out panel.panelMp3Delay).Wire(out panel.mp3SliderBar),
             DelayRow("video", "SettingVideoDelay", DelayText().Wire(out panel.textMvDelay))
                 .Wire(out panel.panelVideoDelay).Wire(out panel.mvSliderBar),
             SettingRow("volume", "SettingMusic", RowHeight, titleWidth: 170).Wire(out panel.panelBgm)
-                .With(Box(Theme.Pill, 284, 20).Right(34), SliderBar(280, panel.OnBgmVolume).Wire(out panel.bgmSliderBar).Right(36)),
+                .With(Box(Theme.Pill, 284, 20).Right(34))
+                .With(SliderBar(280, panel.OnBgmVolume).Wire(out panel.bgmSliderBar).Right(36)),
             LinkRow("document", "SettingTerms", panel.OnBtnPrivacy).Wire(out panel.panelPolicy),
             Label("", Theme.Caption, RowWidth).Wire(out panel.txtVersion).Bottom(38));
     }
@@ -64,13 +66,14 @@ public sealed partial class SettingPanel
                 Label("SettingGuestTip", Theme.Note with { Size = 22, Align = TextStyle.Left }, textWidth, 54))
                 .Wire(out txtGuest).Left(116),
             PushButton(Theme.Primary, "Login", OnBtnLogin, buttonWidth, buttonHeight).Wire(out btnLogin).Right(0, 2),
-            PushButton(Theme.Secondary, "Logout", OnBtnLogout, buttonWidth, buttonHeight).Wire(out btnLogout).Right(0, 2));
+            PushButton(Theme.Secondary, "Logout", OnBtnLogout, buttonWidth, buttonHeight)
+                .Wire(out btnLogout).Right(0, 2));
     }
 
     private SceneObject Switch()
     {
         const float half = 104;
-        var lit = Theme.Primary.Face with { Radius = ShapeStyle.Round, Depth = 0, ShadowBlur = 0 };
+        var lit = ScreenKit.Flat(Theme.Primary);
         var unlit = lit with { Fill = Theme.Locked };
         var label = Theme.Heading with { Size = 26 };
         return Box(Theme.Pill, 2 * half + 8, 56,

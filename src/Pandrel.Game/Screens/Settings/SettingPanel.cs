@@ -1,6 +1,8 @@
 namespace Pandrel.Game;
 
-/// <summary>The device's settings. Delays and volume are saved when the popup closes, the others as they change.</summary>
+/// <summary>
+/// The device's settings. Delays and volume are saved when the popup closes, the others as they change.
+/// </summary>
 public sealed partial class SettingPanel : BasePopupPanel, IEventListener, IAnyCurrentLangListener
 {
     private const float RowGap = 25;
@@ -25,8 +27,10 @@ public sealed partial class SettingPanel : BasePopupPanel, IEventListener, IAnyC
 
         mp3SliderBar.setAction(() => ShowDelay(textMp3Delay, "Mp3", mp3SliderBar.cur));
         mvSliderBar.setAction(() => ShowDelay(textMvDelay, "Video", mvSliderBar.cur));
-        mp3SliderBar.SetProcess(Storage.LoadOr(SaveKeys.Mp3Delay, GameCommon.DefaultMp3Delay) / 1000f - Constants.Mp3Delay);
-        mvSliderBar.SetProcess(Storage.LoadOr(SaveKeys.VideoDelay, GameCommon.DefaultVideoDelay) / 1000f - Constants.VideoDelay);
+        mp3SliderBar.SetProcess(
+            Storage.LoadOr(SaveKeys.Mp3Delay, GameCommon.DefaultMp3Delay) / 1000f - Constants.Mp3Delay);
+        mvSliderBar.SetProcess(
+            Storage.LoadOr(SaveKeys.VideoDelay, GameCommon.DefaultVideoDelay) / 1000f - Constants.VideoDelay);
 
         bgmSliderBar.Value = Storage.LoadOr(SaveKeys.BgmVolume, GameCommon.DefaultBgmVolume);
         _isVibrate = Storage.LoadOr(SaveKeys.VibrateState, Constants.IsVibrateOn);

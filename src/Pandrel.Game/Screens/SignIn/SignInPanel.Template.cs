@@ -9,6 +9,9 @@ public sealed partial class SignInPanel
     private const float DayWidth = (BannerWidth - 2 * Gap) / 3, DayHeight = 220;
     private const float FirstLineY = PopupHeight / 2 - 192 - DayHeight / 2;
 
+    private static readonly TextStyle Prize =
+        Theme.Overlay with { Size = 34, Font = FontStyle.BoldItalic, Gradient = Theme.GoldSheen };
+
     /// <summary>Where the coins of a heap lie, from back to front. A later day shows more of them.</summary>
     private static readonly Vector2[][] Heaps =
     [
@@ -34,7 +37,8 @@ public sealed partial class SignInPanel
     private static SceneObject Heap(int rank)
     {
         var coins = Heaps[Math.Min(rank, Heaps.Length - 1)];
-        return Area(0, 0, [.. coins.Select(place => Icon("coin", 92 - 6 * coins.Length).At(place.X, place.Y))]).At(0, 4);
+        var size = 92 - 6 * coins.Length;
+        return Area(0, 0, [.. coins.Select(place => Icon("coin", size).At(place.X, place.Y))]).At(0, 4);
     }
 
     private static SceneObject Portrait(ItemConfigModel role) =>
@@ -43,7 +47,7 @@ public sealed partial class SignInPanel
     private static SceneObject Banner(ItemConfigModel role) => Layer(
         Rays(Theme.Gold.WithAlpha(0.7f), 520).At(150, -10),
         Art(role.PicturePath(), 300, 400).Top(4, 150),
-        Label(role.NameTerm(), Theme.Title with { Size = 60, Gradient = Theme.GoldSheen, Outline = Theme.Dusk, OutlineWidth = 4 }, 270).At(-140, 0),
+        Label(role.NameTerm(), Prize with { Size = 60, OutlineWidth = 4, ShadowDrop = 4 }, 270).At(-140, 0),
         Label("SignInGrandPrize", Theme.Overlay, 270).At(-140, -60)).Stretched(3, 3, 3, 3).With(new Clipping());
 
     private SceneObject Day(int day)
@@ -52,18 +56,22 @@ public sealed partial class SignInPanel
         var isLast = day == Days - 1;
         var isBanner = isLast && role is not null;
         var width = isBanner ? BannerWidth : DayWidth;
-        var amount = Theme.Overlay with { Size = 34, Font = FontStyle.BoldItalic, Gradient = Theme.GoldSheen };
 
         var title = Label("", Theme.Overlay with { Size = isBanner ? 32 : 26 }, DayWidth - 24);
         title.Get<TapText>().Format("SignInDay", day + 1);
         var footer = Box(Theme.Well with { Radius = 20, EdgeWidth = 0 }, DayWidth - 8, 48,
-            Label("", amount, DayWidth - 24).Wire(out coinTexts[day]));
+            Label("", Prize, DayWidth - 24).Wire(out coinTexts[day]));
         coinTexts[day].Object.SetActive(role is null);
-        if (role is not null) footer.With(Label(role.NameTerm(), amount with { Size = 30 }, DayWidth - 24));
+        if (role is not null) footer.With(Label(role.NameTerm(), Prize with { Size = 30 }, DayWidth - 24));
         footer.SetActive(!isBanner);
 
-        var prize = role is null ? Heap(Rewards.Take(day).Count(coins => coins > 0)) : isBanner ? Banner(role) : Portrait(role);
-        var card = Box(ItemLooks.Frame(role is null ? Theme.Violet : isLast ? Theme.Gold : Theme.Magenta), width, DayHeight,
+        var (prize, light) = role switch
+        {
+            null => (Heap(Rewards.Take(day).Count(coins => coins > 0)), Theme.Violet),
+            _ when isBanner => (Banner(role), Theme.Gold),
+            _ => (Portrait(role), Theme.Magenta),
+        };
+        var card = Box(ItemLooks.Frame(light), width, DayHeight,
             Halo(Theme.Gold.WithAlpha(0.3f), DayWidth),
             prize,
             isBanner ? title.At(-140, 62) : title.At(0, 84),
@@ -80,11 +88,12 @@ public sealed partial class SignInPanel
 
     private static SceneObject DueGlow(float width) => Layer(
         Plate(Theme.Highlight(Theme.Cyan, Theme.Corner + 3) with { EdgeWidth = 6 }).Stretched(-3, -3, -3, -3),
-        Plate(new ShapeStyle(new Gradient(Theme.Cyan.WithAlpha(0.22f), Theme.Cyan.WithAlpha(0)), Theme.Corner)).With(new Shine()),
+        Plate(new ShapeStyle(new Gradient(Theme.Cyan.WithAlpha(0.22f), Theme.Cyan.WithAlpha(0)), Theme.Corner))
+            .With(new Shine()),
         Icon("sparkle", 40).With(Motion.Pulse(0.4f, 0.9f)).At(width / 2 - 26, 44),
         Icon("sparkle", 26).With(Motion.Pulse(0.5f, 1.3f)).At(26 - width / 2, -30));
 
-    private static SceneObject DoubledMark() => Box(Theme.Offer.Face with { Radius = ShapeStyle.Round, Depth = 0 }, 64, 44,
+    private static SceneObject DoubledMark() => Box(ScreenKit.Flat(Theme.Offer), 64, 44,
         Label("×2", Theme.Number with { Size = 30 }));
 
     private SceneObject DoubleOffer()

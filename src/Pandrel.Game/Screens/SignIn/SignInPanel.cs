@@ -26,7 +26,8 @@ public sealed partial class SignInPanel : BasePopupPanel, IEventListener
 
     private List<int> Rewards => _contexts.config.signInReward.value;
 
-    public void RegisterListeners(Contexts contexts, IEntity? entity) => Listen(Signals.Get<AdRewardSignal>(), OnAdReward);
+    public void RegisterListeners(Contexts contexts, IEntity? entity) =>
+        Listen(Signals.Get<AdRewardSignal>(), OnAdReward);
 
     public void OnBtnClick(int idx)
     {
@@ -140,7 +141,8 @@ public sealed partial class SignInPanel : BasePopupPanel, IEventListener
         button.Enabled = false;
         flagImgs[idx].SetActive(true);
         doubleImgs[idx].SetActive(isDouble);
-        Templates.Instantiate("Prefabs/Effect/UI_qiandao_01", button.Object.Parent).LocalPosition = button.Object.LocalPosition;
+        var burst = Templates.Instantiate("Prefabs/Effect/UI_qiandao_01", button.Object.Parent);
+        burst.LocalPosition = button.Object.LocalPosition;
         Object.SendUpwards(nameof(MainPanel.RefreshSignInIcon));
         SoundPlayer.Instance.Favorite();
     }

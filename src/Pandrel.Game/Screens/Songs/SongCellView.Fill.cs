@@ -111,7 +111,8 @@ public sealed partial class SongCellView
 
         // A long name is set smaller before it is cut short.
         songNameText.Style = songNameText.Style with { Size = Theme.Heading.Size };
-        if (songNameText.CountVisible(name) < name.Length) songNameText.Style = songNameText.Style with { Size = LongNameSize };
+        if (songNameText.CountVisible(name) < name.Length)
+            songNameText.Style = songNameText.Style with { Size = LongNameSize };
         TextUtils.SetTextWithEllipsis(songNameText, name);
         TextUtils.SetTextWithEllipsis(authorNameText, song is null ? "" : Services.Config.GetSongName(song.author.value));
     }
