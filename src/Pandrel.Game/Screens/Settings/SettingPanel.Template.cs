@@ -10,7 +10,8 @@ public sealed partial class SettingPanel
     private const float RowWidth = ShopKit.InnerWidth, RowHeight = 80, DelayRowHeight = 148, Inset = 20;
 
     private static readonly TextStyle RowTitle = Theme.Heading with { Size = 30, Align = TextStyle.Left };
-    private static readonly TextStyle RowValue = RowTitle with { Size = 28, Colour = Theme.Cyan, Align = TextStyle.Right };
+    private static readonly TextStyle RowValue =
+        RowTitle with { Size = 28, Colour = Theme.Cyan, Align = TextStyle.Right };
 
     [Template("Prefabs/Ui/SettingUI/SettingPanel")]
     private static SceneObject Build()
