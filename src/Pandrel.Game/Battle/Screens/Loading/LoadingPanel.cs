@@ -10,6 +10,9 @@ public abstract class LoadingPanel : GameView
 {
     private const int CentreOrder = 2;
 
+    /// <summary>Seconds until the cancel button appears: a double click on a play button must miss it.</summary>
+    private const float CancelDelay = 0.4f;
+
     protected string _songId = "";
     private Image centerImage = null!;
     private Picture songImage = null!;
@@ -58,5 +61,5 @@ public abstract class LoadingPanel : GameView
             Icon("warning", 56).Tinted(Theme.Gold),
             Label(failure, Theme.Body, 600, 80),
             PushButton(Theme.Primary, "Retry", OnRetry, icon: "retry")).At(0, -196).Wire(out warnLayout),
-        PushButton(Theme.Secondary, "CANCEL", OnCancel, height: 88).At(0, -416));
+        PushButton(Theme.Secondary, "CANCEL", OnCancel, height: 88).At(0, -416).With(Motion.PopIn(CancelDelay)));
 }
