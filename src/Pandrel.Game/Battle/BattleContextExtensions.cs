@@ -6,14 +6,16 @@ public static class BattleContextExtensions
     public static bool IsAdPlay(this BattleContext battle) => battle.hasAdPlaySong && battle.adPlaySong.songIndex != 0;
 
     /// <summary>Takes the present play to a step.</summary>
-    public static void GoTo(this BattleContext battle, BattleStep step) => battle.ReplaceBattleStep(battle.playSongId.value, step);
+    public static void GoTo(this BattleContext battle, BattleStep step) =>
+        battle.ReplaceBattleStep(battle.playSongId.value, step);
 
     /// <summary>None if a newer library has dropped the song since the play began.</summary>
     public static SongLibEntity? PlayedSong(this Contexts contexts) =>
         contexts.songLib.GetEntityWithSongId(contexts.battle.playSongId.value);
 
     /// <summary>The parameters of an analytics event about the play as it stands.</summary>
-    public static Dictionary<string, object?> DescribePlay(this Contexts contexts, string songId, int stars, int totalRevivals) =>
+    public static Dictionary<string, object?> DescribePlay(
+        this Contexts contexts, string songId, int stars, int totalRevivals) =>
         new()
         {
             ["stars"] = stars,

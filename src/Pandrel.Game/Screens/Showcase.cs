@@ -5,11 +5,14 @@ namespace Pandrel.Game;
 /// <summary>A whole screen given to one prize, which floats in a burst of light above its buttons.</summary>
 internal static class Showcase
 {
-    /// <summary>How far the backdrop reaches past the screen, so that it covers it while a popup is still small.</summary>
+    /// <summary>
+    /// How far the backdrop reaches past the screen, so that it covers it while a popup is still small.
+    /// </summary>
     private const float Overhang = 400;
 
     public static SceneObject Of(
-        GameView view, string title, string tip, Colour light, SceneObject prize, params ReadOnlySpan<SceneObject> buttons) =>
+        GameView view, string title, string tip, Colour light, SceneObject prize,
+        params ReadOnlySpan<SceneObject> buttons) =>
         Page(view,
             Blocker(Theme.Zenith).Stretched(-Overhang, -Overhang, -Overhang, -Overhang),
             Area(0, 0,
@@ -21,10 +24,12 @@ internal static class Showcase
                 Sparkle(36, 1.7f).At(-128, 232),
                 Sparkle(64, 1.9f).At(208, -128),
                 Sparkle(32, 1.1f).At(136, -208)).At(0, 88).With(Motion.PopIn()),
-            Label(title, Theme.BigNumber with { Size = 76, Gradient = Theme.GoldSheen }, 686, 104).At(0, 456).With(Motion.PopIn(0.1f)),
+            Label(title, Theme.BigNumber with { Size = 76, Gradient = Theme.GoldSheen }, 686, 104).At(0, 456)
+                .With(Motion.PopIn(0.1f)),
             Rule(480, light).At(0, 396),
             Label(tip, Theme.Body, 600, 88).At(0, -248),
             Area(0, 0, Column(40, buttons).Top(0)).At(0, -320).With(Motion.PopIn(0.25f)));
 
-    private static SceneObject Sparkle(float size, float seconds) => Icon("sparkle", size).With(Motion.Pulse(-0.7f, seconds));
+    private static SceneObject Sparkle(float size, float seconds) =>
+        Icon("sparkle", size).With(Motion.Pulse(-0.7f, seconds));
 }

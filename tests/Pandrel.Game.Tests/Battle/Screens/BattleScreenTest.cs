@@ -4,11 +4,13 @@ namespace Pandrel.Game.Tests;
 public abstract class BattleScreenTest(Func<RuntimeOptions, RuntimeOptions>? options = null) : BattleTest(options)
 {
     /// <summary>Ten seconds, in which a runner who stays in the middle cuts all eight notes.</summary>
-    protected static TestChart EasyChart => new TestChart(10_000).Section().Notes(1, Enumerable.Range(4, 8).Select(n => n * 250));
+    protected static TestChart EasyChart =>
+        new TestChart(10_000).Section().Notes(1, Enumerable.Range(4, 8).Select(n => n * 250));
 
     /// <summary>The last shown object of that name, or button with that handler; none if there is none.</summary>
     protected static SceneObject? Shown(string name) => Scenes.Roots.SelectMany(root => root.Tree())
-        .LastOrDefault(widget => widget.IsActiveInScene && (widget.Name == name || widget.Find<Button>()?.HandlerName == name));
+        .LastOrDefault(widget => widget.IsActiveInScene &&
+            (widget.Name == name || widget.Find<Button>()?.HandlerName == name));
 
     protected static string? TextOf(string name) => Shown(name)?.Get<Text>().Value;
 

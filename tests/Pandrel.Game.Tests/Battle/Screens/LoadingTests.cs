@@ -83,7 +83,9 @@ public sealed class LoadingTests : BattleScreenTest
         Assert.True(Battle.IsWinning());
     }
 
-    /// <summary>The files are in no version list, so nothing is really fetched and the test plays the downloads.</summary>
+    /// <summary>
+    /// The files are in no version list, so nothing is really fetched and the test plays the downloads.
+    /// </summary>
     private (AssetEntity Chart, AssetEntity Music) OpenDownload()
     {
         Song.ReplaceJsonFileName("chart");

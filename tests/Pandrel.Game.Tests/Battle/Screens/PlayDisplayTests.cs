@@ -30,7 +30,9 @@ public sealed class PlayDisplayTests : BattleScreenTest
         Tap("OnHome", times: 3);
         Game.RunUntil(() => Scenes.Loaded is [{ Name: Constants.RoleScene }]);
 
-        Assert.Equal((energy - 1, 1, 1), (Contexts.userState.energy.value, Count("ZovStartBattle"), Count("ZovBattleResult")));
+        Assert.Equal(
+            (energy - 1, 1, 1),
+            (Contexts.userState.energy.value, Count("ZovStartBattle"), Count("ZovBattleResult")));
         Assert.Equal(0, Count("ZovShowView_BattleExitPanel"));
     }
 
@@ -52,7 +54,9 @@ public sealed class PlayDisplayTests : BattleScreenTest
 
         Enter(bombs ? EasyChart.Bombs(0, 5000) : EasyChart);
         Game.Run(0.5);
-        Assert.Equal((button, popup), (Shown("rechargeWeaponBtn") is not null, Game.Screens.Contains("RechargeWeaponPanel")));
+        Assert.Equal(
+            (button, popup),
+            (Shown("rechargeWeaponBtn") is not null, Game.Screens.Contains("RechargeWeaponPanel")));
         if (struggle is null) return;
 
         Tap("OnClose");
@@ -74,6 +78,8 @@ public sealed class PlayDisplayTests : BattleScreenTest
 
         Tap("OnClose");
         Assert.Equal(["BattlePanel", "ResultPanel"], Game.Screens);
-        Assert.Equal((1, 0, 1), (Count("ZovShowRevivalAgain"), Count("ZovRefuseRevival"), Count("ZovRefuseRevivalAgain")));
+        Assert.Equal(
+            (1, 0, 1),
+            (Count("ZovShowRevivalAgain"), Count("ZovRefuseRevival"), Count("ZovRefuseRevivalAgain")));
     }
 }

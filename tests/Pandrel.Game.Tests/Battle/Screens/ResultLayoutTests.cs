@@ -11,7 +11,8 @@ public sealed class ResultLayoutTests
     public void TheButtonsMoveAsideOnlyOnAWideScreenAndNeverLeaveItOrOverlap(int width, int height, bool aside)
     {
         using var result = new WonPlay(width, height);
-        Bounds[] areas = [WonPlay.AreaOf("adBtn"), WonPlay.AreaOf("homeBtn"), WonPlay.AreaOf("OnShare"), WonPlay.AreaOf("coinText")];
+        Bounds[] areas =
+            [WonPlay.AreaOf("adBtn"), WonPlay.AreaOf("homeBtn"), WonPlay.AreaOf("OnShare"), WonPlay.AreaOf("coinText")];
 
         Assert.Equal(aside, areas[0].Centre.X > 100);
         var screen = Bounds.Around(Vector2.Zero, Canvas.ScreenSize);
@@ -19,11 +20,13 @@ public sealed class ResultLayoutTests
         Assert.All(areas, area => Assert.Single(areas, other => Overlap(area, other)));
     }
 
-    private static bool Overlap(Bounds a, Bounds b) => Vector2.LessThanAll(Vector2.Max(a.Min, b.Min), Vector2.Min(a.Max, b.Max));
+    private static bool Overlap(Bounds a, Bounds b) =>
+        Vector2.LessThanAll(Vector2.Max(a.Min, b.Min), Vector2.Min(a.Max, b.Max));
 
     private sealed class WonPlay : BattleScreenTest
     {
-        public WonPlay(int width, int height) : base(options => options with { ScreenWidth = width, ScreenHeight = height })
+        public WonPlay(int width, int height)
+            : base(options => options with { ScreenWidth = width, ScreenHeight = height })
         {
             Play(EasyChart);
             Await("ResultPanel");

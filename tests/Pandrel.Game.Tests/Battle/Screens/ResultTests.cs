@@ -12,7 +12,8 @@ public sealed class ResultTests : BattleScreenTest
     {
         Finish();
         Contexts.config.ReplaceResultInterInterval(
-            [.. daysAndIntervals.Chunk(2).Select(row => new ResultInterAdConfigModel { regDay = row[0], interval = row[1] })]);
+            [.. daysAndIntervals.Chunk(2)
+                .Select(row => new ResultInterAdConfigModel { regDay = row[0], interval = row[1] })]);
         Contexts.userState.ReplaceBattleCounter(plays);
         Clock.Skip(TimeSpan.FromDays(daysPassed));
 

@@ -1,6 +1,8 @@
 namespace Pandrel.Game;
 
-/// <summary>Follows the downloads of a song's files. It starts none: it sends the step machine back to its check.</summary>
+/// <summary>
+/// Follows the downloads of a song's files. It starts none: it sends the step machine back to its check.
+/// </summary>
 public sealed partial class LoadSongPanel : LoadingPanel
 {
     /// <summary>Attempts, of all the files together, before the player is asked.</summary>
@@ -72,7 +74,8 @@ public sealed partial class LoadSongPanel : LoadingPanel
         base.OnDestroy();
 
         // Cancelled, or the chart was refused: the home screen stays. The battle scene sees to its own glow.
-        if (_contexts.battle is { hasBattleStep: true, battleStep.Step: BattleStep.None }) Signals.Get<GlowSignal>().Dispatch(true);
+        if (_contexts.battle is { hasBattleStep: true, battleStep.Step: BattleStep.None })
+            Signals.Get<GlowSignal>().Dispatch(true);
     }
 
     private void Expect(string assetId, FileType type)

@@ -38,7 +38,8 @@ public sealed partial class BattlePanel
         var storage = Services.Storage;
         var isFirstOffer = !storage.LoadOr(SaveKeys.OpenRechargeWeapon, false);
         if (isFirstOffer) storage.Save(SaveKeys.OpenRechargeWeapon, true);
-        if (isFirstOffer || storage.LoadOr(SaveKeys.RevivalAndFail, false) || storage.LoadOr(SaveKeys.Revival2AndWin, false))
+        if (isFirstOffer || storage.LoadOr(SaveKeys.RevivalAndFail, false) ||
+            storage.LoadOr(SaveKeys.Revival2AndWin, false))
             _contexts.ui.Popup("Ui/WeaponUI/RechargeWeaponPanel");
     }
 
@@ -66,7 +67,8 @@ public sealed partial class BattlePanel
 
         var bar = weaponEnergyHold.Parent!;
         var pitch = bar.Rect.Height / FullCharge;
-        weaponEnergyBlock.Rect.Size = weaponEnergyHold.Rect.Size = new(weaponEnergyHold.Rect.Width, pitch + SegmentOverlap / FullCharge);
+        var size = new Vector2(weaponEnergyHold.Rect.Width, pitch + SegmentOverlap / FullCharge);
+        weaponEnergyBlock.Rect.Size = weaponEnergyHold.Rect.Size = size;
         for (var i = 0; i < FullCharge; i++)
         {
             var segment = i == 0 ? weaponEnergyHold : weaponEnergyHold.Copy(bar);

@@ -6,7 +6,8 @@ public sealed partial class BattlePanel
 {
     private const string Bump = "bump";
 
-    private static readonly TextStyle Figure = Theme.Title with { Outline = Theme.Zenith, OutlineWidth = 3, ShadowDrop = 3 };
+    private static readonly TextStyle Figure =
+        Theme.Title with { Outline = Theme.Zenith, OutlineWidth = 3, ShadowDrop = 3 };
 
     [Template("Prefabs/Ui/BattleUI/BattlePanel")]
     private static SceneObject Build()
@@ -17,7 +18,8 @@ public sealed partial class BattlePanel
             view.TopBar().Top(0).Wire(out view.topLayout),
             view.ChargeBar().Right(24, 60).Wire(out view.rechargeWeaponPro).Hidden(),
             Guide().Bottom(8).Wire(out view.guidePanel).Hidden(),
-            PushButton(Theme.Primary, "BattleStart", null, 440, 120, "play").Wire(out view.startBtn).With(Motion.Pulse()).Bottom(80),
+            PushButton(Theme.Primary, "BattleStart", null, 440, 120, "play").Wire(out view.startBtn)
+                .With(Motion.Pulse()).Bottom(80),
             view.RechargeButton().At(0, -80).Wire(out view.rechargeWeaponBtn).Hidden(),
             Blocker().Wire(out view.touchMask));
     }
@@ -28,8 +30,10 @@ public sealed partial class BattlePanel
         var card = Box(Theme.Card, 500, 136,
             SongDisplay.FramedCover(104, 16).Wire(out songImage).Left(16),
             Label("", nameStyle, 344, 56).Wire(out nameText).Left(144, 20),
-            Label("", SongDisplay.AuthorStyle with { Align = TextStyle.Left }, 336, 40).Wire(out authorText).Left(144, -24));
-        return Wash(new Gradient(Theme.Zenith.WithAlpha(0.3f), Theme.Zenith.WithAlpha(0.5f))).Wire(out bgImage).With(card.At(0, 80));
+            Label("", SongDisplay.AuthorStyle with { Align = TextStyle.Left }, 336, 40).Wire(out authorText)
+                .Left(144, -24));
+        return Wash(new Gradient(Theme.Zenith.WithAlpha(0.3f), Theme.Zenith.WithAlpha(0.5f))).Wire(out bgImage)
+            .With(card.At(0, 80));
     }
 
     private SceneObject TopBar()
@@ -57,7 +61,8 @@ public sealed partial class BattlePanel
         segments.Rect.SetAnchors(segments.Rect.Anchors, pivot: new Vector2(0.5f, 0));
 
         return Box(Theme.Pill, 76, 496,
-            Label("", Figure with { Size = 48, Gradient = Theme.GoldSheen }, 64, 60).Wire(out rechargeWeaponTxt1).Top(16),
+            Label("", Figure with { Size = 48, Gradient = Theme.GoldSheen }, 64, 60).Wire(out rechargeWeaponTxt1)
+                .Top(16),
             segments.At(0, -height / 2),
             Icon("sword", 48).Bottom(20));
 
@@ -76,6 +81,8 @@ public sealed partial class BattlePanel
         var slide = new AnimationClip("slide", loops: true)
             .X("finger", (0, -reach), (pass, reach, Ease.InOutSine), (2 * pass, -reach, Ease.InOutSine))
             .Roll("hand", (0, 12), (pass, -8, Ease.InOutSine), (2 * pass, 12, Ease.InOutSine));
+        var hand = Area(0, 0, Icon("hand", 112).At(8, -48)).Named("hand");
+        var finger = Area(0, 0, Halo(Theme.Cyan, 150), Knob(), hand);
 
         return Area(Theme.PopupWidth, 224,
             Area(0, 0,
@@ -83,8 +90,8 @@ public sealed partial class BattlePanel
                     Rule(440, Theme.Cyan),
                     Icon("back", 40).Tinted(Theme.Cyan).Left(16),
                     Icon("next", 40).Tinted(Theme.Cyan).Right(16)),
-                Area(0, 0, Halo(Theme.Cyan, 150), Knob(), Area(0, 0, Icon("hand", 112).At(8, -48)).Named("hand")).Named("finger"))
-                .Top(32).With(new Animator(slide)),
-            Row(0, Plate(Theme.Pill), Label("BattleGuide", Theme.Heading with { Size = 30 })).Padded(32, 12).Bottom(16));
+                finger.Named("finger")).Top(32).With(new Animator(slide)),
+            Row(0, Plate(Theme.Pill), Label("BattleGuide", Theme.Heading with { Size = 30 })).Padded(32, 12)
+                .Bottom(16));
     }
 }

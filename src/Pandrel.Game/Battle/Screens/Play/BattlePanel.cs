@@ -3,7 +3,9 @@ using static Pandrel.Engine.KYoutubeVideoState;
 
 namespace Pandrel.Game;
 
-/// <summary>The display of a play: its progress, stars and hits, and the way into the run, the first time or again.</summary>
+/// <summary>
+/// The display of a play: its progress, stars and hits, and the way into the run, the first time or again.
+/// </summary>
 public sealed partial class BattlePanel : GameView, IEventListener, IAnyComboListener, IAnyRechargeWeaponListener
 {
     private const float VideoShowDelay = 1;
@@ -12,7 +14,8 @@ public sealed partial class BattlePanel : GameView, IEventListener, IAnyComboLis
     private const float CountInPause = 1;
 
     /// <summary>Made once, so that a running tick allocates nothing.</summary>
-    private static readonly string[] Percents = [.. Enumerable.Range(0, 101).Select(n => SongDisplay.Percent(n, signSize: 15))];
+    private static readonly string[] Percents =
+        [.. Enumerable.Range(0, 101).Select(n => SongDisplay.Percent(n, signSize: 15))];
 
     private readonly SceneObject[] starImgs = new SceneObject[5];
     private Button backBtn = null!, startBtn = null!;
@@ -77,7 +80,8 @@ public sealed partial class BattlePanel : GameView, IEventListener, IAnyComboLis
     public void ContinueGame()
     {
         // The video's next pause brings the start button back. Past the song's end it reports nothing more.
-        if (NeedsVideo && YoutubePlayer.sVideoState != WKYoutubeVideoStatePaused && Services.Battle.GetTimeProgress() < 100) return;
+        var awaitsVideo = NeedsVideo && YoutubePlayer.sVideoState != WKYoutubeVideoStatePaused;
+        if (awaitsVideo && Services.Battle.GetTimeProgress() < 100) return;
         if (_isPlayed) DoStartGameAnim();
         else OfferStart(true);
     }
@@ -117,7 +121,8 @@ public sealed partial class BattlePanel : GameView, IEventListener, IAnyComboLis
 
     private void UpdateStarsView()
     {
-        foreach (var star in starImgs.AsSpan(0, Math.Min(Services.Battle.GetStars(), starImgs.Length))) star.SetActive(true);
+        foreach (var star in starImgs.AsSpan(0, Math.Min(Services.Battle.GetStars(), starImgs.Length)))
+            star.SetActive(true);
     }
 
     private IEnumerator<Wait> ShowYoutube()

@@ -13,7 +13,8 @@ public sealed partial class ScorePanel
             star.With(Motion.PopIn()).Parent!.Named(FormattableString.Invariant($"star{i + 1}")).Add(new Button()))];
 
         return PopupFrame(view, "RateTitle", height: 784, view.OnClose,
-            Area(0, 0, Halo(Theme.Magenta.WithAlpha(0.6f), 420), Art("Battle/fan", 300, 220).With(Motion.Pulse(0.05f))).Top(248),
+            Area(0, 0, Halo(Theme.Magenta.WithAlpha(0.6f), 420), Art("Battle/fan", 300, 220).With(Motion.Pulse(0.05f)))
+                .Top(248),
             Label("RateTip", Theme.Body, 574, 88).Top(368),
             Box(Theme.Well, 574, 136, stars).Top(468),
             PushButton(Theme.Primary, "RateSend", view.OnSure, 440).Bottom(48));

@@ -3,7 +3,9 @@ using static Pandrel.Game.Specks;
 
 namespace Pandrel.Game;
 
-/// <summary>The scenery of the result: a sunrise with confetti for a won play, and a night of rain for a lost one.</summary>
+/// <summary>
+/// The scenery of the result: a sunrise with confetti for a won play, and a night of rain for a lost one.
+/// </summary>
 internal static class ResultMoods
 {
     private const float SceneryHeight = 1624;
@@ -73,7 +75,8 @@ internal static class ResultMoods
             .With(Area(0, 0, life).Placed(Vector3.Zero, scale: scale).Top(ResultPanel.FloorDepth * (1 - scale)));
 
     private static SceneObject Verdict(string term, Gradient ink) =>
-        Label(term, Theme.BigNumber with { Size = 92, Gradient = ink }, 686, 120).Named("verdict").At(0, -92).With(Motion.PopIn());
+        Label(term, Theme.BigNumber with { Size = 92, Gradient = ink }, 686, 120).Named("verdict").At(0, -92)
+            .With(Motion.PopIn());
 
     private sealed class Chime : Behaviour
     {

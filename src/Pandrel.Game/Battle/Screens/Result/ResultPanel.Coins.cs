@@ -12,8 +12,9 @@ public sealed partial class ResultPanel
 
     private static readonly Vector2[] SpreadOffsets =
     [
-        new(-110, 592), new(-27, 623), new(42, 594), new(124, 606), new(-69, 495), new(40, 533), new(30, 527), new(73, 555),
-        new(166, 521), new(-80, 422), new(12, 470), new(56, 419), new(102, 485), new(-27, 357), new(119, 348),
+        new(-110, 592), new(-27, 623), new(42, 594), new(124, 606), new(-69, 495),
+        new(40, 533), new(30, 527), new(73, 555), new(166, 521), new(-80, 422),
+        new(12, 470), new(56, 419), new(102, 485), new(-27, 357), new(119, 348),
     ];
 
     private readonly Queue<SceneObject> _coinEffects = [];
@@ -34,8 +35,8 @@ public sealed partial class ResultPanel
         {
             var coin = CoinFlyAnimation.Launch(CoinFlyAnimation.CoinTemplate, Object);
             coin.LocalPosition = SpreadStart;
-            coin.TweenLocalMove(new Vector3(shift + offset, SpreadStart.Z), 0.3f).SetEase(Ease.OutCubic).OnComplete(() =>
-                Curve(coin, target, seconds: 0.6f + 0.05f * curving++).OnComplete(() => Arrive(coin)));
+            coin.TweenLocalMove(new Vector3(shift + offset, SpreadStart.Z), 0.3f).SetEase(Ease.OutCubic)
+                .OnComplete(() => Curve(coin, target, seconds: 0.6f + 0.05f * curving++).OnComplete(() => Arrive(coin)));
         }
         SoundPlayer.Instance.FlyCoin();
 

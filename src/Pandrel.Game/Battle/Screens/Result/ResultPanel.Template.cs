@@ -7,7 +7,9 @@ public sealed partial class ResultPanel
 {
     private const float CardWidth = 328, CardHeight = 472;
 
-    /// <summary>Half the card's width from the poster's right margin: where the card and all below it are centred.</summary>
+    /// <summary>
+    /// Half the card's width from the poster's right margin: where the card and all below it are centred.
+    /// </summary>
     private const float CardCentre = 179;
 
     /// <summary>From the poster's top to the front of the role's podium.</summary>
@@ -19,7 +21,9 @@ public sealed partial class ResultPanel
     /// <summary>What a wide screen's buttons need below that point.</summary>
     private const float WideButtonsHeight = 376;
 
-    /// <summary>The coins and buttons start at the scale that fits a wide screen's column; the entrance enlarges them.</summary>
+    /// <summary>
+    /// The coins and buttons start at the scale that fits a wide screen's column; the entrance enlarges them.
+    /// </summary>
     private const float WideScale = CardWidth / ButtonWidth, ButtonWidth = 432;
 
     /// <summary>The home button leaves room for the share button on its left.</summary>
@@ -41,7 +45,8 @@ public sealed partial class ResultPanel
             view.Earnings(CardCentre * posterScale).Placed(Vector3.Zero, scale: WideScale)
                 .Bottom(below + 84).Wire(out view.coinPanel),
             view.Offer().Placed(Vector3.Zero, scale: WideScale).Bottom(below + 8).Wire(out view.adButtonPanel),
-            view.WayOut().Placed(Vector3.Zero, scale: WideScale).Bottom(below - 124, HomeOffset).Wire(out view.backButtonPanel))
+            view.WayOut().Placed(Vector3.Zero, scale: WideScale).Bottom(below - 124, HomeOffset)
+                .Wire(out view.backButtonPanel))
             .With(view._animator = new Animator(Entrance()));
     }
 
@@ -67,7 +72,8 @@ public sealed partial class ResultPanel
         var side = index - starImgs.Length / 2;
         var size = 124 - 12 * Math.Abs(side);
         starImgs[index] = ResultMoods.LandingStar(size, delay: 0.35f + 0.2f * index).Hidden();
-        return Icon("star-empty", size).With(starImgs[index]).Turned(-8 * side).At(side * (128 - 4 * Math.Abs(side)), -8 * side * side);
+        return Icon("star-empty", size).With(starImgs[index]).Turned(-8 * side)
+            .At(side * (128 - 4 * Math.Abs(side)), -8 * side * side);
     }
 
     private SceneObject ScoreCard()
@@ -87,7 +93,8 @@ public sealed partial class ResultPanel
             Line("ResultBest", Label("", best, 150, 64).Wire(out bestComboText)).Top(392));
 
         static SceneObject Line(string term, SceneObject figure) => Area(inner, 64,
-            Label(term, Theme.Caption with { Size = 24, Align = TextStyle.Left }, inner - figure.Rect.Width - 4, 40).Left(0),
+            Label(term, Theme.Caption with { Size = 24, Align = TextStyle.Left }, inner - figure.Rect.Width - 4, 40)
+                .Left(0),
             figure.Right(4));
     }
 
@@ -95,7 +102,8 @@ public sealed partial class ResultPanel
     private SceneObject Earnings(float width) => Area(width, 64, Row(12,
         Plate(Theme.Pill with { Edge = Theme.Gold.WithAlpha(0.7f) }),
         Icon("coin", 68).Wire(out flyCoinTarget),
-        Label("", Theme.Title with { Size = 60, Gradient = Theme.GoldSheen }, 144, 72).Wire(out coinText)).Padded(24, 6).At(0, 28));
+        Label("", Theme.Title with { Size = 60, Gradient = Theme.GoldSheen }, 144, 72).Wire(out coinText)).Padded(24, 6)
+            .At(0, 28));
 
     private SceneObject Offer()
     {

@@ -38,7 +38,8 @@ public sealed partial class ResultPanel : GameView, IEventListener
         adCoinText.Value = Invariant($"+{contexts.config.resultAdCoin.value}");
 
         SongDisplay.SetProgress(percentImage, percentText, signSize: 30);
-        comboText.Value = Invariant($"{battle.combo.count}<size=30><color=#FFFFFFAA> / {Services.Battle.GetTotalCombo()}</color></size>");
+        var (hits, notes) = (battle.combo.count, Services.Battle.GetTotalCombo());
+        comboText.Value = Invariant($"{hits}<size=30><color=#FFFFFFAA> / {notes}</color></size>");
         bestComboText.Value = Invariant($"{battle.combo.best}");
 
         homeBtn.Object.SetActive(false);
@@ -47,7 +48,8 @@ public sealed partial class ResultPanel : GameView, IEventListener
         loseBgImg.Object.SetActive(!won);
     }
 
-    public void RegisterListeners(Contexts contexts, IEntity? entity) => Listen(Signals.Get<AdRewardSignal>(), OnAdReward);
+    public void RegisterListeners(Contexts contexts, IEntity? entity) =>
+        Listen(Signals.Get<AdRewardSignal>(), OnAdReward);
 
     public void OnAd()
     {
@@ -72,7 +74,8 @@ public sealed partial class ResultPanel : GameView, IEventListener
 
         var uid = _contexts.userInfo.hasUserId ? _contexts.userInfo.userId.Id : "uidnull";
         StorageUtils.UploadFile(
-            Invariant($"ShareResult/{uid}/{TimeUtils.UtcNowMS()}.jpg"), Constants.ShareResultFilePath, "UploadFileType_ShareResult");
+            Invariant($"ShareResult/{uid}/{TimeUtils.UtcNowMS()}.jpg"), Constants.ShareResultFilePath,
+            "UploadFileType_ShareResult");
         _contexts.ui.Toast("ShareSaved");
     }
 

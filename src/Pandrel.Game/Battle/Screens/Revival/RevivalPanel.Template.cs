@@ -27,7 +27,8 @@ public sealed partial class RevivalPanel
                 Icon("ring", 320).Tinted(Theme.Violet.WithAlpha(0.25f)),
                 ring,
                 Icon("heart", 56).Tinted(Theme.Magenta).At(0, 76),
-                Label("", Theme.BigNumber with { Size = 132 }).Wire(out timeText).With(new Animator(beat)).At(-4, -20)).Top(128),
+                Label("", Theme.BigNumber with { Size = 132 }).Wire(out timeText).With(new Animator(beat)).At(-4, -20))
+                    .Top(128),
             Box(Theme.Well, 574, 104,
                 Label("SongProgress", Theme.Caption).TopLeft(28, 22),
                 Bar(400, 18).Wire(out percentImage).BottomLeft(28, 24),

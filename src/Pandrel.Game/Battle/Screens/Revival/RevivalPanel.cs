@@ -2,7 +2,9 @@ using static System.FormattableString;
 
 namespace Pandrel.Game;
 
-/// <summary>Offers a fallen runner a revival against a countdown, and asks once more if giving up would lose coins.</summary>
+/// <summary>
+/// Offers a fallen runner a revival against a countdown, and asks once more if giving up would lose coins.
+/// </summary>
 public sealed partial class RevivalPanel : BasePopupPanel, IEventListener
 {
     private const int CountdownSeconds = 15;
@@ -82,7 +84,8 @@ public sealed partial class RevivalPanel : BasePopupPanel, IEventListener
 
         firstPanel.SetActive(true);
         secondPanel.SetActive(false);
-        earnCoin = (int)(_contexts.config.winCoinMultiple.value.ElementAtOrDefault(stars - 1) * _contexts.config.winCoin.value);
+        var config = _contexts.config;
+        earnCoin = (int)(config.winCoinMultiple.value.ElementAtOrDefault(stars - 1) * config.winCoin.value);
     }
 
     protected override void OnTick()

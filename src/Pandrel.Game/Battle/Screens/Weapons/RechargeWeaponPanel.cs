@@ -1,11 +1,14 @@
 namespace Pandrel.Game;
 
-/// <summary>Offers weapon charges for an advertisement. The play display, which hears the same reward, grants them.</summary>
+/// <summary>
+/// Offers weapon charges for an advertisement. The play display, which hears the same reward, grants them.
+/// </summary>
 public sealed partial class RechargeWeaponPanel : BasePopupPanel, IEventListener
 {
     private Text countText = null!;
 
-    public void RegisterListeners(Contexts contexts, IEntity? entity) => Listen(Signals.Get<AdRewardSignal>(), OnAdReward);
+    public void RegisterListeners(Contexts contexts, IEntity? entity) =>
+        Listen(Signals.Get<AdRewardSignal>(), OnAdReward);
 
     public void OnAd()
     {

@@ -5,7 +5,8 @@ public sealed partial class WeaponPanel : GameView, IEventListener
 {
     private const int tarWeaponId = 2;
 
-    public void RegisterListeners(Contexts contexts, IEntity? entity) => Listen(Signals.Get<AdRewardSignal>(), OnAdReward);
+    public void RegisterListeners(Contexts contexts, IEntity? entity) =>
+        Listen(Signals.Get<AdRewardSignal>(), OnAdReward);
 
     public void OnAd()
     {
