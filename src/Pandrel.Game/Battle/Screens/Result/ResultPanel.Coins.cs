@@ -35,8 +35,9 @@ public sealed partial class ResultPanel
         {
             var coin = CoinFlyAnimation.Launch(CoinFlyAnimation.CoinTemplate, Object);
             coin.LocalPosition = SpreadStart;
-            coin.TweenLocalMove(new Vector3(shift + offset, SpreadStart.Z), 0.3f).SetEase(Ease.OutCubic)
-                .OnComplete(() => Curve(coin, target, seconds: 0.6f + 0.05f * curving++).OnComplete(() => Arrive(coin)));
+            var spread = new Vector3(shift + offset, SpreadStart.Z);
+            coin.TweenLocalMove(spread, 0.3f).SetEase(Ease.OutCubic).OnComplete(() =>
+                Curve(coin, target, seconds: 0.6f + 0.05f * curving++).OnComplete(() => Arrive(coin)));
         }
         SoundPlayer.Instance.FlyCoin();
 

@@ -85,6 +85,11 @@ public sealed partial class ResultPanel : GameView, IEventListener
         Close();
         _contexts.battle.GoTo(BattleStep.BackHome);
         if (!isAdWatched) GameCommon.ShouldShowInterAd = IsInterstitialDue();
+
+        // The background stays for the transition to sweep over, or the play display would show again.
+        var background = Services.Battle.IsWinning() ? winBgImg : loseBgImg;
+        background.BlocksInput = true;
+        background.Object.SetParent(Object.Parent);
     }
 
     protected override void OnCreate()
