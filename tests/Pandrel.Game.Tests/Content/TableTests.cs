@@ -14,7 +14,8 @@ public sealed class TableTests : SiteTest
         Assert.Equal(Config.weaponList.value.Order(), weapons.Select(weapon => weapon.id));
         Assert.Equal(2, Config.weaponList.value.First(id => Lookups.GetWeaponCnfById(id).type == ObtainWay.Ad));
         Assert.Equal(ObtainWay.Vip, Lookups.GetRoleCnfById(4).type);
-        Assert.Equal([(2, "2"), (3, "7")], roles.Where(x => x.type == ObtainWay.SignIn).Select(x => (x.id, x.value)));
+        Assert.Equal(ObtainWay.Ad, Lookups.GetRoleCnfById(2).type);
+        Assert.Equal([(3, "7")], roles.Where(x => x.type == ObtainWay.SignIn).Select(x => (x.id, x.value)));
         Assert.Equal([2, 7], Config.signInReward.value.Index().Where(x => x.Item == 0).Select(x => x.Index + 1));
     }
 
