@@ -101,6 +101,32 @@ public sealed class StepTests : BattleTest
     }
 
     [Fact]
+    public void APlayLeavesNoEntityBehind()
+    {
+        Assert.Equal(CountsAfterAPlay(), CountsAfterAPlay());
+
+        int[] CountsAfterAPlay()
+        {
+            Play(Easy.Bombs(1, 3000));
+            RunToEnd();
+            Game.Run(2);
+            Revive();
+            Battle.Resume();
+            RunTo(2);
+            GoTo(BattleStep.PauseBattle);
+            GoTo(BattleStep.Result);
+            GoHome();
+            Contexts.ui.CloseAllPopup();
+            Game.Run(1);
+            return
+            [
+                Contexts.battle.Count, Contexts.ui.Count, User.Count, Contexts.userInfo.Count, Contexts.billing.Count,
+                Contexts.songRecord.Count, Contexts.asset.Count, Contexts.input.Count, Scenes.Roots.Count(),
+            ];
+        }
+    }
+
+    [Fact]
     public void ARunDoesNotSetOffWithAVideoThatFailedDuringTheFall()
     {
         Song.ReplaceYoutubeID("clip");

@@ -2,8 +2,6 @@ namespace Pandrel.Game;
 
 public sealed partial class BattleStepSystem
 {
-    private const int MostStars = 5;
-
     /// <summary>Keeps a product such as 0.65 × 160, which floats put a hair under 104, from losing a coin.</summary>
     private const double CoinTolerance = 1e-3;
 
@@ -14,7 +12,7 @@ public sealed partial class BattleStepSystem
         YoutubePlayer.StopVideo();
 
         var (songId, revivals) = (_battle.playSongId.value, _battle.revivalCount.value);
-        var (stars, won) = (Math.Min(Services.Battle.GetStars(), MostStars), Services.Battle.IsWinning());
+        var (stars, won) = (Math.Min(Services.Battle.GetStars(), Constants.MostStars), Services.Battle.IsWinning());
         var isFirstWin = won && _records.RecordOf(songId) is not { isWinning: true };
         var record = WriteRecord(songId, stars, won, revivals);
         AwardCoins(won && !_battle.IsAdPlay() ? CoinsFor(stars) : 0);
