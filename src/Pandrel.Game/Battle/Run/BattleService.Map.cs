@@ -30,7 +30,8 @@ public sealed partial class BattleService
     {
         var started = Stopwatch.GetTimestamp();
         CleanMap();
-        (_curSectionIdx, _soundSource) = (0, SoundSource.None);
+        _isYoutube = _isMuteYoutube = _isMp3 = false;
+        _curSectionIdx = 0;
         Array.Clear(_sectionAnimFlag);
         _songLibEntity = _contexts.songLib.GetEntityWithSongId(_songId);
         var plan = MapPlan.Of(SongUtils.CreateSongModel(_songId));

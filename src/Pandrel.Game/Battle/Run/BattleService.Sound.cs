@@ -3,42 +3,37 @@ namespace Pandrel.Game;
 // The music file's time 0 is the run's; a video is at the run's time plus its start position.
 public sealed partial class BattleService
 {
-    private SoundSource _soundSource;
-    private Routine? _delayedVideoStart;
+    private static Routine? sDelayPlayVideoEvent;
+
+    /// <summary>What is heard, if anything: a video, the music file under a muted video, or the file alone.</summary>
+    private bool _isYoutube, _isMuteYoutube, _isMp3;
 
     /// <summary>Seconds by which a muted video follows the music.</summary>
     private float _videoLag;
 
-    [Flags]
-    private enum SoundSource { None = 0, Music = 1, Video = 2, MusicWithMutedVideo = Music | Video }
-
     /// <summary>Seconds for which the world waits, at a start or a resume, while the sound already plays.</summary>
-    private double StartDelay =>
-        (_soundSource == SoundSource.Video ? GameCommon.VideoDelay : GameCommon.Mp3Delay) / 1000.0;
+    private double StartDelay => (_isYoutube ? GameCommon.VideoDelay : GameCommon.Mp3Delay) / 1000.0;
 
     /// <summary>
     /// Below zero it is the other way round: the world sets off at once, and the sound waits this long.
     /// </summary>
     private double SoundWait => Math.Max(-StartDelay, 0);
 
-    private bool HasMusic => (_soundSource & SoundSource.Music) != 0;
+    private bool HasMusic => _isMp3 || _isMuteYoutube;
 
-    private bool HasVideo => (_soundSource & SoundSource.Video) != 0;
+    private bool HasVideo => _isYoutube || _isMuteYoutube;
 
     private void LoadMusic(SongLibEntity song, SongModel chart)
     {
-        (_soundSource, var videoId) = song switch
-        {
-            { youtubeID.value: [_, ..] id } => (SoundSource.Video, id),
-            { muteYoutubeId.value: [_, ..] id } => (SoundSource.MusicWithMutedVideo, id),
-            { mp3FileName.value: [_, ..] } => (SoundSource.Music, ""),
-            _ => (SoundSource.None, ""),
-        };
-        _videoLag = _soundSource == SoundSource.MusicWithMutedVideo ? Math.Max(song.youtubeTime.value / -1000f, 0) : 0;
+        _isYoutube = song.youtubeID.value != "";
+        _isMuteYoutube = !_isYoutube && song.muteYoutubeId.value != "";
+        _isMp3 = !HasVideo && song.mp3FileName.value != "";
+        _videoLag = _isMuteYoutube ? Math.Max(song.youtubeTime.value / -1000f, 0) : 0;
 
         YoutubePlayer.SetMute(true);
         if (HasVideo)
         {
+            var videoId = _isYoutube ? song.youtubeID.value : song.muteYoutubeId.value;
             YoutubePlayer.sStartTime = chart.startTime / 1000f;
             YoutubePlayer.LoadVideo(videoId, YoutubePlayer.sStartTime, isAutoPlay: true);
             GoTo(BattleStep.LoadingMusic);
@@ -49,14 +44,14 @@ public sealed partial class BattleService
 
     private void PlayMusic()
     {
-        if (_soundSource == SoundSource.Video) YoutubePlayer.SetMute(false);
+        if (_isYoutube) YoutubePlayer.SetMute(false);
         if (HasVideo) WhenVideoIsDue(YoutubePlayer.playVideo);
         if (HasMusic) SoundPlayer.Instance.PlayMp3(SoundWait);
     }
 
     private void PauseMusic()
     {
-        _delayedVideoStart?.Stop();
+        sDelayPlayVideoEvent?.Stop();
         if (HasVideo) YoutubePlayer.PauseVideo();
         if (HasMusic) SoundPlayer.Instance.PauseMp3();
 
@@ -78,8 +73,8 @@ public sealed partial class BattleService
 
     private void WhenVideoIsDue(Action play)
     {
-        _delayedVideoStart?.Stop();
-        _delayedVideoStart = StaticCoroutine.StartCoroutine(Steps());
+        sDelayPlayVideoEvent?.Stop();
+        sDelayPlayVideoEvent = StaticCoroutine.StartCoroutine(Steps());
 
         IEnumerator<Wait> Steps()
         {

@@ -61,7 +61,7 @@ public sealed partial class BattleService
             return;
         }
 
-        if (_curTime > _musicDuration && _soundSource == SoundSource.Video) YoutubePlayer.StopVideo();
+        if (_curTime > _musicDuration && _isYoutube) YoutubePlayer.StopVideo();
         if (_protectCD > 0 && (_protectCD -= Clock.Delta) < ShieldFadeTime) _player.RemoveShield();
         if (Clock.Ticks > _lastStillTick) MoveCamera();
         ShowObjects();
