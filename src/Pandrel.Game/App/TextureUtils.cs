@@ -7,7 +7,8 @@ public static class TextureUtils
     public static Texture CaptureCamera(Camera camera, Bounds rect, string filepath)
     {
         var screen = camera.Capture();
-        var strip = new Texture(Math.Clamp((int)rect.Size.X, 1, screen.Width), Math.Clamp((int)rect.Size.Y, 1, screen.Height));
+        var strip =
+            new Texture(Math.Clamp((int)rect.Size.X, 1, screen.Width), Math.Clamp((int)rect.Size.Y, 1, screen.Height));
         var top = Math.Clamp(screen.Height - (int)rect.Min.Y - strip.Height, 0, screen.Height - strip.Height);
         for (var y = 0; y < strip.Height; y++) RowOf(screen, top + y)[..RowOf(strip, y).Length].CopyTo(RowOf(strip, y));
         strip.MarkChanged();

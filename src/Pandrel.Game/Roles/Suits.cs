@@ -9,7 +9,9 @@ public static class Suits
 
     private static readonly Vector3 HairWeight = new(0, -0.16f, 0);
 
-    /// <summary>Puts a role's suit in the place of an object, which goes. A role without a suit wears the first.</summary>
+    /// <summary>
+    /// Puts a role's suit in the place of an object, which goes. A role without a suit wears the first.
+    /// </summary>
     /// <param name="controller">The resource path of the animator controller that is to move it.</param>
     public static SceneObject Replace(SceneObject standIn, int roleId, string controller)
     {

@@ -29,7 +29,9 @@ public static class ScreenKit
         Box(Flat(Theme.Primary), size, size,
             Icon("check", size * 0.66f).Tinted(Theme.Primary.Caption.Colour));
 
-    /// <summary>A round portrait. The <see cref="Picture"/> in it covers a plain figure, which shows while it is hidden.</summary>
+    /// <summary>
+    /// A round portrait. The <see cref="Picture"/> in it covers a plain figure, which shows while it is hidden.
+    /// </summary>
     public static SceneObject Avatar(float size) => Box(Theme.Card with { Radius = ShapeStyle.Round }, size, size,
         Cover(size, size, DefaultAvatar).Named(Placement.Decoration),
         Cover(size, size, DefaultAvatar),

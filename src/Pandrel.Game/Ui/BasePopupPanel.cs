@@ -10,7 +10,8 @@ public abstract class BasePopupPanel : GameView
     protected override void OnCreate()
     {
         // Twice the screen, so that it covers all of it while the popup is still small.
-        var backdrop = new SceneObject("DarkImage", new Image { Colour = Colour.Black.WithAlpha(Dimming), BlocksInput = true });
+        var backdrop =
+            new SceneObject("DarkImage", new Image { Colour = Colour.Black.WithAlpha(Dimming), BlocksInput = true });
         backdrop.Rect.Size = Canvas.ScreenSize;
         backdrop.LocalScale = new Vector3(2, 2, 1);
         backdrop.SetParent(Object);

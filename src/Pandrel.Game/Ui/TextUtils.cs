@@ -21,7 +21,9 @@ public static class TextUtils
 
     public static string ReplaceSpaceBack(string text) => text.Replace('^', ' ');
 
-    /// <summary>The longest start of the text within that many UTF-16 units that parts no letter from its accent.</summary>
+    /// <summary>
+    /// The longest start of the text within that many UTF-16 units that parts no letter from its accent.
+    /// </summary>
     private static string WholeCharacters(string text, int length) =>
         text[..StringInfo.ParseCombiningCharacters(text).LastOrDefault(start => start <= length)];
 }

@@ -10,7 +10,8 @@ public sealed class UITriggerSystem(Contexts contexts) : RequestSystem<UiEntity>
     private const int StarsOfARegular = 10;
 
     // Each is set once its check has acted, and stays set for the run.
-    private bool showVipPanelFlag, showSignInPanelFlag, showWeaponPanelFlag, showScorePanelFlag, showNotificationAuthFlag;
+    private bool showVipPanelFlag, showSignInPanelFlag, showWeaponPanelFlag;
+    private bool showScorePanelFlag, showNotificationAuthFlag;
 
     protected override bool HandlesFirstOnly => true;
 

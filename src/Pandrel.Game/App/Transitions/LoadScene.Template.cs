@@ -26,7 +26,8 @@ public sealed partial class LoadScene
             Area(0, 0, [.. Enumerable.Range(0, SlatCount).Select(Slat)]).Turned(SlatTilt),
             Card(tip, icon).Wire(out scene.img).Hidden());
 
-        var camera = new Camera { IsOrthographic = true, OrthographicSize = DesignResolution.Height / 2, Priority = -1 };
+        var camera =
+            new Camera { IsOrthographic = true, OrthographicSize = DesignResolution.Height / 2, Priority = -1 };
         return new SceneObject("Transition").With(
             new SceneObject("Camera", camera, new LoadSceneCamera()),
             canvas.With(scene, new Animator(Sweep())));
@@ -50,13 +51,20 @@ public sealed partial class LoadScene
 
     private static SceneObject Card(string tip, string icon)
     {
-        var logo = Theme.BigNumber with { Size = 132, Gradient = new Gradient(Colour.White, Theme.Cyan), Outline = Theme.Magenta, ShadowDrop = 7 };
+        var logo = Theme.BigNumber with
+        {
+            Size = 132,
+            Gradient = new Gradient(Colour.White, Theme.Cyan),
+            Outline = Theme.Magenta,
+            ShadowDrop = 7,
+        };
         return Layer(
             Halo(Theme.Violet.WithAlpha(0.55f), 760).At(0, 70),
             Column(20,
                 Area(0, 120, [.. Enumerable.Range(-3, 7).Select(Pillar)]),
                 Label("PANDREL", logo),
-                Row(14, Icon(icon, 36).Tinted(Theme.SecondText), Label(tip, Theme.Note with { Size = 30 }))).At(0, 50).With(Motion.PopIn()));
+                Row(14, Icon(icon, 36).Tinted(Theme.SecondText), Label(tip, Theme.Note with { Size = 30 })))
+                    .At(0, 50).With(Motion.PopIn()));
     }
 
     private static SceneObject Pillar(int place)
@@ -64,7 +72,8 @@ public sealed partial class LoadScene
         var seconds = 0.3f + 0.05f * ((place * 3 + 9) % 5);
         var bounce = new AnimationClip("bounce", loops: true).Number<Rect>(AnimationClip.Self, nameof(Rect.Height),
             (0, 30), (seconds / 2, 130 - 22 * Math.Abs(place), Ease.OutQuad), (seconds, 30, Ease.InQuad));
-        return Box(new ShapeStyle(new Gradient(Theme.Cyan, Theme.Magenta), ShapeStyle.Round), 20, 30).At(place * 34, 0).With(new Animator(bounce));
+        return Box(new ShapeStyle(new Gradient(Theme.Cyan, Theme.Magenta), ShapeStyle.Round), 20, 30)
+            .At(place * 34, 0).With(new Animator(bounce));
     }
 
     private static AnimationClip Sweep()
@@ -81,7 +90,8 @@ public sealed partial class LoadScene
         {
             var (lag, side) = (index * SlatStagger, index % 2 == 0 ? SlatTravel : -SlatTravel);
             sweep.X($"slat{index}",
-                (lag, side), (lag + SlatSeconds, 0, Ease.OutQuad), (opening + lag, 0), (opening + lag + SlatSeconds, -side, Ease.InQuad));
+                (lag, side), (lag + SlatSeconds, 0, Ease.OutQuad),
+                (opening + lag, 0), (opening + lag + SlatSeconds, -side, Ease.InQuad));
         }
         return sweep;
     }

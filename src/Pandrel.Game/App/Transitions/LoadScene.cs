@@ -94,7 +94,9 @@ public sealed partial class LoadScene : Behaviour
         img.SetActive(false);
     }
 
-    /// <summary>Unloads its own scene, and not the one that the last switch names, which a quick player has begun anew.</summary>
+    /// <summary>
+    /// Unloads its own scene, and not the one that the last switch names, which a quick player has begun anew.
+    /// </summary>
     private IEnumerator<Wait> LoadExit()
     {
         yield return Engine.Wait.Seconds(ExitSeconds);
@@ -106,5 +108,6 @@ public sealed partial class LoadScene : Behaviour
 public sealed class LoadSceneCamera : Behaviour
 {
     protected override void OnCreate() =>
-        Object.Get<Camera>().OrthographicSize *= DesignResolution.Width / DesignResolution.Height * Screen.Height / Screen.Width;
+        Object.Get<Camera>().OrthographicSize *=
+            DesignResolution.Width / DesignResolution.Height * Screen.Height / Screen.Width;
 }

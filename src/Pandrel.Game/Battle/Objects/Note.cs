@@ -9,7 +9,8 @@ public sealed class Note() : Holder(GameObjType.Note, new Vector3(0, 0.5f, 2))
     private const float BreakDelay = 0.1f;
 
     // Shared by all notes, so that those of one colour are drawn together.
-    private static readonly List<Material> _materials = NoteLooks.Materials, _brokenMaterials = NoteLooks.BrokenMaterials;
+    private static readonly List<Material> _materials = NoteLooks.Materials;
+    private static readonly List<Material> _brokenMaterials = NoteLooks.BrokenMaterials;
 
     public int Section { get; set; }
 

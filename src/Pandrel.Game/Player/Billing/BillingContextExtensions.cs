@@ -67,7 +67,9 @@ public static class BillingContextExtensions
         return product;
     }
 
-    /// <summary>The products of a text, or none unless it is an object of objects whose named fields are of one kind.</summary>
+    /// <summary>
+    /// The products of a text, or none unless it is an object of objects whose named fields are of one kind.
+    /// </summary>
     private static List<(string Sku, StoredMap Fields)>? ReadProducts<TField>(string json, params string[] names)
     {
         if (Json.ParseMap(json) is { } products && products.Values.All(IsProduct))

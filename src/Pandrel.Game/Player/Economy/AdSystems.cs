@@ -33,7 +33,8 @@ public sealed class AdRewardedSystem(Contexts contexts)
     }
 }
 
-public sealed class AdClosedSystem(Contexts contexts) : RequestSystem<InputEntity>(contexts.input, InputMatcher.AdClosed)
+public sealed class AdClosedSystem(Contexts contexts)
+    : RequestSystem<InputEntity>(contexts.input, InputMatcher.AdClosed)
 {
     protected override bool HandlesFirstOnly => true;
 

@@ -1,6 +1,8 @@
 namespace Pandrel.Game;
 
-/// <summary>Consumes the entities that gain a request component: each is flagged destroyed and handled in turn.</summary>
+/// <summary>
+/// Consumes the entities that gain a request component: each is flagged destroyed and handled in turn.
+/// </summary>
 public abstract class RequestSystem<TEntity>(Context<TEntity> context, Matcher<TEntity> request)
     : ReactiveSystem<TEntity>(context.WhenAdded(request)) where TEntity : Entity, IDestroyedEntity, new()
 {

@@ -61,7 +61,11 @@ public abstract class ItemKind
     {
         public override List<int> Offered => Config.weaponList.value;
 
-        public override List<int> Owned { get => State.userWeaponList.value; set => State.ReplaceUserWeaponList(value); }
+        public override List<int> Owned
+        {
+            get => State.userWeaponList.value;
+            set => State.ReplaceUserWeaponList(value);
+        }
 
         public override int Equipped { get => State.weaponId.value; set => State.ReplaceWeaponId(value); }
 

@@ -114,7 +114,8 @@ public sealed partial class GameController
 
     public void OnUserFirstLogin() => Log.Info("GameController, OnUserFirstLogin");
 
-    public void OnUserLoginAnonymously(string userId) => Contexts.sharedInstance.userInfo.ReplaceAnonymousUserId(userId);
+    public void OnUserLoginAnonymously(string userId) =>
+        Contexts.sharedInstance.userInfo.ReplaceAnonymousUserId(userId);
 
     private static void LogLoginEvent(string name) => Contexts.sharedInstance.analytics.LogEvent(
         name, Login.hasDoLogin ? new() { ["type"] = Login.doLogin.loginType } : null);

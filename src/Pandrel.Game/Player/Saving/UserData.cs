@@ -28,7 +28,9 @@ public static partial class UserData
         });
     }
 
-    /// <summary>What is stored under a key. A text that cannot be read is kept aside, as the next save replaces it.</summary>
+    /// <summary>
+    /// What is stored under a key. A text that cannot be read is kept aside, as the next save replaces it.
+    /// </summary>
     internal static Dictionary<string, object?>? Load(string key)
     {
         if (Services.Storage.GetDataWithKey(key) is { } map) return map;

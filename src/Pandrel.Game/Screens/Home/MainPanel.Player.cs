@@ -4,7 +4,8 @@ namespace Pandrel.Game;
 
 // The counters, badges and avatar, which follow the player's state.
 public sealed partial class MainPanel : IAnyCoinListener, IAnyEnergyListener, IAnyCoinAdTimesListener,
-    IAnySignInRewardInfoListener, IAnyUserAvatarListener, IAnyUserAvatarRemovedListener, IAnyVipListener, IAnyVipRemovedListener
+    IAnySignInRewardInfoListener, IAnyUserAvatarListener, IAnyUserAvatarRemovedListener,
+    IAnyVipListener, IAnyVipRemovedListener
 {
     /// <summary>How far the energy count moves up to make room for its countdown.</summary>
     private const float EnergyLift = 5;
@@ -103,7 +104,8 @@ public sealed partial class MainPanel : IAnyCoinListener, IAnyEnergyListener, IA
 
     private void UpdateCoinAd()
     {
-        if (State.coinAdTimes.value <= 0) coinAdTimeText.Show(_contexts.config.coinAdRecoverTime.value, State.coinAdWatchTime.value);
+        if (State.coinAdTimes.value <= 0)
+            coinAdTimeText.Show(_contexts.config.coinAdRecoverTime.value, State.coinAdWatchTime.value);
     }
 
     private void RefreshEnergy() => energyText.Value = _contexts.billing.isVip
@@ -113,7 +115,8 @@ public sealed partial class MainPanel : IAnyCoinListener, IAnyEnergyListener, IA
     private void UpdateEnergyTime()
     {
         var recovering = !_contexts.billing.isVip && State.energy.value < _contexts.config.maxEnergy.value;
-        energyText.Object.LocalPosition = new Vector3(energyText.Object.LocalPosition.X, recovering ? EnergyLift : 0, 0);
+        energyText.Object.LocalPosition =
+            new Vector3(energyText.Object.LocalPosition.X, recovering ? EnergyLift : 0, 0);
         if (recovering) energyTimeText.Show(_contexts.config.energyRecoverTime.value, State.energyTimestamp.value);
         else energyTimeText.Clear();
     }

@@ -30,7 +30,8 @@ public sealed partial class MainPanel
         const float fade = 120;
         var height = Canvas.ScreenSize.Y / 2 + ListTop + ListLift + fade / 2 + 1;
         return Area(Canvas.ScreenSize.X, height,
-            Wash(new Gradient(Theme.Zenith.WithAlpha(0), Theme.Zenith.WithAlpha(0.88f))).Stretched(bottom: height - fade),
+            Wash(new Gradient(Theme.Zenith.WithAlpha(0), Theme.Zenith.WithAlpha(0.88f)))
+                .Stretched(bottom: height - fade),
             Wash(new Gradient(Theme.Zenith.WithAlpha(0.88f), Theme.Dusk)).Stretched(top: fade)).Bottom(-ListLift);
     }
 
@@ -46,7 +47,8 @@ public sealed partial class MainPanel
     private static SceneObject VipEntry()
     {
         var button = new VipButton();
-        var caption = Label("VIP", Theme.Overlay with { Size = 32, Font = FontStyle.BoldItalic, Gradient = Theme.GoldSheen });
+        var caption =
+            Label("VIP", Theme.Overlay with { Size = 32, Font = FontStyle.BoldItalic, Gradient = Theme.GoldSheen });
         var entry = Entry("crown", caption, Theme.Gold, button.OnVip).With(button);
         entry.FindChild("crown")!.With(new Shine());
         return entry;
@@ -57,12 +59,20 @@ public sealed partial class MainPanel
         var count = Theme.Number with { Size = 32 };
         var (bolt, coin) = (Icon("bolt", 68).Named("energyImage"), Icon("coin", 66).Named("coinImage"));
         var coins = Label("", count, width: 108).Wire(out TapText coinText);
-        flights = new CoinFlyAnimation { coinText = coinText, coinImage = coin, energyImage = bolt, energyRefresh = OnEnergyLanded };
+        flights = new CoinFlyAnimation
+        {
+            coinText = coinText,
+            coinImage = coin,
+            energyImage = bolt,
+            energyRefresh = OnEnergyLanded,
+        };
 
         var timer = Label("", Theme.Overlay with { Size = 22, Colour = Theme.Green }).With(new Countdown());
         return Area(Canvas.DesignWidth - 2 * Theme.Margin, 88,
-            Avatar(84).Wire(out headImage).With(Icon("crown", 46).Turned(-20).Wire(out vipFlag).At(30, 34)).Clickable(OnSetting).Left(0),
-            Counter(bolt, Label("", count, width: 108).Wire(out energyText), OnEnergy).With(timer.Wire(out energyTimeText).At(0, -26)).Left(120),
+            Avatar(84).Wire(out headImage).With(Icon("crown", 46).Turned(-20).Wire(out vipFlag).At(30, 34))
+                .Clickable(OnSetting).Left(0),
+            Counter(bolt, Label("", count, width: 108).Wire(out energyText), OnEnergy)
+                .With(timer.Wire(out energyTimeText).At(0, -26)).Left(120),
             Counter(coin, coins, OnCoin).Left(372),
             IconButton("settings", OnSetting, 76).Right(0, 2));
     }
@@ -75,7 +85,8 @@ public sealed partial class MainPanel
 
     private SceneObject CoinAdEntry()
     {
-        var amount = Label("", Theme.Overlay with { Size = 30, Font = FontStyle.BoldItalic, Gradient = Theme.GoldSheen });
+        var amount =
+            Label("", Theme.Overlay with { Size = 30, Font = FontStyle.BoldItalic, Gradient = Theme.GoldSheen });
         var tag = Box(Theme.Offer.Face with { Radius = ShapeStyle.Round, Depth = 0, ShadowBlur = 0 }, 68, 36,
             Icon("ad", 26).At(-12, 1),
             Label("", Theme.Caption with { Colour = Colour.White }, width: 22).Wire(out coinAdCountText).At(15, 0));
@@ -92,7 +103,8 @@ public sealed partial class MainPanel
             prefabs = [.. Enum.GetNames<CellType>().Select(cell => Templates.Load($"Prefabs/Ui/MainUI/{cell}"))],
             Adapter = adapter,
         };
-        var content = Area(Canvas.DesignWidth, 0).Named(nameof(songList)).With(adapter, songList, new SongListContent(songList));
+        var content =
+            Area(Canvas.DesignWidth, 0).Named(nameof(songList)).With(adapter, songList, new SongListContent(songList));
 
         var frame = Area(Canvas.DesignWidth, 0, TapScrollBar.AddTo(Scroller(0, 0, content).Stretched()));
         frame.Rect.SetAnchors(frame.Rect.Anchors, pivot: new Vector2(0.5f, 1));

@@ -1,6 +1,8 @@
 namespace Pandrel.Game;
 
-/// <summary>The home screen: counters and entries over the dancing role, and the song list from which every play starts.</summary>
+/// <summary>
+/// The home screen: counters and entries over the dancing role, and the song list from which every play starts.
+/// </summary>
 public sealed partial class MainPanel : GameView, IEventListener, IAnyMainSongListUpdateListener
 {
     /// <summary>How much higher the list and its backdrop reach on a screen without a notch.</summary>
@@ -109,7 +111,9 @@ public sealed partial class MainPanel : GameView, IEventListener, IAnyMainSongLi
         scrollLayout.Rect.Height = scrollLayout.Position.Y + TransformUtils.CanvasHeight() / 2;
     }
 
-    /// <summary>Flies in the coins of the play that the player is back from, and then lets the automatic popups come.</summary>
+    /// <summary>
+    /// Flies in the coins of the play that the player is back from, and then lets the automatic popups come.
+    /// </summary>
     private void DelayShowFlyCoins()
     {
         var seconds = 0f;
@@ -143,7 +147,8 @@ public sealed partial class MainPanel : GameView, IEventListener, IAnyMainSongLi
                 _flights.ShowCoinAdReward();
                 break;
             case Constants.AdEnergePanelRewardAd:
-                _flights.ShowEnergyAnim(State.energy.value - _contexts.config.addEnergyByWatchAd.value, State.energy.value);
+                _flights.ShowEnergyAnim(
+                    State.energy.value - _contexts.config.addEnergyByWatchAd.value, State.energy.value);
                 break;
             case Constants.AdPlayAdSongRewardAd when _contexts.battle.IsAdPlay():
                 OnPlaySong(_contexts.battle.adPlaySong.songIndex, isAdPlay: true);

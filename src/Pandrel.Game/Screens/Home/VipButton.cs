@@ -21,7 +21,8 @@ public sealed class VipButton : Behaviour, IDragHandler
 
     public void OnDrag(PointerEvent pointer)
     {
-        if (!Allowed.Contains(pointer.Position) || Object.Parent!.ToLocal(pointer.World) is not { X: not 0 } place) return;
+        if (!Allowed.Contains(pointer.Position) || Object.Parent!.ToLocal(pointer.World) is not { X: not 0 } place)
+            return;
         Object.LocalPosition = place with { Z = 0 };
         var moved = Vector2.Abs(pointer.Position - _dragPosint);
         if (Math.Max(moved.X, moved.Y) > ClickSlack) _canOpen = false;
@@ -37,6 +38,7 @@ public sealed class VipButton : Behaviour, IDragHandler
     {
         // A place that was saved on a taller screen could lie outside this one.
         var stored = Services.Storage.LoadOr(SaveKeys.VipButtonPosition, Object.LocalPosition);
-        if (Allowed.Grown(1).Contains(Canvas.WorldToScreen(Object.Parent!.ToWorld(stored)))) Object.LocalPosition = stored;
+        if (Allowed.Grown(1).Contains(Canvas.WorldToScreen(Object.Parent!.ToWorld(stored))))
+            Object.LocalPosition = stored;
     }
 }

@@ -2,7 +2,9 @@ using static Pandrel.Engine.Kit;
 
 namespace Pandrel.Game;
 
-/// <summary>Lies over a song's cover: an icon at rest, and an animation while the song's trial loads or plays.</summary>
+/// <summary>
+/// Lies over a song's cover: an icon at rest, and an animation while the song's trial loads or plays.
+/// </summary>
 public sealed class ListenIndicator : Behaviour
 {
     private const string LoadingAnimation = "shiting_jiazai", PlayingAnimation = "shiting_dh";
@@ -19,7 +21,8 @@ public sealed class ListenIndicator : Behaviour
         var icon = Box(Theme.Pill, iconSize, iconSize, Icon("headphones", iconSize * 0.62f));
         return Layer(
             icon.Wire(out indicator.listemImage).BottomRight(iconSize / 10, iconSize / 10),
-            Templates.Load($"Prefabs/Skeletons/{effect}").Build().Wire(out indicator.listenEffect).Hidden()).With(indicator);
+            Templates.Load($"Prefabs/Skeletons/{effect}").Build().Wire(out indicator.listenEffect).Hidden())
+                .With(indicator);
     }
 
     /// <summary>Stands for this song from now on, whose trial may be playing already.</summary>
@@ -27,9 +30,8 @@ public sealed class ListenIndicator : Behaviour
     {
         _songId = songId;
         var source = Services.Mp3Listen.GetAudioSource();
-        var playing = source.IsPlaying && source.Object.Find<ListeningSong>() is { state: ListeningSongState.Playing } trial
-            ? trial.songId
-            : null;
+        var trial = source.IsPlaying ? source.Object.Find<ListeningSong>() : null;
+        var playing = trial is { state: ListeningSongState.Playing } ? trial.songId : null;
         Show(playing, PlayingAnimation);
     }
 

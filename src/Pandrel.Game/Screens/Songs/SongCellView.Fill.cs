@@ -45,8 +45,8 @@ public sealed partial class SongCellView
 
         (_songId, _songIndex, _isFreeSong, _isAdSong) = (row.song_id, row.index, row.price == 0, row.adplay);
         var record = _contexts.songRecord.RecordOf(_songId);
-        foreach (var part in (ReadOnlySpan<SceneObject>)[buyBtn, adPlayBtn, lockImage, lockText.Object, percentBgImg, listenPanel])
-            part.SetActive(false);
+        ReadOnlySpan<SceneObject> optional = [buyBtn, adPlayBtn, lockImage, lockText.Object, percentBgImg, listenPanel];
+        foreach (var part in optional) part.SetActive(false);
         levelImage.Object.SetActive(_isFreeSong);
         songTypeImg.Object.SetActive(_isFreeSong);
         if (_isFreeSong) ShowFreeSong(record, IsUnlocked(position));
@@ -62,8 +62,10 @@ public sealed partial class SongCellView
     private bool IsUnlocked(int position)
     {
         if (position == 0 || _contexts.billing.isVip) return true;
-        var before = _songList.FindLastIndex(position - 1, row => row is { IsAlive: true, hasSongListItem: true, songListItem.price: 0 });
-        return before >= 0 && _contexts.songRecord.RecordOf(_songList[before].songListItem.song_id) is { isWinning: true };
+        var before = _songList.FindLastIndex(
+            position - 1, row => row is { IsAlive: true, hasSongListItem: true, songListItem.price: 0 });
+        return before >= 0
+            && _contexts.songRecord.RecordOf(_songList[before].songListItem.song_id) is { isWinning: true };
     }
 
     private void ShowFreeSong(SongRecordComponent? record, bool unlocked)
@@ -114,7 +116,8 @@ public sealed partial class SongCellView
         if (songNameText.CountVisible(name) < name.Length)
             songNameText.Style = songNameText.Style with { Size = LongNameSize };
         TextUtils.SetTextWithEllipsis(songNameText, name);
-        TextUtils.SetTextWithEllipsis(authorNameText, song is null ? "" : Services.Config.GetSongName(song.author.value));
+        TextUtils.SetTextWithEllipsis(
+            authorNameText, song is null ? "" : Services.Config.GetSongName(song.author.value));
     }
 
     private void RefreshStars(int stars)
@@ -151,10 +154,12 @@ public sealed partial class SongCellView
     private void ShowListenGuide()
     {
         if (_contexts.userState.trialListen.value) return;
-        if (!_contexts.songRecord.GetEntities(SongRecordMatcher.SongRecord).Any(song => song.songRecord.hasPlayed)) return;
+        if (!_contexts.songRecord.GetEntities(SongRecordMatcher.SongRecord).Any(song => song.songRecord.hasPlayed))
+            return;
 
         listenPanel.SetActive(true);
-        var guide = listenPanel.FindChild(ListenGuide) ?? Templates.Instantiate($"Prefabs/Skeletons/{ListenGuide}", listenPanel);
+        var guide = listenPanel.FindChild(ListenGuide)
+            ?? Templates.Instantiate($"Prefabs/Skeletons/{ListenGuide}", listenPanel);
         guide.Placed(new Vector3(ListenGuideX, 0, 0)).Get<Skeleton>().Restart("ts_dh", loop: true);
     }
 }

@@ -42,7 +42,8 @@ public sealed partial class SongCellView
 
         return Box(style, CardWidth, CardHeight,
             CoverButton().Left(CoverMargin),
-            Label("", Theme.Heading with { Align = TextStyle.Left }, TextWidth - 20).Wire(out songNameText).Left(TextLeft, 42),
+            Label("", Theme.Heading with { Align = TextStyle.Left }, TextWidth - 20)
+                .Wire(out songNameText).Left(TextLeft, 42),
             Label("", second, TextWidth).Wire(out authorNameText).Left(TextLeft, 5),
             Stars(34, out starsImgs).Wire(out starLayout).Left(TextLeft - 2, -39),
             Label("", second with { Colour = Theme.Locked }, TextWidth + 60).Wire(out lockText).Left(TextLeft, -40),
@@ -65,7 +66,8 @@ public sealed partial class SongCellView
 
     private SceneObject Actions() => Column(12,
         PushButton(Theme.Primary, "Play", OnPlay, ButtonWidth, 80, "play").Wire(out playBtn),
-        Box(Theme.Well with { Radius = ShapeStyle.Round }, 80, 80, Icon("lock", 44).Tinted(Theme.Locked).At(0, 1)).Wire(out lockImage),
+        Box(Theme.Well with { Radius = ShapeStyle.Round }, 80, 80, Icon("lock", 44).Tinted(Theme.Locked).At(0, 1))
+            .Wire(out lockImage),
         PushButton(Theme.Purchase, "", OnBuy, ButtonWidth, 56, "coin").Wire(out buyBtn).Wire(out songPriceText),
         AdButton("TrySong", OnAdPlay, ButtonWidth, 56).Wire(out adPlayBtn));
 }

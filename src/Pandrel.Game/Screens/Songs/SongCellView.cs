@@ -1,7 +1,8 @@
 namespace Pandrel.Game;
 
 /// <summary>One song of the home list: what can be done with it, and when it is shown anew.</summary>
-public sealed partial class SongCellView : Behaviour, IAnySongRecordListener, IAnyMainSongListUpdateListener, IAnyCurrentLangListener
+public sealed partial class SongCellView
+    : Behaviour, IAnySongRecordListener, IAnyMainSongListUpdateListener, IAnyCurrentLangListener
 {
     private const float SlideSeconds = 0.2f;
     private const float HiddenX = 748;
@@ -47,7 +48,8 @@ public sealed partial class SongCellView : Behaviour, IAnySongRecordListener, IA
     public void OnBuy()
     {
         if (_contexts.songList.GetEntityWithSongListItem(_songIndex) is null) return;
-        _contexts.ui.Popup("Ui/Misc/BuySongPanel", parameters: new() { ["songIdx"] = _songIndex, ["songId"] = _songId });
+        _contexts.ui.Popup(
+            "Ui/Misc/BuySongPanel", parameters: new() { ["songIdx"] = _songIndex, ["songId"] = _songId });
     }
 
     public void OnAdPlay()
@@ -74,13 +76,15 @@ public sealed partial class SongCellView : Behaviour, IAnySongRecordListener, IA
     public void DoShowAction(float delay) => SlideTo(0, delay);
 
     public void OnAnySongRecord(
-        SongRecordEntity entity, string songId, int combo, int stars, bool isFavorited, bool isPurchased, bool hasPlayed,
-        float percent, bool isWinning, int playTime, int revivalTime)
+        SongRecordEntity entity, string songId, int combo, int stars, bool isFavorited, bool isPurchased,
+        bool hasPlayed, float percent, bool isWinning, int playTime, int revivalTime)
     {
         if (songId == _songId) UpdateCell();
     }
 
-    /// <summary>The list may have filled this cell already, from the rows as they were, so it is filled once more.</summary>
+    /// <summary>
+    /// The list may have filled this cell already, from the rows as they were, so it is filled once more.
+    /// </summary>
     public void OnAnyMainSongListUpdate(UiEntity entity, bool value)
     {
         CopyRows();

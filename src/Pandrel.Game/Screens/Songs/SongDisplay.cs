@@ -8,7 +8,8 @@ internal static class SongDisplay
 
     public static void SetSongImage(SongLibEntity? song, Picture image)
     {
-        if (image.IsActiveAndEnabled) ImageLoader.GetInstance().Display(image, song?.picture.value, DisplayOption.SongPicture);
+        if (image.IsActiveAndEnabled)
+            ImageLoader.GetInstance().Display(image, song?.picture.value, DisplayOption.SongPicture);
     }
 
     public static void SetSongNames(SongLibEntity? song, Text name, Text author)
@@ -26,9 +27,11 @@ internal static class SongDisplay
         text.Value = Percent((int)progress, signSize);
     }
 
-    public static string Percent(int percent, int signSize) => FormattableString.Invariant($"{percent}<size={signSize}>%</size>");
+    public static string Percent(int percent, int signSize) =>
+        FormattableString.Invariant($"{percent}<size={signSize}>%</size>");
 
     /// <summary>A cover with a thin bright frame.</summary>
     public static SceneObject FramedCover(float size, float radius) =>
-        Kit.Cover(size, radius).With(Kit.Plate(Theme.Highlight(Colour.White.WithAlpha(0.35f), radius) with { EdgeWidth = 2 }));
+        Kit.Cover(size, radius)
+            .With(Kit.Plate(Theme.Highlight(Colour.White.WithAlpha(0.35f), radius) with { EdgeWidth = 2 }));
 }

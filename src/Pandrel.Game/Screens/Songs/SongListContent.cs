@@ -1,6 +1,8 @@
 namespace Pandrel.Game;
 
-/// <summary>Slides the song cells out, one after another, when the dress-up screen opens, and back when it closes.</summary>
+/// <summary>
+/// Slides the song cells out, one after another, when the dress-up screen opens, and back when it closes.
+/// </summary>
 public sealed class SongListContent(ListView songList) : Behaviour
 {
     private const float Stagger = 0.06f;

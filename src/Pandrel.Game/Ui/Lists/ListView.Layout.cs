@@ -39,7 +39,8 @@ public sealed partial class ListView
     {
         var count = CellsCount;
         RecordRows(count);
-        var lines = LineStarts().Where(first => cellInfoMapper[first].CanShow()).Select(first => (first, size: SizeOf(first))).ToList();
+        var lines = LineStarts().Where(first => cellInfoMapper[first].CanShow())
+            .Select(first => (first, size: SizeOf(first))).ToList();
         var length = Math.Max(lines.Sum(line => Along(line.size) + space), Along(viewPortSize));
 
         var offset = 0f;
@@ -61,9 +62,12 @@ public sealed partial class ListView
         Object.LocalPosition = OnAxes(PositionAt(scrollDistance), 0);
     }
 
-    private Vector3 OnAxes(float along, float across) => IsHorizontal ? new Vector3(along, across, 0) : new Vector3(across, along, 0);
+    private Vector3 OnAxes(float along, float across) =>
+        IsHorizontal ? new Vector3(along, across, 0) : new Vector3(across, along, 0);
 
-    /// <summary>Gives every row a record. A title keeps the state that the player left it in, and hands it to its rows.</summary>
+    /// <summary>
+    /// Gives every row a record. A title keeps the state that the player left it in, and hands it to its rows.
+    /// </summary>
     private void RecordRows(int count)
     {
         var expanded = true;

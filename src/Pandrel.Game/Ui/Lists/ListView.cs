@@ -74,7 +74,9 @@ public sealed partial class ListView : Behaviour
         if (scrollRect is not null) Rebuild(ScrollDistance);
     }
 
-    /// <summary>Fills the cells again, keeping the titles as they are. The number of rows must not have changed.</summary>
+    /// <summary>
+    /// Fills the cells again, keeping the titles as they are. The number of rows must not have changed.
+    /// </summary>
     public void RefreshData()
     {
         if (scrollRect is not null) Refresh(ScrollDistance);

@@ -27,7 +27,8 @@ public sealed class TapScrollBar : ScrollBar
         var handle = Area(BarWidth, 0).Named("Handle");
         var bar = new TapScrollBar(handle.Rect);
         handle.With(Box(new ShapeStyle(Theme.Cyan, ShapeStyle.Round), BarWidth, 24).Wire(out bar.scrollHandleImage));
-        var track = Area(0, 0, Wash(Colour.White.WithAlpha(0.18f)).Wire(out bar.scrollBarImage).Stretched(10, 0, 10), handle);
+        var track =
+            Area(0, 0, Wash(Colour.White.WithAlpha(0.18f)).Wire(out bar.scrollBarImage).Stretched(10, 0, 10), handle);
         track.Rect.SetAnchors(new Bounds(Vector2.UnitX, Vector2.One), new Vector2(1, 0.5f));
         track.Rect.SizeDelta = new Vector2(24, -48);
         bar.scrollBarImage.Alpha = bar.scrollHandleImage.Alpha = 0;
@@ -79,7 +80,8 @@ public sealed class TapScrollBar : ScrollBar
     private void SetHandleHeight(float height)
     {
         _handleImageRectTransform.Height = height;
-        _material.Parameters[HandleHeight] = (height * (Screen.Width / DesignResolution.Width) - 6) / Screen.Height * 0.5f;
+        _material.Parameters[HandleHeight] =
+            (height * (Screen.Width / DesignResolution.Width) - 6) / Screen.Height * 0.5f;
     }
 }
 

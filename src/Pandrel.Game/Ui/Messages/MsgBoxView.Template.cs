@@ -10,8 +10,10 @@ public sealed partial class MsgBoxView
         var view = new MsgBoxView();
         var dialog = Dialog("", height: 490, onClose: null,
             Label("", Theme.Body with { Size = 32 }, 570, 190).Wire(out view.txtContent).At(0, 16),
-            PushButton(Theme.Secondary, "CANCEL", view.OnBtn1, 256).Wire(out view.btn1).Wire(out view.txt1).Bottom(44, -ButtonOffset),
-            PushButton(Theme.Primary, "CONFIRM", view.OnBtn2, 256).Wire(out view.btn2).Wire(out view.txt2).Bottom(44, ButtonOffset));
+            PushButton(Theme.Secondary, "CANCEL", view.OnBtn1, 256).Wire(out view.btn1).Wire(out view.txt1)
+                .Bottom(44, -ButtonOffset),
+            PushButton(Theme.Primary, "CONFIRM", view.OnBtn2, 256).Wire(out view.btn2).Wire(out view.txt2)
+                .Bottom(44, ButtonOffset));
         dialog.FindChild("title")!.Wire(out view.txtTitle);
         return Page(view, Blocker(Colour.Black.WithAlpha(0.75f)), dialog.With(Motion.PopIn()));
     }

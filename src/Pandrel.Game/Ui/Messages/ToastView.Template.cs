@@ -11,7 +11,13 @@ public sealed partial class ToastView
     private static SceneObject Build()
     {
         var view = new ToastView();
-        var plate = Theme.Popup with { Radius = 36, Edge = Theme.CyanFill, Shadow = Theme.Cyan.WithAlpha(0.35f), ShadowBlur = 18 };
+        var plate = Theme.Popup with
+        {
+            Radius = 36,
+            Edge = Theme.CyanFill,
+            Shadow = Theme.Cyan.WithAlpha(0.35f),
+            ShadowBlur = 18,
+        };
         var card = Row(0, Plate(plate), Label("", Theme.Body with { Font = FontStyle.Bold }).Wire(out view.msgText));
         view.msgText.MaxWidth = 590;
 
