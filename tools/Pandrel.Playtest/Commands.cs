@@ -13,7 +13,7 @@ internal sealed partial class Commands
         steer auto, steer off                      let a bot play
         sleep SECONDS, skip SECONDS                run the game; move the calendar
         pause, resume                              the application's pause
-        monkey N                                   random taps, drags, waits and pauses
+        monkey N                                   random taps, drags, waits and pauses; fails at a dead end
         expect PATH TEXT                           the text widget shows TEXT
         shot FILE.png                              a screenshot (needs --window)
         state                                      print the game's state as a line of JSON
