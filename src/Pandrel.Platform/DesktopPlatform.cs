@@ -48,7 +48,7 @@ public sealed class DesktopPlatform : IDisposable
     {
         _database.Commit();
         _store.ReportChanges();
-        if (!_database.IsFailing || _hasWarned) return;
+        if (!(_database.IsFailing || SaveFile.IsFailing || Disc.HasBeenFull) || _hasWarned) return;
 
         _hasWarned = true;
         StorageSheet.Show(Runtime.DataFolder);

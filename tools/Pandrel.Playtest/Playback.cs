@@ -114,8 +114,8 @@ internal sealed class Playback : IDisposable
     public void Dispose()
     {
         if (!Runtime.IsRunning) return;
-        File.WriteAllText(
-            Path.Combine(Runtime.DataFolder, CalendarFile), Clock.Now.ToString("O", CultureInfo.InvariantCulture));
+        var now = Clock.Now.ToString("O", CultureInfo.InvariantCulture);
+        Disc.Try(() => File.WriteAllText(Path.Combine(Runtime.DataFolder, CalendarFile), now));
         _loop?.Dispose();
         Window?.Dispose();
         _session.Dispose();

@@ -37,17 +37,7 @@ internal sealed class VideoLoad : IDisposable
     public void Dispose() => _cancellation.Cancel();
 
     /// <summary>Drops the copy on the device, which would otherwise stand in the way of a good one for ever.</summary>
-    public void Discard()
-    {
-        try
-        {
-            File.Delete(_path);
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"VideoLoad, cannot delete, error={exception.Message}");
-        }
-    }
+    public void Discard() => Disc.Try(() => File.Delete(_path));
 
     private void Download(string url) =>
         new HttpRequest(HttpMethod.Get, url) { Timeout = DownloadPatience }.Send(OnDownloaded);
@@ -68,8 +58,11 @@ internal sealed class VideoLoad : IDisposable
         {
             if (download is not null)
             {
+                // Half a file, left by a full disc or a kill, would spoil the next load as well.
+                var temporary = _path + ".tmp";
                 Directory.CreateDirectory(Path.GetDirectoryName(_path)!);
-                File.WriteAllBytes(_path, download);
+                File.WriteAllBytes(temporary, download);
+                File.Move(temporary, _path, overwrite: true);
             }
             _video = VideoFile.Open(_program, _path, deadline.Token);
         }
@@ -80,6 +73,7 @@ internal sealed class VideoLoad : IDisposable
         }
         catch (Exception exception) when (exception is Win32Exception or IOException or UnauthorizedAccessException)
         {
+            Disc.Note(exception);
             _failure = exception.Message;
         }
     }

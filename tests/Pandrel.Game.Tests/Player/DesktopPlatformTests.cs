@@ -151,9 +151,24 @@ public sealed class DesktopPlatformTests : IDisposable
         Expect(100, ["a", "b"], null);
     }
 
-    private string? Sql(string text)
+    [Fact]
+    public void ASettingThatCannotBeWrittenHoldsForTheRunTellsThePlayerAndGoesWithTheNext()
     {
-        using var connection = new SqliteConnection($"Data Source={_game.DataFolder}/platform.db;Pooling=false");
+        Sql("CREATE TRIGGER full BEFORE INSERT ON entries BEGIN SELECT RAISE(ABORT, 'full'); END", SaveFile.FileName);
+        Services.Storage.Save(SaveKeys.LastPlaySongId, "a");
+        _game.Tick();
+        Assert.NotNull(Scenes.FindObject("StorageSheet"));
+        Assert.Equal("a", Services.Storage.LoadOr(SaveKeys.LastPlaySongId, ""));
+
+        Sql("DROP TRIGGER full", SaveFile.FileName);
+        Services.Storage.Save(SaveKeys.Mp3Delay, 90);
+        var query = $"SELECT value FROM entries WHERE key = '{SaveKeys.LastPlaySongId}'";
+        Assert.Equal("String:a", Sql(query, SaveFile.FileName));
+    }
+
+    private string? Sql(string text, string file = "platform.db")
+    {
+        using var connection = new SqliteConnection($"Data Source={_game.DataFolder}/{file};Pooling=false");
         connection.Open();
         using var command = new SqliteCommand(text, connection);
         return command.ExecuteScalar() as string;

@@ -76,6 +76,7 @@ internal sealed class ResumableFile(string url, string temporary, string destina
     private void Fail(Exception failure)
     {
         _failed = true;
+        Disc.Note(failure);
         Log.Warning($"The download of {url} failed: {failure.Message}");
     }
 }

@@ -24,8 +24,7 @@ public sealed class ImageLoader
 
     public AbstractMemoryCache GetMemoryCache() => _memoryCache ??= new LRUMemoryCache(MemoryCapacity);
 
-    public AbstractDiscCache GetDiscCache() => _discCache ??=
-        new LRUDiscCache(Directory.CreateDirectory(Path.Join(Runtime.DataFolder, "image_cache/")).FullName);
+    public AbstractDiscCache GetDiscCache() => _discCache ??= new LRUDiscCache(Disc.Folder("image_cache/"));
 
     public ImageLoader SetMemoryCache(AbstractMemoryCache cache)
     {
@@ -92,21 +91,9 @@ public sealed class ImageLoader
     private static void Decode(Func<Texture?> work, Action<Texture?> onDone) => Workers.Run(() =>
     {
         Texture? texture = null;
-        WithFiles(() => texture = work());
+        Disc.Try(() => texture = work());
         MainThread.Post(() => onDone(texture));
     });
-
-    private static void WithFiles(Action work)
-    {
-        try
-        {
-            work();
-        }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning(failure.Message);
-        }
-    }
 
     private void DisplayFromHost(PictureRequest request)
     {
@@ -140,7 +127,7 @@ public sealed class ImageLoader
             () =>
             {
                 var texture = Texture.Decode(body);
-                if (texture is not null) WithFiles(() => disc?.Set(request.Address, body));
+                if (texture is not null) Disc.Try(() => disc?.Set(request.Address, body));
                 return texture;
             },
             texture => request.Finish(texture, keep: request.IsWanted && request.Option.isMemoryCache));

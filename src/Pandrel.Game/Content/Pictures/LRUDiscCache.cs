@@ -13,7 +13,7 @@ public sealed class LRUDiscCache : AbstractDiscCache
 
     public LRUDiscCache(string cachePath) : base(cachePath)
     {
-        total = Directory.GetFiles(cachePath).Length;
+        total = Directory.Exists(cachePath) ? Directory.GetFiles(cachePath).Length : 0;
         Log.Info($"LRUDiscCache total = {total}");
     }
 

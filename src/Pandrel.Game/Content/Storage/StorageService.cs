@@ -71,7 +71,7 @@ public sealed class StorageService : IStorageService
 
     public void DeleteFile(string path)
     {
-        if (File.Exists(path)) File.Delete(path);
+        if (File.Exists(path)) Disc.Try(() => File.Delete(path));
     }
 
     public void DeleteDirectory(string path, bool recursive)
@@ -104,6 +104,5 @@ public sealed class StorageService : IStorageService
     private static string AssetPath(string folder, string assetId, string ending) =>
         AssetIds.Accept(assetId) ? DataPath(folder, assetId + ending) : "";
 
-    private static string DataPath(string folder, string name) =>
-        Path.Join(Directory.CreateDirectory(Path.Join(Runtime.DataFolder, folder)).FullName, name);
+    private static string DataPath(string folder, string name) => Path.Join(Disc.Folder(folder), name);
 }
