@@ -95,7 +95,9 @@ public sealed class VideoPlayer(string program) : Behaviour, IYouTubeHelper
 
         _pictures ??= new PictureStream(program, video.Path, PictureNumber);
         var behind = _pictures.Show(PictureNumber, Screen.Texture);
-        if (behind > 0 && _pictures.Failure is { } damage)
+
+        // A paused game has no popup for an error, and would wait for ever: it hears of damage once it plays again.
+        if (behind > 0 && _state != WKYoutubeVideoStatePaused && _pictures.Failure is { } damage)
         {
             _load.Discard();
             Fail(damage);

@@ -136,6 +136,15 @@ public sealed class DesktopPlatformTests : IDisposable
     }
 
     [Fact]
+    public void WhatATickGrantsIsInTheFileWhenThatTickEnds()
+    {
+        Contexts.userState.RequestCoins(23);
+        _game.Tick();
+        Assert.Equal(123, Coins);
+        Assert.Contains("\"coin\":123", Sql("SELECT value FROM entries WHERE key = 'device/UserState'"));
+    }
+
+    [Fact]
     public void AFailedWriteKeepsTheLastWholeTickTellsThePlayerAndIsMadeGoodLater()
     {
         Earn(500, "a");

@@ -121,15 +121,18 @@ public sealed class VideoPlayerTests : IDisposable
         Load(0);
     }
 
-    [Fact]
-    public void DamageMetInMidPlayStopsTheRunAndReportsTheError()
+    [Theory]
+    [InlineData(2, 0)]
+    [InlineData(3.9f, 60)]
+    public void DamageMetInMidPlayOrInAPauseStopsTheRunAndReportsTheError(float time, int pausedTicks)
     {
         MakeVideo(withSound: false);
         Load(0);
         var bytes = File.ReadAllBytes(Hosted);
         bytes.AsSpan(^300..^100).Fill(0xFF);
         File.WriteAllBytes(PathOf("data/Video/clip.mp4"), bytes);
-        _player.seekTo(2);
+        _player.seekTo(time);
+        Tick(pausedTicks);
         _player.playVideo();
         Tick(240);
 

@@ -5,13 +5,20 @@ namespace Pandrel.Game;
 /// reset leaves a <see cref="DoNotSaveComponent"/> that skips its own write, and nobody else's.
 /// </summary>
 public abstract class SaveSystem<TEntity>(Context<TEntity> context, string key, Collector<TEntity> changes)
-    : ReactiveSystem<TEntity>(changes), IInitializeSystem where TEntity : Entity, IDoNotSaveEntity, new()
+    : ReactiveSystem<TEntity>(changes), IInitializeSystem, ICleanupSystem
+    where TEntity : Entity, IDoNotSaveEntity, new()
 {
     public void Initialize()
     {
         Restore(UserData.Load(key));
         (DoNotSaveEntity ?? context.CreateEntity()).ReplaceDoNotSave(true, Text());
     }
+
+    /// <summary>
+    /// Requests are granted further down the list. Left to the next tick, a kill in between would lose them, or keep
+    /// a gift as claimed without its coins.
+    /// </summary>
+    public void Cleanup() => Execute();
 
     protected abstract TEntity? DoNotSaveEntity { get; }
 
