@@ -1,5 +1,3 @@
-using FftSharp;
-
 namespace Pandrel.Engine;
 
 /// <summary>How the samples are tapered before their spectrum is taken: later ones leak less and blur more.</summary>
@@ -11,6 +9,9 @@ public static class Spectrum
     public const int MostValues = 2048;
 
     private static readonly Complex[] Work = new Complex[2 * MostValues];
+    private static readonly Fourier Fourier = new(Work.Length);
+    private static readonly double[] Weights = new double[Work.Length];
+    private static (SpectrumWindow Window, int Length) _weighted;
 
     /// <summary>
     /// Fills in magnitudes for equal steps from 0 Hz up to half the sample rate; a full-scale tone gives 1.
@@ -20,15 +21,20 @@ public static class Spectrum
     public static void Read(Span<float> values, int channel, SpectrumWindow window)
     {
         var work = Work.AsSpan(0, 2 * values.Length);
-        var (first, weights) = (Audio.Mixer.Position - work.Length, 0.0);
-        for (var i = 0; i < work.Length; i++)
-        {
-            var weight = Weight(window, (double)i / work.Length);
-            work[i] = Audio.Mixer.Rendered(first + i)[channel] * weight;
-            weights += weight;
-        }
-        FFT.Forward(work);
-        for (var i = 0; i < values.Length; i++) values[i] = (float)(work[i].Magnitude * 2 / weights);
+        if (_weighted != (window, work.Length)) Weigh(window, work.Length);
+        var (mixer, first) = (Audio.Mixer, Audio.Mixer.Position - work.Length);
+        for (var i = 0; i < work.Length; i++) work[i] = mixer.Rendered(first + i)[channel] * Weights[i];
+        Fourier.Transform(work);
+        for (var i = 0; i < values.Length; i++) values[i] = (float)work[i].Magnitude;
+    }
+
+    /// <summary>Fills in the window's weights, scaled so that a tone comes out at its own amplitude.</summary>
+    private static void Weigh(SpectrumWindow window, int length)
+    {
+        _weighted = (window, length);
+        var sum = 0.0;
+        for (var i = 0; i < length; i++) sum += Weights[i] = Weight(window, (double)i / length);
+        for (var i = 0; i < length; i++) Weights[i] *= 2 / sum;
     }
 
     private static double Weight(SpectrumWindow window, double share)
