@@ -27,9 +27,10 @@ public sealed class LogFile : IDisposable
             if (_writer is null) return;
             try
             {
-                _writer.WriteLine(string.Create(
-                    CultureInfo.InvariantCulture, $"{Clock.Now:yyyy-MM-dd HH:mm:ss.fff} {type} {condition}"));
+                WriteHead(_writer, type);
+                _writer.WriteLine(condition);
                 if (stackTrace != "") _writer.WriteLine(stackTrace);
+                _writer.Flush();
                 if (_writer.BaseStream.Position < LargestBytes) return;
                 _writer.Dispose();
                 _writer = Open();
@@ -51,10 +52,19 @@ public sealed class LogFile : IDisposable
         }
     }
 
+    /// <summary>Makes no string, since a running play writes lines too.</summary>
+    private static void WriteHead(StreamWriter writer, LogType type)
+    {
+        Span<char> head = stackalloc char[64];
+        head.TryWrite(
+            CultureInfo.InvariantCulture, $"{Clock.Now:yyyy-MM-dd HH:mm:ss.fff} {Enum.GetName(type)} ", out var length);
+        writer.Write(head[..length]);
+    }
+
     private StreamWriter Open()
     {
         var file = Path.Combine(_folder, "game.log");
         if (File.Exists(file)) File.Move(file, Path.Combine(_folder, "previous.log"), overwrite: true);
-        return new StreamWriter(file) { AutoFlush = true };
+        return new StreamWriter(file);
     }
 }

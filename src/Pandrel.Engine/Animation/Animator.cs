@@ -6,6 +6,8 @@ namespace Pandrel.Engine;
 /// </summary>
 public sealed class Animator(AnimatorController? controller = null) : Behaviour
 {
+    private const int UsualParameters = 8;
+
     private AnimatorController? _controller = controller;
     private Dictionary<string, float> _parameters = [];
     private HashSet<string> _triggers = [];
@@ -98,6 +100,14 @@ public sealed class Animator(AnimatorController? controller = null) : Behaviour
         if (Object.IsActiveInScene) return;
         _triggers.Clear();
         foreach (var layer in Layers) layer.Rewind();
+    }
+
+    protected internal override void OnPrepare()
+    {
+        _pose ??= new Pose(Object);
+        _parameters.EnsureCapacity(UsualParameters);
+        _triggers.EnsureCapacity(UsualParameters);
+        foreach (var layer in Layers) layer.Prepare(_pose);
     }
 
     protected internal override void OnCopied()

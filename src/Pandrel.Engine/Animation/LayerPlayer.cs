@@ -21,6 +21,17 @@ internal sealed class LayerPlayer(Animator animator, AnimatorLayer layer)
 
     public float NormalisedTime => (float)_current.Time;
 
+    /// <summary>Finds the targets and the receivers of every state's clip.</summary>
+    public void Prepare(Pose pose)
+    {
+        foreach (var state in layer.States)
+        {
+            if (state.Clip is not { } clip) continue;
+            pose.Bind(clip, layer.Mask);
+            foreach (var (_, message) in clip.Events) animator.Object.PrepareMessage(message);
+        }
+    }
+
     public void Rewind()
     {
         _entered = false;

@@ -3,7 +3,7 @@ namespace Pandrel.Engine;
 /// <summary>Something that cameras see, or, below a <see cref="Canvas"/>, that is drawn among the widgets.</summary>
 public abstract class Renderer : Behaviour, ICanvasInset
 {
-    private static readonly List<Renderer> EnabledList = [];
+    private static readonly List<Renderer> EnabledList = new(1024);
 
     private int _slot;
 

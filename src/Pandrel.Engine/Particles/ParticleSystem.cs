@@ -40,10 +40,13 @@ public sealed partial class ParticleSystem : QuadRenderer
         }
     }
 
-    protected override void OnCreate()
+    protected override void OnCreate() => OnPrepare();
+
+    protected internal override void OnPrepare()
     {
+        if (StopAction == StopAction.Callback) Object.PrepareMessage(StoppedMessage);
         var mostAlive = Burst + (int)MathF.Ceiling(Rate * Math.Min(Duration, Life.Max + Clock.Delta)) + 1;
-        _particles = new Particle[mostAlive];
+        if (_particles.Length != mostAlive) _particles = new Particle[mostAlive];
     }
 
     protected override void OnEnable()

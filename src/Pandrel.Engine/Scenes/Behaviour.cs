@@ -75,6 +75,9 @@ public abstract class Behaviour
     /// <summary>Runs only for a behaviour that has had its <see cref="OnCreate"/>.</summary>
     protected virtual void OnDestroy() { }
 
+    /// <summary>Does ahead of time what would make a first use slow. See <see cref="SceneObject.Prepare"/>.</summary>
+    protected internal virtual void OnPrepare() { }
+
     /// <summary>Runs whenever the object has been given another parent, in a scene or not.</summary>
     protected internal virtual void OnParentChanged() { }
 

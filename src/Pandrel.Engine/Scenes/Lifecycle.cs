@@ -11,13 +11,16 @@ internal enum TickPhase { None = 0, Start = 1, Main = 2, Animation = 4, Late = 8
 /// </summary>
 internal static class Lifecycle
 {
+    /// <summary>Enough for a play, so that no list grows in the middle of one.</summary>
+    private const int Room = 1024;
+
     private static readonly (TickPhase Phase, string Method, List<Behaviour> List)[] Steps =
     [
-        (TickPhase.Start, "OnStart", []),
-        (TickPhase.Main, "OnTick", []),
-        (TickPhase.Animation, "OnAnimate", []),
-        (TickPhase.Late, "OnLateTick", []),
-        (TickPhase.Pause, "OnApplicationPause", []),
+        (TickPhase.Start, "OnStart", new(Room)),
+        (TickPhase.Main, "OnTick", new(Room)),
+        (TickPhase.Animation, "OnAnimate", new(Room)),
+        (TickPhase.Late, "OnLateTick", new(Room)),
+        (TickPhase.Pause, "OnApplicationPause", new(Room)),
     ];
 
     private static readonly Dictionary<Type, TickPhase> PhasesByType = [];
@@ -82,6 +85,17 @@ internal static class Lifecycle
         foreach (var step in Steps) step.List.Clear();
     }
 
+    public static TickPhase PhasesOf(Type type)
+    {
+        if (PhasesByType.TryGetValue(type, out var phases)) return phases;
+        foreach (var (phase, method, _) in Steps)
+        {
+            var overloads = type.GetMember(method, BindingFlags.Instance | BindingFlags.NonPublic);
+            if (overloads.All(static step => step.DeclaringType != typeof(Behaviour))) phases |= phase;
+        }
+        return PhasesByType[type] = phases;
+    }
+
     private static void StartNewcomers()
     {
         var newcomers = ListOf(TickPhase.Start);
@@ -105,15 +119,4 @@ internal static class Lifecycle
     }
 
     private static List<Behaviour> ListOf(TickPhase phase) => Steps[BitOperations.TrailingZeroCount((int)phase)].List;
-
-    private static TickPhase PhasesOf(Type type)
-    {
-        if (PhasesByType.TryGetValue(type, out var phases)) return phases;
-        foreach (var (phase, method, _) in Steps)
-        {
-            var overloads = type.GetMember(method, BindingFlags.Instance | BindingFlags.NonPublic);
-            if (overloads.All(static step => step.DeclaringType != typeof(Behaviour))) phases |= phase;
-        }
-        return PhasesByType[type] = phases;
-    }
 }

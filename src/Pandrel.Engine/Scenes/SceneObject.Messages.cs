@@ -20,9 +20,7 @@ public sealed partial class SceneObject
         var answered = false;
         for (var i = 0; i < _behaviours.Count; i++)
         {
-            var key = (_behaviours[i].GetType(), method, argument?.GetType());
-            if (!Receivers.TryGetValue(key, out var receiver))
-                Receivers[key] = receiver = FindReceiver(key.Item1, method, argument);
+            var receiver = ReceiverOf(_behaviours[i], method, argument);
             if (receiver.Method is null) continue;
 
             object?[]? arguments = receiver.TakesArgument ? [argument] : null;
@@ -39,6 +37,18 @@ public sealed partial class SceneObject
     public void SendUpwards(string method, object? argument = null)
     {
         for (var target = this; target is not null; target = target.Parent) target.SendMessage(method, argument);
+    }
+
+    /// <summary>Looks up who answers a message without an argument, before it is first sent.</summary>
+    internal void PrepareMessage(string method)
+    {
+        foreach (var behaviour in _behaviours) ReceiverOf(behaviour, method, null);
+    }
+
+    private static (MethodInfo? Method, bool TakesArgument) ReceiverOf(Behaviour behaviour, string name, object? argument)
+    {
+        var key = (Type: behaviour.GetType(), name, argument?.GetType());
+        return Receivers.TryGetValue(key, out var known) ? known : Receivers[key] = FindReceiver(key.Type, name, argument);
     }
 
     private static (MethodInfo?, bool) FindReceiver(Type type, string name, object? argument)

@@ -84,6 +84,20 @@ public sealed partial class SceneObject
     /// <summary>Every match on this object and below it, inactive ones included, parents before their children.</summary>
     public List<T> FindAll<T>() where T : class => [.. Tree().SelectMany(node => node._behaviours.OfType<T>())];
 
+    /// <summary>
+    /// Has every behaviour at and below the object, inactive ones included, get its slow first steps done now: for what
+    /// will first be shown or played in the middle of a run.
+    /// </summary>
+    public void Prepare()
+    {
+        for (var i = 0; i < _behaviours.Count; i++)
+        {
+            Lifecycle.PhasesOf(_behaviours[i].GetType());
+            _behaviours[i].OnPrepare();
+        }
+        foreach (var child in Children) child.Prepare();
+    }
+
     /// <summary>Destroys the object and all below it at the end of the tick.</summary>
     public void Destroy()
     {

@@ -43,15 +43,33 @@ public sealed class GameObjManager : Singleton<GameObjManager>
         {
             if (Templates.Find(path) is not { } template) continue;
             _poolDic[kind] = (template, new Queue<SceneObject>(copies));
-            for (var i = 0; i < copies; i++) PushGameObject(template.Build(), kind);
+            for (var i = 0; i < copies; i++) AddCopy(kind);
         }
+    }
+
+    /// <summary>Sees that so many of a kind are waiting.</summary>
+    public void Stock(GameObjType kind, int count)
+    {
+        while (_poolDic[kind].Idle.Count < count) AddCopy(kind);
+    }
+
+    /// <summary>
+    /// Replaces what the last play took with it, and switches everything on and off once, so that the next play need
+    /// neither build nor create anything.
+    /// </summary>
+    public void Rehearse()
+    {
+        foreach (var (kind, _, copies) in Kinds) Stock(kind, copies);
+        foreach (var idle in Object.Children) idle.SetActive(true);
+        Object.Prepare();
+        foreach (var idle in Object.Children) idle.SetActive(false);
     }
 
     /// <summary>An inactive object of the kind: the one that has waited longest, or a new one.</summary>
     public SceneObject PopGameObject(GameObjType kind)
     {
-        var (template, idle) = _poolDic[kind];
-        if (idle.Count == 0) PushGameObject(template.Build(), kind);
+        var idle = _poolDic[kind].Idle;
+        if (idle.Count == 0) AddCopy(kind);
         return idle.Dequeue();
     }
 
@@ -59,5 +77,14 @@ public sealed class GameObjManager : Singleton<GameObjManager>
     {
         obj.Hidden().SetParent(Object);
         _poolDic[kind].Idle.Enqueue(obj);
+    }
+
+    /// <summary>A model is brought back by its holder; an effect comes back when its particles have stopped.</summary>
+    private void AddCopy(GameObjType kind)
+    {
+        var copy = _poolDic[kind].Template.Build();
+        if (kind is not (GameObjType.Note or GameObjType.Bomb or GameObjType.Coin))
+            copy.GetOrAdd<BoxParticleSystemsStoppedCallback>().callback = () => PushGameObject(copy, kind);
+        PushGameObject(copy, kind);
     }
 }

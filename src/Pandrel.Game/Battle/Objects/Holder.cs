@@ -47,8 +47,6 @@ public abstract class Holder(GameObjType modelKind, Vector3 modelOffset) : Behav
         var effect = GameObjManager.Instance.PopGameObject(kind);
         effect.SetParent(GameObjectCache.Instance.Temps);
         effect.Position = Object.ToWorld(modelOffset);
-        effect.GetOrAdd<BoxParticleSystemsStoppedCallback>().callback =
-            () => GameObjManager.Instance.PushGameObject(effect, kind);
         effect.SetActive(true);
         return effect;
     }

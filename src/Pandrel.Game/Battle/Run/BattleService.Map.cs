@@ -10,6 +10,9 @@ public sealed partial class BattleService
     /// <summary>Seconds for which a play with a coin trail goes on after its song.</summary>
     private const float CoinTrailTime = 5;
 
+    /// <summary>A chart that crowds more of a kind into sight has the rest made as they come.</summary>
+    private const int LargestStock = 200;
+
     private readonly HolderList<Note> _notesList = new(Note.Path);
     private readonly HolderList<Bomb> _bombsList = new(Bomb.Path);
     private readonly HolderList<Coin> _coinList = new(Coin.Path);
@@ -67,6 +70,22 @@ public sealed partial class BattleService
         _bombsList.Clear();
         _coinList.Clear();
         foreach (var effect in GameObjectCache.Instance.Temps.Children) effect.Destroy();
+    }
+
+    /// <summary>Stocks the pools for the map's busiest stretch, and gets all first uses done before the run.</summary>
+    private void Rehearse()
+    {
+        var (pools, scene) = (GameObjManager.Instance, GameObjectCache.Instance);
+        Stock(GameObjType.Note, _notesList);
+        Stock(GameObjType.Bomb, _bombsList);
+        Stock(GameObjType.Coin, _coinList);
+        pools.Rehearse();
+        scene.Temps.ReserveChildren(pools.Object.ChildCount);
+        scene.ProcessAnim.Prepare();
+        _player.Object.Prepare();
+
+        void Stock<T>(GameObjType kind, HolderList<T> holders) where T : Holder =>
+            pools.Stock(kind, Math.Min(holders.MostWithin(SightRange), LargestStock));
     }
 
     private void ShowObjects()

@@ -69,6 +69,7 @@ public sealed partial class BattleService : IBattleService
         _hitNoteCount = _hitCoinCount = 0;
         _isWinning = _isRevived = _isOver = false;
         CreateMap();
+        Rehearse();
         (_totalNoteCount, _totalCoinCount) = (_notesList.Count, _coinList.Count);
         Log.Info(FormattableString.Invariant($"ReadyBattle _delay========= {StartDelay}"));
 

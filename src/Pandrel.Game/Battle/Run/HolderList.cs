@@ -25,6 +25,18 @@ public sealed class HolderList<T>(string templatePath) where T : Holder
         return _holders[^1];
     }
 
+    /// <summary>The most holders on any stretch of the map of that length.</summary>
+    public int MostWithin(float length)
+    {
+        var most = 0;
+        for (int first = 0, last = 0; last < Count; last++)
+        {
+            while (_holders[last].Z - _holders[first].Z > length) first++;
+            most = Math.Max(most, last - first + 1);
+        }
+        return most;
+    }
+
     public void Clear()
     {
         foreach (var holder in _holders) holder.Object.Destroy();

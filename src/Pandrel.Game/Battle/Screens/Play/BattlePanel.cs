@@ -109,6 +109,7 @@ public sealed partial class BattlePanel : GameView, IEventListener, IAnyComboLis
         StartRoutine(ShowYoutube());
         OfferRecharge();
         ResultMoods.Prepare();
+        Object.Prepare();
     }
 
     protected override void OnTick()
