@@ -4,6 +4,9 @@
 PLAY_PACKAGES=(libgl1 libgl1-mesa-dri libx11-6 libxcursor1 libxi6 libxinerama1 libxrandr2 libfontconfig1
     fonts-roboto-unhinted fonts-noto-cjk ffmpeg)
 TEST_PACKAGES=(xvfb xauth xdotool nginx-light)
+BENCH_PACKAGES=(xvfb pulseaudio pulseaudio-utils)
+
+ROOT=$(dirname "$(dirname "$(readlink -f "${BASH_SOURCE[0]}")")")
 
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 
@@ -34,10 +37,10 @@ require_dotnet() {
     exit 1
 }
 
-# Builds a project quietly, showing the compiler's output only when it fails.
-build() {
+# Runs a dotnet command on the Release configuration, showing its output only when it fails.
+quietly() {
     local output
-    output=$(dotnet build "$1" --configuration Release --verbosity quiet 2>&1) || {
+    output=$(dotnet "$@" --configuration Release --verbosity quiet 2>&1) || {
         echo "$output" >&2
         exit 1
     }
@@ -45,11 +48,20 @@ build() {
 
 # Builds the developer tool of that project name and runs it with the remaining arguments.
 run_tool() {
-    local root name=$1
-    root=$(dirname "$(dirname "$(readlink -f "${BASH_SOURCE[0]}")")")
+    local name=$1
     shift
     require_dotnet
     require_packages "${PLAY_PACKAGES[@]}"
-    build "$root/tools/$name"
-    exec dotnet "$root/artifacts/bin/$name/release/$name.dll" "$@"
+    quietly build "$ROOT/tools/$name"
+    exec dotnet "$ROOT/artifacts/bin/$name/release/$name.dll" "$@"
+}
+
+# Compiles a project folder to machine code, which halves its start, and runs the program of that name from it.
+run_compiled() {
+    local project=$1 name=$2
+    shift 2
+    require_dotnet
+    require_packages "${PLAY_PACKAGES[@]}"
+    quietly publish "$ROOT/$project" --use-current-runtime --no-self-contained --output "$ROOT/artifacts/run/$name"
+    exec dotnet "$ROOT/artifacts/run/$name/$name.dll" "$@"
 }

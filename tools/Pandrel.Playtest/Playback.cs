@@ -24,6 +24,7 @@ internal sealed class Playback : IDisposable
     private readonly GameLoop? _loop;
     private readonly int _fps;
     private readonly Stopwatch _busy = new();
+    private readonly Stopwatch _work = new();
     private string? _exception;
 
     public Playback(GameOptions options, int seed, bool inWindow, int fps)
@@ -48,6 +49,9 @@ internal sealed class Playback : IDisposable
     public event Action? Ticking;
 
     public GameWindow? Window { get; }
+
+    /// <inheritdoc cref="GameLoop.Work"/>
+    public TimeSpan Work => _loop?.Work ?? _work.Elapsed;
 
     public void RecordAudio(string file)
     {
@@ -143,7 +147,9 @@ internal sealed class Playback : IDisposable
         }
         if (!Workers.IsBusy) _busy.Reset();
 
+        _work.Start();
         Runtime.Tick();
+        _work.Stop();
         while (Clock.Pictures < Clock.Ticks * _fps / Clock.TicksPerSecond) Clock.CountPicture();
     }
 

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Pandrel.Desktop;
 
 /// <summary>
@@ -14,6 +16,7 @@ public sealed class GameLoop : IDisposable
     private const int OpeningTicks = 4;
 
     private readonly Pacer _pacer = new(TimeProvider.System);
+    private readonly Stopwatch _work = new();
     private readonly AudioDevice _audio;
     private readonly GameWindow _window;
     private readonly bool _interactive;
@@ -23,6 +26,9 @@ public sealed class GameLoop : IDisposable
     public GameLoop(GameWindow window, bool interactive) =>
         (_window, _interactive, _audio) = (window, interactive, new AudioDevice(_pacer));
 
+    /// <summary>The time spent on ticks and pictures so far, without the waiting between them.</summary>
+    public TimeSpan Work => _work.Elapsed;
+
     /// <summary>Waits until a tick is due and runs it. False, with no tick run, once the window is closing.</summary>
     public bool Tick()
     {
@@ -31,8 +37,10 @@ public sealed class GameLoop : IDisposable
             if (!Poll()) return false;
         }
 
+        _work.Start();
         Runtime.Tick();
         if (--_ticksOwed == 0) _window.ShowPicture();
+        _work.Stop();
         return true;
     }
 

@@ -1,0 +1,49 @@
+using System.Diagnostics;
+using Pandrel.Desktop;
+
+namespace Pandrel.Bench;
+
+/// <summary>The display and the sound server on which a measurement runs.</summary>
+internal static class Servers
+{
+    /// <summary>Tall enough for the window to open at 540 × 960.</summary>
+    public const int DisplayWidth = 1280, DisplayHeight = 1200;
+
+    public const string Sink = "bench";
+
+    private const string ScreenVariable = "PANDREL_BENCH_SCREEN";
+
+    /// <summary>For a measurement: the file whose end holds the display's pixels, as blue, green, red and a spare byte.</summary>
+    public static string ScreenFile => Environment.GetEnvironmentVariable(ScreenVariable)
+        ?? throw new StartException("This measurement needs the benchmark's own display: leave out --here.");
+
+    /// <summary>Starts both servers and runs this program again on them. False if that fails.</summary>
+    public static bool RunInside(params string[] arguments)
+    {
+        using var folder = new ScratchFolder();
+        var socket = Path.Combine(folder.Path, "sound");
+        using var display = Child.Quiet(
+            "Xvfb", "-displayfd", "1", "-noreset", "-fbdir", folder.Path,
+            "-screen", "0", $"{DisplayWidth}x{DisplayHeight}x24");
+        using var sound = Child.Quiet(
+            "env", $"HOME={folder.Path}", $"XDG_RUNTIME_DIR={folder.Path}", "pulseaudio", "-n", "--exit-idle-time=-1",
+            $"--load=module-null-sink sink_name={Sink} rate={Audio.SampleRate} format=float32le norewinds=1",
+            $"--load=module-native-protocol-unix socket={socket} auth-anonymous=1");
+
+        var number = display.Output.ReadLine() ?? throw new StartException("Xvfb does not start.");
+        SpinWait.SpinUntil(() => File.Exists(socket) || sound.HasExited, TimeSpan.FromSeconds(10));
+        if (!File.Exists(socket)) throw new StartException("The benchmark needs pulseaudio, which does not start.");
+
+        using var measurement = new Child(new ProcessStartInfo("dotnet", [typeof(Servers).Assembly.Location, .. arguments])
+        {
+            Environment =
+            {
+                ["DISPLAY"] = $":{number}",
+                ["PULSE_SERVER"] = $"unix:{socket}",
+                ["LIBGL_ALWAYS_SOFTWARE"] = "1",
+                [ScreenVariable] = Path.Combine(folder.Path, "Xvfb_screen0"),
+            },
+        });
+        return measurement.WaitForExit() == 0;
+    }
+}
