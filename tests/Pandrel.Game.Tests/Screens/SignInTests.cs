@@ -23,6 +23,23 @@ public sealed class SignInTests : MenuTest
         Assert.Equal((5, StartCoins + FifthDayCoins), (State.signInRewardInfo.day, State.coin.value));
     }
 
+    [Fact]
+    public void TheNextPopupWaitsUntilTheDressUpScreenOfARoleDayHasClosed()
+    {
+        Click("OnGiveupBtn");
+        Game.Run(1);
+        State.ReplaceSignInRewardInfo(6, 0, 0);
+        State.ReplaceBattleCounter(1);
+        Open("Ui/SignInUI/SignInPanel");
+        Click("day7");
+        Game.Run(2);
+        Assert.DoesNotContain("WeaponPanel", Game.Screens);
+
+        Click("DressPanel/OnBack");
+        Game.Run(1);
+        Assert.Contains("WeaponPanel", Game.Screens);
+    }
+
     [Theory]
     [InlineData(false), InlineData(true)]
     public void AClaimPaysOnceWhateverFollowsIt(bool doubled)
