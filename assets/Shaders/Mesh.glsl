@@ -42,11 +42,17 @@ uniform float outline;
 void main()
 {
     localPosition = vertexPosition;
-#ifdef OUTLINE
-    localPosition += vertexNormal * outline;
-#endif
     position = (toWorld * vec4(localPosition, 1.0)).xyz;
     normal = mat3(toWorld) * vertexNormal;
+#ifdef OUTLINE
+    // A line thinner than a pixel breaks into specks. Set back from the eye, it passes over small folds and seams.
+    const float thinnest = 0.0048;  // of half the picture's width
+    const float setBack = 7.0;      // in line widths
+    float scale = length(normal);
+    float halfPicture = (viewProjection * vec4(position, 1.0)).w / (viewProjection * vec4(eyeRight, 0.0)).x;
+    float width = max(outline * scale, thinnest * halfPicture);
+    position += (normal / scale + normalize(position - eye) * setBack) * width;
+#endif
     uv = vertexUv * uvScaleAndOffset.xy + uvScaleAndOffset.zw;
     colour = vertexColour * instanceColour;
     fog = (dot(position - eye, eyeForward) - fogStartAndDensity.x) * fogStartAndDensity.y;
@@ -113,7 +119,7 @@ vec4 surface()
 #endif
 
 #if defined(OUTLINE)
-    return vec4(paint.rgb * 0.16 + vec3(0.03, 0.01, 0.08), 0.0);
+    return vec4(paint.rgb * paint.rgb * 0.3 + vec3(0.07, 0.02, 0.16), 0.0);
 #elif defined(BLENDED) || defined(ADDITIVE)
     return paint * vec4(texel.rgb / max(texel.a, 0.004), texel.a);
 #else
