@@ -26,6 +26,8 @@ public sealed class Texture(int width, int height) : IResource<Texture>
     /// <summary>The rows that changed since <see cref="TakeChangedRows"/> was last called.</summary>
     private (int First, int End) _changed = (height, 0);
 
+    private Texture? _half;
+
     private SKImageInfo Info => new(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
 
     public static Texture Read(string file) => file.EndsWith(".svg", StringComparison.Ordinal)
@@ -89,7 +91,21 @@ public sealed class Texture(int width, int height) : IResource<Texture>
 
     public byte[] EncodePng() => Encode(SKEncodedImageFormat.Png, 100);
 
+    /// <summary>
+    /// The picture halved until drawing it at this scale skips no texel. One that changes, as a video does, stays whole.
+    /// </summary>
+    internal Texture ReducedFor(float scale) => scale >= 0.5f || Version > 0 || Math.Min(width, height) < 2
+        ? this
+        : (_half ??= Halved()).ReducedFor(2 * scale);
+
     internal SKImage ToImage() => SKImage.FromPixelCopy(Info, Pixels);
+
+    private Texture Halved()
+    {
+        var half = Scaled(width / 2, height / 2);
+        half.Version = 0;
+        return half;
+    }
 
     private void MarkChanged(int firstRow, int endRow)
     {

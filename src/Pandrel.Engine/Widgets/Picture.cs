@@ -9,7 +9,8 @@ public sealed class Picture : Graphic
     {
         if (Texture is null || area.IsEmpty) return;
         var fit = area.Size / new Vector2(Texture.Width, Texture.Height);
-        painter.Ink(Texture, Colour.White, area);
+        var pixelsPerTexel = Math.Max(fit.X, fit.Y) * painter.Sharpness;
+        painter.Ink(Texture.ReducedFor(pixelsPerTexel), Colour.White, area);
         painter.Quad(area, Patch.Whole(Texture).Uv.Part(Bounds.Around(Rect.Middle, fit / Math.Max(fit.X, fit.Y))));
     }
 }
