@@ -55,7 +55,7 @@ public static class ListenLooks
         var tag = Row(8,
             Plate(Theme.Offer.Face with { Radius = ShapeStyle.Round, Depth = 0 }),
             Icon("headphones", 30),
-            Label("TapToListen", new TextStyle(26, FontStyle.BoldItalic))).Padded(18, 4);
+            Label("TapToListen", new TextStyle(26, FontStyle.BoldItalic))).Padded(18, 2);
 
         var tap = new AnimationClip("ts_dh")
             .Position("Finger", (0, new Vector3(14, -16, 0)), (press, Vector3.Zero, Ease.InQuad), (0.6f, Vector3.Zero),
@@ -68,7 +68,8 @@ public static class ListenLooks
 
         return Area(0, 0,
             Icon("ring", 110).Tinted(Theme.Cyan).Named("Ripple"),
-            Area(0, 0, tag.Left(0)).Named("Tag").At(66, 2),
+            // On the card's lower edge, clear of its texts.
+            Area(0, 0, tag.Left(0)).Named("Tag").At(66, -76),
             Area(0, 0, Icon("hand", 84).At(8, -36)).Named("Finger")).With(new Skeleton(tap));
     }
 }

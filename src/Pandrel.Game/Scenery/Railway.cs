@@ -18,6 +18,9 @@ public sealed class Railway(SceneObject world) : Behaviour
     /// <summary>How far below its place a block's towers start, and the way that they travel while they rise.</summary>
     private const float Sunk = 62, RisingLength = 130;
 
+    /// <summary>How far ahead of the runner an arch is dark, and the way over which it dims.</summary>
+    private const float DarkAt = 5, DimmingLength = 20;
+
     private static readonly Mesh DeckMesh = BuildDeck();
 
     private Animator _animator = null!;
@@ -36,7 +39,8 @@ public sealed class Railway(SceneObject world) : Behaviour
             railway.With(new SceneObject(name).With(towers, Piece(City, "Rails"), Piece(City, "Arch"), Deck()));
 
             var start = i * BlockLength;
-            belt.Z(name, Round(start, travelled => BeltEnd + BeltLength - travelled));
+            belt.Z(name, Round(start, Ahead));
+            belt.Tint<Renderer>($"{name}/Arch", nameof(Renderer.Tint), Round(start, ArchLight));
             belt.Y($"{name}/towers", Round(start, Rise));
         }
         return railway.With(new Animator(belt), new Railway(world));
@@ -50,6 +54,12 @@ public sealed class Railway(SceneObject world) : Behaviour
         _animator.Speed = Math.Max(_worldZ - world.LocalPosition.Z, 0) / Clock.Delta;
         _worldZ = world.LocalPosition.Z;
     }
+
+    private static float Ahead(float travelled) => BeltEnd + BeltLength - travelled;
+
+    /// <summary>An arch goes dark before it passes behind the play display, where it would flash.</summary>
+    private static Colour ArchLight(float travelled) =>
+        Colour.Lerp(Theme.Dusk, Colour.White, Math.Clamp((Ahead(travelled) - DarkAt) / DimmingLength, 0, 1));
 
     private static float Rise(float travelled) => -Sunk * MathF.Pow(Math.Max(1 - travelled / RisingLength, 0), 2);
 
@@ -69,11 +79,11 @@ public sealed class Railway(SceneObject world) : Behaviour
     /// Keys for one round of a block that starts this far from the belt's end, from a value by the way since its far
     /// end.
     /// </summary>
-    private static Key<float>[] Round(float start, Func<float, float> value)
+    private static Key<T>[] Round<T>(float start, Func<float, T> value)
     {
         const int step = 10;
 
-        List<Key<float>> keys = [];
+        List<Key<T>> keys = [];
         for (var time = 0; time <= BeltLength; time += step)
         {
             var travelled = (time + BeltLength - start) % BeltLength;

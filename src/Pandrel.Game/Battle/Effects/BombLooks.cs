@@ -17,7 +17,7 @@ public static class BombLooks
         var tumble = new AnimationClip("tumble", loops: true)
             .Angles("Shell", (0, new Vector3(20, 0, 0)), (2, new Vector3(20, 360, 0)));
         var aura = new Aura { Size = 2.6f, Colour = Red.WithAlpha(0.75f), Reflection = 0.8f };
-        return new SceneObject("", aura, new Animator(tumble))
+        return new SceneObject("", aura, new Animator(tumble), new Looming())
             .With(new SceneObject("Shell", Prop("Bomb")).Placed(new Vector3(0, 0.1f, 0)));
     }
 

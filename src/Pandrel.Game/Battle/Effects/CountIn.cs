@@ -8,10 +8,8 @@ public static class CountIn
     /// <summary>Seconds from one beep of the count sound to the next.</summary>
     public const float StepSeconds = 1;
 
-    private const float DialSize = 250;
-
-    /// <summary>Above the runner and below the top bar.</summary>
-    private const float Height = 220;
+    /// <summary>Enough to eclipse the sun, which is where the dial hides least of the track.</summary>
+    private const float DialSize = 288;
 
     [Template("Prefabs/Skeletons/daojishi_dh")]
     private static SceneObject Build() =>
@@ -20,7 +18,7 @@ public static class CountIn
 
     private static SceneObject Dial(string number, Colour colour)
     {
-        var digit = new TextStyle(210, FontStyle.BoldItalic)
+        var digit = new TextStyle(230, FontStyle.BoldItalic)
         {
             Gradient = new Gradient(Colour.White, Colour.Lerp(colour, Colour.White, 0.45f)),
             Outline = Theme.Zenith.WithAlpha(0.7f),
@@ -40,7 +38,8 @@ public static class CountIn
             Halo(colour, DialSize * 2).Named("Flare"),
             Box(Theme.Highlight(colour, ShapeStyle.Round), DialSize, DialSize).Named("Wave"),
             Box(face, DialSize, DialSize, clock).Named("Face"),
-            Label(number, digit).Named("Digit").At(-4, 0)).Named(number).At(0, Height).With(new Fade()).Hidden();
+            Label(number, digit).Named("Digit").At(-4, 0)).Named(number).At(0, BattleScene.SunHeight)
+            .With(new Fade()).Hidden();
     }
 
     /// <summary>The digit slams down on the beep, and its clock runs out towards the next.</summary>
@@ -49,7 +48,7 @@ public static class CountIn
         .Fade(number, (0.82f, 1), (StepSeconds, 0))
         .Scale(number, (0.82f, 1), (StepSeconds, 0.7f, Ease.InBack))
         .Scale($"{number}/Digit", (0, 1.9f), (0.11f, 0.92f, Ease.OutQuad), (0.22f, 1, Ease.OutQuad))
-        .Scale($"{number}/Face", (0, 0.7f), (0.25f, 1, Ease.OutBack))
+        .Scale($"{number}/Face", (0, 0.92f), (0.25f, 1, Ease.OutBack))
         .Number<Graphic>($"{number}/Clock", nameof(Graphic.FillAmount), (0.1f, 1), (0.9f, 0))
         .Scale($"{number}/Wave", (0, 0.9f), (0.5f, 2, Ease.OutCubic))
         .Alpha($"{number}/Wave", (0, 1), (0.45f, 0))

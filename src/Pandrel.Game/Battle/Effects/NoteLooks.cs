@@ -31,7 +31,7 @@ public static class NoteLooks
         box.Material = Materials[0];
         var cooled = Colour.White.WithAlpha(0.8f) * (1 / Heat);
         var aura = new Aura { Size = 2.5f, Source = box, Colour = cooled, Reflection = 0.55f };
-        return new SceneObject("", box).With(new SceneObject("Aura", aura));
+        return new SceneObject("", box, new Looming()).With(new SceneObject("Aura", aura));
     }
 
     /// <summary>Only the halves are children, since each child is given the section's material.</summary>

@@ -24,7 +24,7 @@ public static class SectionAnnouncement
     {
         var effect = Area(0, 0,
             Banner("Second", "SectionWarmUp", NoteLooks.SectionColours[1]),
-            Banner("Fourth", "SectionFullPower", NoteLooks.SectionColours[3])).Named("effect").Top(300).Hidden();
+            Banner("Fourth", "SectionFullPower", NoteLooks.SectionColours[3])).Named("effect").Top(250).Hidden();
 
         var controller = new AnimatorController();
         controller.Base.Add("idle");

@@ -5,25 +5,34 @@ public sealed partial class BattleScene
     /// <summary>
     /// What the camera sees across the screen, in degrees: the four lanes and a little more at the runner.
     /// </summary>
-    private const float WidthOfView = 36;
+    private const float WidthOfView = 32;
 
     private const float RunnerScale = 1.1f;
 
     /// <summary>Design units from the bottom of the shorter design up to the horizon.</summary>
-    private const float HorizonHeight = 815;
+    private const float HorizonHeight = 900;
 
     /// <summary>The share of a taller screen's extra height that goes to the track; the sky has the rest.</summary>
     private const float TrackShare = 0.4f;
+
+    /// <summary>The sun's height and radius, over the distance ahead.</summary>
+    private const float SunSlope = 0.052f, SunRadius = 0.1f;
+
+    /// <summary>Design units from the middle of the screen up to the middle of the sun.</summary>
+    public static float SunHeight =>
+        Horizon + SunSlope * Canvas.DesignWidth / 2 / MathF.Tan(float.DegreesToRadians(WidthOfView / 2));
+
+    private static float Horizon =>
+        HorizonHeight + (Canvas.ScreenSize.Y - DesignResolution.Height2) * TrackShare - Canvas.ScreenSize.Y / 2;
 
     [Template($"Scenes/{Constants.BattleScene}")]
     private static SceneObject Build()
     {
         // The camera is level and its lens shifted, which keeps the towers upright.
-        var height = Canvas.ScreenSize.Y;
         var camera = new Camera
         {
             FieldOfView = Camera.FieldOfViewAcross(WidthOfView),
-            LensShift = (HorizonHeight + (height - DesignResolution.Height2) * TrackShare) / height - 0.5f,
+            LensShift = Horizon / Canvas.ScreenSize.Y,
             NearClip = 1,
         };
         var fog = new FogEffect { Near = 45, Far = 300, Colour = Theme.Horizon };
@@ -55,7 +64,7 @@ public sealed partial class BattleScene
         var searchlights =
             new SceneObject("Searchlights").With(Searchlight(-70, Theme.Cyan, 7), Searchlight(64, Theme.Violet, 9));
         cache.SceneBg.With(
-            CityLooks.Sky(disc: new Vector2(0, 0.062f), radius: 0.115f, isSun: true), Railway.Build(cache.MoveObj),
+            CityLooks.Sky(disc: new Vector2(0, SunSlope), SunRadius, isSun: true), Railway.Build(cache.MoveObj),
             searchlights);
         cache.SceneObj.With(cache.SceneBg, cache.StaticObj, cache.MoveObj, cache.Temps, cache.ProcessAnim, spectrum);
 

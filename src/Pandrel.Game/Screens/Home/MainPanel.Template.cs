@@ -27,8 +27,8 @@ public sealed partial class MainPanel
 
     private static SceneObject ListBackdrop()
     {
-        const float fade = 120;
-        var height = Canvas.ScreenSize.Y / 2 + ListTop + ListLift + fade / 2 + 1;
+        const float fade = 88;
+        var height = Canvas.ScreenSize.Y / 2 + ListTop + ListLift + fade - 16;
         return Area(Canvas.ScreenSize.X, height,
             Wash(new Gradient(Theme.Zenith.WithAlpha(0), Theme.Zenith.WithAlpha(0.88f)))
                 .Stretched(bottom: height - fade),
@@ -95,6 +95,11 @@ public sealed partial class MainPanel
             tag.Wire(out coinAdPointImage).TopRight(-14, -14));
     }
 
+    /// <summary>The stage's lit edge, under which the cards slide away.</summary>
+    private static SceneObject Lip() => Area(Canvas.DesignWidth, 16,
+        Wash(new Gradient(Theme.Zenith, Theme.Zenith.WithAlpha(0))),
+        Area(Canvas.DesignWidth, 3, Wash(new Gradient(Theme.Cyan, Theme.Magenta, Horizontal: true))).Top(0));
+
     private SceneObject SongList()
     {
         var adapter = new AllSongListAdapter();
@@ -106,7 +111,7 @@ public sealed partial class MainPanel
         var content =
             Area(Canvas.DesignWidth, 0).Named(nameof(songList)).With(adapter, songList, new SongListContent(songList));
 
-        var frame = Area(Canvas.DesignWidth, 0, TapScrollBar.AddTo(Scroller(0, 0, content).Stretched()));
+        var frame = Area(Canvas.DesignWidth, 0, TapScrollBar.AddTo(Scroller(0, 0, content).Stretched()), Lip().Top(-2));
         frame.Rect.SetAnchors(frame.Rect.Anchors, pivot: new Vector2(0.5f, 1));
         return frame.At(0, ListTop);
     }

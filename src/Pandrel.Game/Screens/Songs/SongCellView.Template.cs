@@ -24,8 +24,8 @@ public sealed partial class SongCellView
         };
 
         var height = type == CellType.PaidSongCell1 ? RowHeight + HeadingHeight : RowHeight;
-        var cell = Area(Canvas.DesignWidth, height, view.Card(style).Bottom(8)).Named("cell").With(view);
-        if (type == CellType.PaidSongCell1) cell.With(Heading().Top(10));
+        var cell = Area(Canvas.DesignWidth, height, view.Card(style).Bottom(2)).Named("cell").With(view);
+        if (type == CellType.PaidSongCell1) cell.With(Heading().Top(16));
         return Area(Canvas.DesignWidth, height, cell).With(new SongCellFrame { cell = view });
     }
 

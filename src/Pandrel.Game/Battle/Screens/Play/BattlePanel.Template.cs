@@ -32,8 +32,10 @@ public sealed partial class BattlePanel
             Label("", nameStyle, 344, 56).Wire(out nameText).Left(144, 20),
             Label("", SongDisplay.AuthorStyle with { Align = TextStyle.Left }, 336, 40).Wire(out authorText)
                 .Left(144, -24));
-        return Wash(new Gradient(Theme.Zenith.WithAlpha(0.3f), Theme.Zenith.WithAlpha(0.5f))).Wire(out bgImage)
-            .With(card.At(0, 80));
+
+        // It dims the track and spares the sky: a dimmed sun is olive.
+        return Wash(new Gradient(Theme.Zenith.WithAlpha(0), Theme.Zenith.WithAlpha(0.4f))).Wire(out bgImage)
+            .Stretched(top: Canvas.ScreenSize.Y / 2 - BattleScene.SunHeight).With(card.At(0, 270));
     }
 
     private SceneObject TopBar()

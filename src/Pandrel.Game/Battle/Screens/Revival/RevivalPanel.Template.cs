@@ -34,6 +34,7 @@ public sealed partial class RevivalPanel
                 Bar(400, 18).Wire(out percentImage).BottomLeft(28, 24),
                 Label("", Theme.Title, 120).Wire(out percentText).Right(16)).Top(464),
             Label("", Theme.Body, 574, 88).Wire(out tipText).Top(580),
+            Label("RevivalAdPlayTip", Theme.Body, 574, 88).Wire(out _adPlayTip).Top(580),
             AdButton("Revive", OnAd, 440, 104).With(Motion.Pulse(0.04f)).Bottom(108),
             TextButton("NoThanks", OnClose).Wire(out closeBtn).Bottom(36).Hidden());
     }

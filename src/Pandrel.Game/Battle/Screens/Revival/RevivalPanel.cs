@@ -12,7 +12,7 @@ public sealed partial class RevivalPanel : BasePopupPanel, IEventListener
     /// <summary>The close button appears once the countdown is below this.</summary>
     private const int showBackBtnTime = 14;
 
-    private SceneObject firstPanel = null!, secondPanel = null!;
+    private SceneObject firstPanel = null!, secondPanel = null!, _adPlayTip = null!;
     private Graphic percentImage = null!, timeImage = null!;
     private Text percentText = null!, timeText = null!, coinText = null!;
     private TapText tipText = null!;
@@ -37,6 +37,7 @@ public sealed partial class RevivalPanel : BasePopupPanel, IEventListener
         var best = (int)(config.winCoinMultiple.value.LastOrDefault() * config.winCoin.value + config.winCoinEx.value);
         if (contexts.battle.IsAdPlay()) tipText.Value = "";
         else tipText.Format("Revival?", best);
+        _adPlayTip.SetActive(contexts.battle.IsAdPlay());
         timeText.Value = Invariant($"{totalDelayTime}");
         coinText.Value = Invariant($"+ {earnCoin}");
     }
