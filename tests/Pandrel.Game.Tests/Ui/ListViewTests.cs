@@ -26,6 +26,15 @@ public sealed class ListViewTests : IDisposable
     }
 
     [Fact]
+    public void AListThatOpensAtItsMiddleShowsTheRowsThere()
+    {
+        var list = Show(new Rows(21));
+        list.Object.FindAbove<ScrollView>()!.Progress = 0.5f;
+        _game.Tick(2);
+        Assert.Equal(Enumerable.Range(7, 7), Shown(list));
+    }
+
+    [Fact]
     public void ATitleFoldsItsRowsAwayUntilTheListIsRefilled()
     {
         var list = Show(new Rows(5, titleEvery: 3));

@@ -40,6 +40,9 @@ public sealed class ScrollView(SceneObject content, bool horizontal = false) : C
         {
             Stop();
             Position = float.Lerp(Ends.Start, Ends.End, Math.Clamp(value, 0, 1));
+
+            // The late tick would miss a jump back to where it last saw the content.
+            Scrolled?.Invoke();
         }
     }
 
