@@ -14,8 +14,8 @@ public static partial class Kit
         var caption = Label(term, style.Caption with { Size = style.Caption.Size * share }).Named("caption");
         caption.Get<Text>().MaxWidth = width - 2 * CaptionMargin * share - iconSize;
 
-        // Icons that are drawn in colour keep it; the white ones match the caption.
-        var tint = icon is "coin" or "bolt" or "star" or "crown" ? Colour.White : style.Caption.Colour;
+        // A currency's icon keeps its colours; the others match the caption.
+        var tint = icon is "coin" or "bolt" or "star" ? Colour.White : style.Caption.Colour;
         return Raised(style, width, height, onClick, icon is null ? caption : Row(10, Icon(icon, iconSize).Tinted(tint), caption));
     }
 

@@ -46,8 +46,9 @@ public static class Props
             .Faceted().Paint(Shade(0.03f, glow: 0));
         var gem = Shapes.Lathe(4, (0.23f, 0.015f), (0, 0.04f))
             .Paint(p => Shade(p.Y > 0.03f ? 1 : 0.55f, glow: 1));
-        var top = (socket + gem).Move(0, NoteSide / 2, 0);
-        return top + top.Turn(90, 0, 0).Around(4);
+
+        // On the front and the back only: seen edge-on, a socket is a dark sliver.
+        return (socket + gem).Move(0, NoteSide / 2, 0).Turn(90, 0, 0).Around(2);
     }
 
     private static Shape BombBody() => Ball().Scale(BombRadius).Smooth().Paint(Paint.Hex(0x24101C));

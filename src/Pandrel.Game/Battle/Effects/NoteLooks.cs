@@ -11,9 +11,10 @@ public static class NoteLooks
 
     /// <summary>
     /// The second and third share their shards, and so do all after them, so each of those sets is of one family.
+    /// None is pink, which from afar is lost against the horizon and taken for a bomb's red.
     /// </summary>
     internal static readonly Colour[] SectionColours =
-        [Cyan, Colour.Hex(0xFF4FE0), Colour.Hex(0xA868FF), Colour.Hex(0x45FF8F), Colour.Hex(0x9BFF45)];
+        [Cyan, Colour.Hex(0xA24CFF), Colour.Hex(0x3680FF), Colour.Hex(0x45FF8F), Colour.Hex(0x9BFF45)];
 
     /// <summary>The box's material for each section.</summary>
     public static List<Material> Materials => [.. SectionColours.Select(Glowing)];

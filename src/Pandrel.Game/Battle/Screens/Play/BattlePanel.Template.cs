@@ -16,11 +16,11 @@ public sealed partial class BattlePanel
         return Page(view,
             view.Backdrop(),
             view.TopBar().Top(0).Wire(out view.topLayout),
-            view.ChargeBar().Right(24, 60).Wire(out view.rechargeWeaponPro).Hidden(),
+            view.ChargeBar().Right(24, 116).Wire(out view.rechargeWeaponPro).Hidden(),
             Guide().Bottom(8).Wire(out view.guidePanel).Hidden(),
             PushButton(Theme.Primary, "BattleStart", null, 440, 120, "play").Wire(out view.startBtn)
                 .With(Motion.Pulse()).Bottom(80),
-            view.RechargeButton().At(0, -80).Wire(out view.rechargeWeaponBtn).Hidden(),
+            view.RechargeButton().At(0, BattleScene.SunHeight - 344).Wire(out view.rechargeWeaponBtn).Hidden(),
             Blocker().Wire(out view.touchMask));
     }
 
@@ -35,7 +35,7 @@ public sealed partial class BattlePanel
 
         // It dims the track and spares the sky: a dimmed sun is olive.
         return Wash(new Gradient(Theme.Zenith.WithAlpha(0), Theme.Zenith.WithAlpha(0.4f))).Wire(out bgImage)
-            .Stretched(top: Canvas.ScreenSize.Y / 2 - BattleScene.SunHeight).With(card.At(0, 270));
+            .Stretched(top: Canvas.ScreenSize.Y / 2 - BattleScene.SunHeight).With(card.Top(132));
     }
 
     private SceneObject TopBar()
