@@ -12,9 +12,10 @@ public static class CountIn
     private const float DialSize = 288;
 
     [Template("Prefabs/Skeletons/daojishi_dh")]
-    private static SceneObject Build() =>
+    private static SceneObject Build() => Area(0, 0,
         Area(0, 0, Dial("3", Theme.Cyan), Dial("2", Theme.Magenta), Dial("1", Theme.Gold))
-            .With(new Skeleton(Step("3"), Step("2"), Step("1")));
+            .Placed(Vector3.UnitY * BattleScene.SunHeight, scale: BattleScene.Zoom))
+        .With(new Skeleton(Step("3"), Step("2"), Step("1")));
 
     private static SceneObject Dial(string number, Colour colour)
     {
@@ -38,8 +39,7 @@ public static class CountIn
             Halo(colour, DialSize * 2).Named("Flare"),
             Box(Theme.Highlight(colour, ShapeStyle.Round), DialSize, DialSize).Named("Wave"),
             Box(face, DialSize, DialSize, clock).Named("Face"),
-            Label(number, digit).Named("Digit").At(-4, 0)).Named(number).At(0, BattleScene.SunHeight)
-            .With(new Fade()).Hidden();
+            Label(number, digit).Named("Digit").At(-4, 0)).Named(number).With(new Fade()).Hidden();
     }
 
     /// <summary>The digit slams down on the beep, and its clock runs out towards the next.</summary>

@@ -3,9 +3,9 @@ namespace Pandrel.Game;
 public sealed partial class BattleScene
 {
     /// <summary>
-    /// What the camera sees across the screen, in degrees: the four lanes and a little more at the runner.
+    /// Design units that a slope of 1 spans. The screen shows the four lanes and a little more at the runner.
     /// </summary>
-    private const float WidthOfView = 32;
+    private const float FocalLength = 1308;
 
     private const float RunnerScale = 1.1f;
 
@@ -19,11 +19,13 @@ public sealed partial class BattleScene
     private const float SunSlope = 0.052f, SunRadius = 0.1f;
 
     /// <summary>Design units from the middle of the screen up to the middle of the sun.</summary>
-    public static float SunHeight =>
-        Horizon + SunSlope * Canvas.DesignWidth / 2 / MathF.Tan(float.DegreesToRadians(WidthOfView / 2));
+    public static float SunHeight => Horizon + SunSlope * FocalLength * Zoom;
 
-    private static float Horizon =>
-        HorizonHeight + (Canvas.ScreenSize.Y - DesignResolution.Height2) * TrackShare - Canvas.ScreenSize.Y / 2;
+    /// <summary>Below 1 on a screen shorter than the design, which sees the same height and more to the sides.</summary>
+    public static float Zoom => Math.Min(Canvas.ScreenSize.Y / DesignResolution.Height2, 1);
+
+    private static float Horizon => HorizonHeight * Zoom - Canvas.ScreenSize.Y / 2
+        + Math.Max(Canvas.ScreenSize.Y - DesignResolution.Height2, 0) * TrackShare;
 
     [Template($"Scenes/{Constants.BattleScene}")]
     private static SceneObject Build()
@@ -31,7 +33,7 @@ public sealed partial class BattleScene
         // The camera is level and its lens shifted, which keeps the towers upright.
         var camera = new Camera
         {
-            FieldOfView = Camera.FieldOfViewAcross(WidthOfView),
+            FieldOfView = 2 * float.RadiansToDegrees(MathF.Atan(Canvas.ScreenSize.Y / 2 / (FocalLength * Zoom))),
             LensShift = Horizon / Canvas.ScreenSize.Y,
             NearClip = 1,
         };

@@ -9,6 +9,9 @@ public sealed partial class BattlePanel
     private static readonly TextStyle Figure =
         Theme.Title with { Outline = Theme.Zenith, OutlineWidth = 3, ShadowDrop = 3 };
 
+    /// <summary>From the middle of the sun down to the song's card.</summary>
+    private static float CardDepth => 132 * BattleScene.Zoom * BattleScene.Zoom;
+
     [Template("Prefabs/Ui/BattleUI/BattlePanel")]
     private static SceneObject Build()
     {
@@ -20,7 +23,7 @@ public sealed partial class BattlePanel
             Guide().Bottom(8).Wire(out view.guidePanel).Hidden(),
             PushButton(Theme.Primary, "BattleStart", null, 440, 120, "play").Wire(out view.startBtn)
                 .With(Motion.Pulse()).Bottom(80),
-            view.RechargeButton().At(0, BattleScene.SunHeight - 344).Wire(out view.rechargeWeaponBtn).Hidden(),
+            view.RechargeButton().At(0, BattleScene.SunHeight - CardDepth - 212).Wire(out view.rechargeWeaponBtn).Hidden(),
             Blocker().Wire(out view.touchMask));
     }
 
@@ -35,7 +38,7 @@ public sealed partial class BattlePanel
 
         // It dims the track and spares the sky: a dimmed sun is olive.
         return Wash(new Gradient(Theme.Zenith.WithAlpha(0), Theme.Zenith.WithAlpha(0.4f))).Wire(out bgImage)
-            .Stretched(top: Canvas.ScreenSize.Y / 2 - BattleScene.SunHeight).With(card.Top(132));
+            .Stretched(top: Canvas.ScreenSize.Y / 2 - BattleScene.SunHeight).With(card.Top(CardDepth));
     }
 
     private SceneObject TopBar()
