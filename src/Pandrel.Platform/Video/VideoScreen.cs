@@ -6,11 +6,14 @@ namespace Pandrel.Platform;
 internal sealed class VideoScreen : Behaviour
 {
     private const int SortingOrder = -10;
-    private const float DistanceFromTop = 210;
+    private const float DistanceFromTop = 148;
     private const float FrameWidth = 8;
     private const float UnfoldSeconds = 0.35f;
 
-    private static readonly Vector2 PictureSize = new(480, 270);
+    /// <summary>The share of the screen's height that lies above the track, which the video must not hide.</summary>
+    private const float SkyShare = 0.326f;
+
+    private static readonly Vector2 FullSize = new(480, 270);
 
     private static readonly ShapeStyle Frame = new(Theme.Zenith, Radius: 14)
     {
@@ -21,6 +24,9 @@ internal sealed class VideoScreen : Behaviour
     };
 
     public Texture Texture { get; } = new(PictureStream.Width, PictureStream.Height);
+
+    private static Vector2 PictureSize => FullSize
+        * Math.Clamp((SkyShare * Canvas.ScreenSize.Y - DistanceFromTop - 2 * FrameWidth) / FullSize.Y, 0.5f, 1);
 
     /// <summary>A new screen, hidden.</summary>
     public static VideoScreen AddTo(SceneObject parent)
