@@ -50,6 +50,9 @@ public static class Constants
     public const string AdDailyRewardPanelRewardAd = "DailyRewardPanelRewardAd";
     public const string AdBattleHpPanelRewardAd = "BattleHpPanelRewardAd";
 
+    /// <summary>The roles and the weapons that the game has models and pictures of.</summary>
+    public const int RoleCount = 4, WeaponCount = 11;
+
     /// <summary>The most stars that a song gives.</summary>
     public const int MostStars = 5;
 

@@ -1,42 +1,36 @@
 namespace Pandrel.Game;
 
-/// <summary>
-/// Builds the runner from the player's role and weapon, and lowers the scene's quality on a slow machine.
-/// </summary>
-public sealed partial class BattleScene : Behaviour
+/// <summary>The scene of a play. It builds the runner from the player's role and weapon.</summary>
+public sealed partial class BattleScene() : MainScene(midMeshQuality: 0.6f, lowResolution: 0.7f)
 {
-    private const float MeshQuality = 0.8f, MidMeshQuality = 0.6f, MeshDelay = 0.1f;
-    private const float LowResolution = 0.7f;
+    private const float MeshQuality = 0.8f;
 
     private static BattleScene? inst;
 
-    private FrameRateWatch _watch = null!;
-    private GlowSwitch _glow = null!;
+    protected override bool isMidQuality
+    {
+        get => GameCommon.BattleSceneMidQuality;
+        set => GameCommon.BattleSceneMidQuality = value;
+    }
 
-    /// <summary>Marks the runner's place until the scene starts, and is the runner from then on.</summary>
-    public required SceneObject player { get; set; }
-
-    /// <summary>Decoration that the first step down switches off.</summary>
-    public SceneObject[] qualityObjs { get; init; } = [];
-
-    public required Camera mainCamera { get; init; }
+    protected override bool isLowQuality
+    {
+        get => GameCommon.BattleSceneLowQuality;
+        set => GameCommon.BattleSceneLowQuality = value;
+    }
 
     public static Player GetPlayer() => inst!.player.Get<Player>();
 
     protected override void OnCreate()
     {
+        base.OnCreate();
         if (inst is not { IsAlive: true }) inst = this;
-        _watch = Object.Add(new FrameRateWatch(StepDown));
-        _glow = mainCamera.Object.GetOrAdd<GlowSwitch>();
     }
 
     protected override void OnStart()
     {
         CreateRole();
-        if (!GameCommon.RoleSceneMidQuality && !GameCommon.RoleSceneLowQuality) HightQuality();
-        if (GameCommon.BattleSceneMidQuality) MidQuality();
-        if (GameCommon.BattleSceneLowQuality) LowQuality();
-        if (!GameCommon.BattleSceneMidQuality && !GameCommon.BattleSceneLowQuality) _glow.Introduce();
+        RestoreQuality();
         GameObjectCache.Instance.SceneObj.SetActive(true);
     }
 
@@ -44,30 +38,7 @@ public sealed partial class BattleScene : Behaviour
     {
         var state = Contexts.sharedInstance.userState;
         player = Suits.Replace(player, Services.Config.GetRoleCnfById(state.roleId.value).id, PlayerAnimator.Path);
-        player.Get<RoleMesh>().DecimateMeshDelay(MeshQuality, MeshDelay);
+        ReduceRole(MeshQuality);
         player.Add<Player>().ChangeWeapon(state.weaponId.value);
-    }
-
-    private void StepDown()
-    {
-        if (GameCommon.BattleSceneMidQuality) LowQuality();
-        else MidQuality();
-    }
-
-    private static void HightQuality() => DeviceUtils.DoResolutionAdapter(1);
-
-    private void MidQuality()
-    {
-        GameCommon.BattleSceneMidQuality = true;
-        foreach (var decoration in qualityObjs) decoration.SetActive(false);
-        _glow.Withdraw();
-        player.Get<RoleMesh>().DecimateMeshDelay(MidMeshQuality, MeshDelay);
-    }
-
-    private void LowQuality()
-    {
-        GameCommon.BattleSceneLowQuality = true;
-        DeviceUtils.DoResolutionAdapter(LowResolution);
-        _watch.Enabled = false;
     }
 }

@@ -1,5 +1,6 @@
 namespace Pandrel.Game;
 
+// What the end of a play writes, pays and reports.
 public sealed partial class BattleStepSystem
 {
     /// <summary>Keeps a product such as 0.65 × 160, which floats put a hair under 104, from losing a coin.</summary>

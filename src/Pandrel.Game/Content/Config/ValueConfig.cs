@@ -5,8 +5,6 @@ namespace Pandrel.Game;
 /// <summary>Turns the rows of the "Value" table into the Config context's tuning values.</summary>
 public static class ValueConfig
 {
-    private const int Roles = 4, Weapons = 11;
-
     /// <summary>The charge bar has a block for each.</summary>
     private const int MostCharges = 100;
 
@@ -62,8 +60,8 @@ public static class ValueConfig
             case "StarsPercent": config.ReplaceStarsPercent(Numbers<float>(cell, most: Constants.MostStars)); break;
             case "SignInReward": config.ReplaceSignInReward(Numbers<int>(cell, SignInExtensions.SignInDays)); break;
             case "RevivalProtectTime": config.ReplaceRevivalProtectTime(Amount(Decimal(cell))); break;
-            case "RoleList": config.ReplaceRoleList(Ids(cell, Roles)); break;
-            case "WeaponList": config.ReplaceWeaponList(Ids(cell, Weapons)); break;
+            case "RoleList": config.ReplaceRoleList(Ids(cell, Constants.RoleCount)); break;
+            case "WeaponList": config.ReplaceWeaponList(Ids(cell, Constants.WeaponCount)); break;
             case "RechargeWeaponCount": config.ReplaceRechargeWeaponCount(Integer(cell, 1, MostCharges)); break;
         }
     }

@@ -25,6 +25,8 @@ public abstract class CardAdapter(ItemKind kind, int mostCards, Signal<int> prev
     public override int GetCellPrefabIndex(int index) => 0;
 }
 
-public sealed class RoleCardAdapter() : CardAdapter(ItemKind.Roles, 4, Signals.Get<ClickRoleCardSignal>());
+public sealed class RoleCardAdapter()
+    : CardAdapter(ItemKind.Roles, Constants.RoleCount, Signals.Get<ClickRoleCardSignal>());
 
-public sealed class WeaponCardAdapter() : CardAdapter(ItemKind.Weapons, 11, Signals.Get<ClickWeaponCardSignal>());
+public sealed class WeaponCardAdapter()
+    : CardAdapter(ItemKind.Weapons, Constants.WeaponCount, Signals.Get<ClickWeaponCardSignal>());

@@ -3,8 +3,6 @@ namespace Pandrel.Game;
 /// <summary>How a role or weapon is presented, wherever it appears on a card.</summary>
 public static class ItemLooks
 {
-    private const int RolePictures = 4, WeaponPictures = 11;
-
     private static readonly Colour[] Rarities =
     [
         Colour.Hex(0x6FA8FF), Colour.Hex(0xB47BFF), Theme.Gold, Colour.Hex(0xFFA02E),
@@ -44,6 +42,6 @@ public static class ItemLooks
 
     /// <summary>A downloaded table may name a picture that this version lacks.</summary>
     private static string Key(ItemConfigModel row) => row is RoleConfigModel
-        ? FormattableString.Invariant($"role{Math.Min(row.mid, RolePictures)}")
-        : FormattableString.Invariant($"weapon{Math.Min(row.mid, WeaponPictures)}");
+        ? FormattableString.Invariant($"role{Math.Min(row.mid, Constants.RoleCount)}")
+        : FormattableString.Invariant($"weapon{Math.Min(row.mid, Constants.WeaponCount)}");
 }

@@ -3,26 +3,16 @@ namespace Pandrel.Game;
 /// <summary>
 /// The stage behind every menu, and the game's first scene: it shows the role and opens the home screen.
 /// </summary>
-public sealed partial class RoleScene : Behaviour
+public sealed partial class RoleScene() : MainScene(midMeshQuality: 0.8f, lowResolution: 0.8f)
 {
-    private const float MidMeshQuality = 0.8f, MeshDelay = 0.1f;
-    private const float LowResolution = 0.8f;
     private const int NoIndex = -1;
 
     private static RoleScene? inst;
 
-    private FrameRateWatch _watch = null!;
-    private GlowSwitch _glow = null!;
     private FogEffect fog = null!;
     private float meshQuality;
     private int curRoleIdx = NoIndex;
     private int curWeaponIdx = NoIndex;
-
-    /// <summary>Marks the role's place until the scene starts, and is the role from then on.</summary>
-    public required SceneObject player { get; set; }
-
-    /// <summary>Decoration that the first step down switches off.</summary>
-    public SceneObject[] qualityObjs { get; init; } = [];
 
     public float fogMainNear { get; init; }
 
@@ -35,10 +25,20 @@ public sealed partial class RoleScene : Behaviour
     /// <summary>Seconds that a change of fog takes.</summary>
     public float fogTime { get; init; }
 
-    public required Camera mainCamera { get; init; }
-
     /// <summary>Plays round the role each time it is switched on.</summary>
     public required SceneObject dressEffect { get; init; }
+
+    protected override bool isMidQuality
+    {
+        get => GameCommon.RoleSceneMidQuality;
+        set => GameCommon.RoleSceneMidQuality = value;
+    }
+
+    protected override bool isLowQuality
+    {
+        get => GameCommon.RoleSceneLowQuality;
+        set => GameCommon.RoleSceneLowQuality = value;
+    }
 
     private static RoleScene? Live => inst is { IsAlive: true } ? inst : null;
 
@@ -61,7 +61,7 @@ public sealed partial class RoleScene : Behaviour
 
         var phase = player.Find<Animator>()?.NormalisedTime() ?? 0;
         player = Suits.Replace(player, Services.Config.GetRoleCnfByIndex(idx).id, RoleAnimators.ShowPath);
-        player.Get<RoleMesh>().DecimateMeshDelay(meshQuality, MeshDelay);
+        ReduceRole(meshQuality);
         var role = player.Add<Role>();
         if (dance) role.DoDanceNow();
         else role.DoStandNow(phase);
@@ -103,6 +103,7 @@ public sealed partial class RoleScene : Behaviour
 
     protected override void OnCreate()
     {
+        base.OnCreate();
         GameController.Instance.Init();
         meshQuality = 1;
         Runtime.TargetFrameRate = FrameRateWatch.TARGET_FRAME;
@@ -116,11 +117,7 @@ public sealed partial class RoleScene : Behaviour
         Listen(Signals.Get<ChangeWeaponSignal>(), OnChangeWeaponSignal);
         Listen(Signals.Get<RoleActionSignal>(), OnRoleActionSignal);
 
-        _watch = Object.Add(new FrameRateWatch(StepDown));
-        _glow = mainCamera.Object.GetOrAdd<GlowSwitch>();
-        if (!GameCommon.RoleSceneMidQuality && !GameCommon.RoleSceneLowQuality) HighQuality();
-        if (GameCommon.RoleSceneMidQuality) MidQuality();
-        if (GameCommon.RoleSceneLowQuality) LowQuality();
+        RestoreQuality();
 
         SoundPlayer.Instance.PlayBgMusic();
         StartRoutine(OpenHome());
@@ -146,32 +143,5 @@ public sealed partial class RoleScene : Behaviour
     {
         Tweens.To(Object, () => fog.Near, value => fog.Near = value, near, fogTime);
         Tweens.To(Object, () => fog.Far, value => fog.Far = value, far, fogTime);
-    }
-
-    private void StepDown()
-    {
-        if (GameCommon.RoleSceneMidQuality) LowQuality();
-        else MidQuality();
-    }
-
-    private void HighQuality()
-    {
-        DeviceUtils.DoResolutionAdapter(1);
-        _glow.Introduce();
-    }
-
-    private void MidQuality()
-    {
-        GameCommon.RoleSceneMidQuality = true;
-        foreach (var decoration in qualityObjs) decoration.SetActive(false);
-        _glow.Withdraw();
-        player.Get<RoleMesh>().DecimateMeshDelay(MidMeshQuality, MeshDelay);
-    }
-
-    private void LowQuality()
-    {
-        GameCommon.RoleSceneLowQuality = true;
-        DeviceUtils.DoResolutionAdapter(LowResolution);
-        _watch.Enabled = false;
     }
 }

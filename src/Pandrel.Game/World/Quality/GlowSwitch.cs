@@ -7,12 +7,10 @@ public sealed class GlowSwitch : Behaviour
 
     private bool _withdrawn;
 
-    public float Intensity { get; init; } = 1;
-
     /// <summary>Gives the camera its glow, once the scene has had a moment to start.</summary>
     public void Introduce() => After(IntroductionDelay, () =>
     {
-        Object.Add(new GlowEffect { Intensity = Intensity, Enabled = false });
+        Object.Add(new GlowEffect { Enabled = false });
         OnGlowSignal(true);
     });
 

@@ -7,7 +7,7 @@ public sealed partial class Weapon : Behaviour
 
     public required SceneObject playerRightHandBone;
     public SceneObject? playerWeapon;
-    public int weaponCount = 11;
+    public int weaponCount = Constants.WeaponCount;
     public int weaponId = 1;
     public Template? changeEffResource, energyEffResource;
     public SceneObject? energyEffObj;

@@ -10,23 +10,17 @@ public sealed partial class BattlePanel : GameView, IEventListener, IAnyComboLis
 {
     private const float VideoShowDelay = 1;
 
-    /// <summary>Seconds that the guide has to itself before the numbers begin.</summary>
-    private const float CountInPause = 1;
-
     /// <summary>Made once, so that a running tick allocates nothing.</summary>
     private static readonly string[] Percents =
         [.. Enumerable.Range(0, 101).Select(n => SongDisplay.Percent(n, signSize: 15))];
 
-    private readonly SceneObject[] starImgs = new SceneObject[5];
+    private readonly SceneObject[] starImgs = new SceneObject[Constants.MostStars];
     private Button backBtn = null!, startBtn = null!;
     private Text comboText = null!, percentText = null!, nameText = null!, authorText = null!;
     private Image bgImage = null!, touchMask = null!;
     private SceneObject guidePanel = null!, topLayout = null!;
     private Picture songImage = null!;
     private Graphic percentImg = null!;
-    private bool _isPlayed, _isCounting;
-    private SceneObject? _countAnim;
-    private Template _timeGo = null!;
     private SongLibEntity? songEntity;
 
     private BattleContext Battle => _contexts.battle;
@@ -61,29 +55,6 @@ public sealed partial class BattlePanel : GameView, IEventListener, IAnyComboLis
     {
         comboText.Value = Invariant($"{count}");
         comboText.Object.Get<Animator>().Play(Bump);
-    }
-
-    public void DoStartGameAnim()
-    {
-        if (_isCounting) return;
-        _isCounting = true;
-        backBtn.Object.SetActive(false);
-        OfferStart(false);
-        WithdrawRechargeOffer();
-        Services.Battle.ChangePlayerAnimState(PlayerAnimState.Ready, -1);
-        guidePanel.SetActive(true);
-        After(CountInPause, CountDown);
-        SoundPlayer.Instance.BattleStart();
-    }
-
-    /// <summary>Sent up by the exit popup.</summary>
-    public void ContinueGame()
-    {
-        // The video's next pause brings the start button back. Past the song's end it reports nothing more.
-        var awaitsVideo = NeedsVideo && YoutubePlayer.sVideoState != WKYoutubeVideoStatePaused;
-        if (awaitsVideo && Services.Battle.GetTimeProgress() < 100) return;
-        if (_isPlayed) DoStartGameAnim();
-        else OfferStart(true);
     }
 
     public void OnBack()
@@ -131,66 +102,6 @@ public sealed partial class BattlePanel : GameView, IEventListener, IAnyComboLis
         yield return Wait.Seconds(VideoShowDelay);
         var hasVideo = NeedsVideo || songEntity is { IsAlive: true, muteYoutubeId.value: not "" };
         if (hasVideo && Battle.battleStep.Step != BattleStep.None) YoutubePlayer.setVisible(true);
-    }
-
-    private void OfferStart(bool offered)
-    {
-        bgImage.Object.SetActive(offered);
-        startBtn.Object.SetActive(offered);
-    }
-
-    private void CountDown()
-    {
-        SoundPlayer.Instance.StartCount();
-        RemoveCountAnim();
-        _countAnim = _timeGo.Instantiate(Object);
-        var skeleton = _countAnim.Get<Skeleton>();
-        var count = 3;
-        skeleton.Restart("djs_dh_03", loop: false);
-        skeleton.Completed += Next;
-
-        void Next(string completed)
-        {
-            if (--count > 0)
-            {
-                skeleton.SetAnimation(track: 3 - count, Invariant($"djs_dh_0{count}"), loop: false);
-                return;
-            }
-            skeleton.Completed -= Next;
-            touchMask.Object.SetActive(false);
-            guidePanel.SetActive(false);
-            _isCounting = false;
-            StartGame();
-        }
-    }
-
-    private void RemoveCountAnim()
-    {
-        _countAnim?.Destroy();
-        _countAnim = null;
-    }
-
-    private void StartGame()
-    {
-        backBtn.Object.SetActive(true);
-        if (_isPlayed)
-        {
-            Services.Battle.Resume();
-            return;
-        }
-
-        Battle.GoTo(BattleStep.StartBattle);
-        _isPlayed = true;
-        _contexts.userState.RequestEnergy(-1);
-        _contexts.analytics.LogEvent("ZovStartBattle", new()
-        {
-            ["songId"] = Battle.playSongId.value,
-            ["headset"] = DeviceUtils.getHeadsetType(),
-            ["role_id"] = _contexts.userState.roleId.value,
-            ["weapon_id"] = _contexts.userState.weaponId.value,
-            ["uuid"] = Battle.battleGUID.value,
-            ["isAdPlaySong"] = Battle.IsAdPlay(),
-        });
     }
 
     private void OnAdReward(string placeId)

@@ -11,7 +11,7 @@ public sealed partial class ResultPanel : GameView, IEventListener
     /// <summary>Design units from the top of the screen that the shared picture shows.</summary>
     private const float ShareHeight = 880;
 
-    private readonly SceneObject[] starImgs = new SceneObject[5];
+    private readonly SceneObject[] starImgs = new SceneObject[Constants.MostStars];
     private Picture songImage = null!, winBgImg = null!, loseBgImg = null!;
     private Text nameText = null!, authorText = null!, percentText = null!, comboText = null!, bestComboText = null!;
     private Text coinText = null!, adCoinText = null!;
