@@ -60,6 +60,13 @@ public static class Resources
     /// <summary>Frees the textures and clips that nothing refers to any more, without holding up the tick.</summary>
     public static void UnloadUnused() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
 
+    /// <summary>
+    /// Frees all that nothing refers to and returns the room to the system. It holds up the tick and the sound, so it is
+    /// for a moment when the screen is covered; the scene that follows then has no need of a full collection.
+    /// </summary>
+    public static void Reclaim() =>
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+
     internal static void Open(string folder)
     {
         folder = Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder));

@@ -73,6 +73,8 @@ public sealed partial class LoadScene : Behaviour
     private IEnumerator<Wait> LoadStart()
     {
         yield return Engine.Wait.Tick;
+        SoundPlayer.Instance.UnloadMp3();
+        Resources.Reclaim();
         asy = Scenes.Load(IsLeavingHome ? Constants.BattleScene : Constants.RoleScene);
         asy.AllowActivation = false;
         while (!asy.IsDone)

@@ -47,8 +47,7 @@ public sealed partial class SoundPlayer
 
     public void LoadMp3(string songId)
     {
-        _mp3Loading?.Stop();
-        SetMp3(null);
+        UnloadMp3();
         if (Contexts.sharedInstance.songLib.GetEntityWithSongId(songId)?.mp3FileName.value is not { } name) return;
 
         if (Contexts.sharedInstance.asset.HasNewerDownload(name))
@@ -58,6 +57,12 @@ public sealed partial class SoundPlayer
             SetMp3(AudioClip.Read(file));
         else
             Log.Warning($"SoundPlayer, LoadMp3, no music, name={name}");
+    }
+
+    public void UnloadMp3()
+    {
+        _mp3Loading?.Stop();
+        SetMp3(null);
     }
 
     public bool GetIsMp3Loaded() => _isMp3Loaded;
