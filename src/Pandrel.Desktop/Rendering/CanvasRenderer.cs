@@ -42,6 +42,8 @@ internal sealed class CanvasRenderer
         Gl.Disable(Gl.ScissorTest);
     }
 
+    public void DropCopies() => _painter.DropCopies();
+
     private void DrawQuads(in CanvasBatch batch, Texture texture, Surface target)
     {
         var shader = ShaderOf(batch.Material.Shader);

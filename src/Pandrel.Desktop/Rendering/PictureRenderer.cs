@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace Pandrel.Desktop;
 
 /// <summary>Draws the game's whole screen: the camera's picture, then the widgets.</summary>
-internal sealed class PictureRenderer : IDisposable
+internal sealed partial class PictureRenderer : IDisposable
 {
     private const int HardwareSamples = 4;
 
@@ -21,6 +21,7 @@ internal sealed class PictureRenderer : IDisposable
         _scene = new SceneRenderer(_textures, IsSoftware ? 0 : HardwareSamples);
         _canvases = new CanvasRenderer(_textures, _scene);
         Renderer.MaterialAssigned += _scene.Announce;
+        Resources.Reclaiming += DropCopies;
         Camera.Photographer = Photograph;
     }
 
@@ -38,7 +39,20 @@ internal sealed class PictureRenderer : IDisposable
     public void Dispose()
     {
         Renderer.MaterialAssigned -= _scene.Announce;
+        Resources.Reclaiming -= DropCopies;
         Camera.Photographer = null;
+    }
+
+    [LibraryImport("libc", EntryPoint = "malloc_trim")]
+    private static partial int ReturnFreeHeap(nuint keptBytes);
+
+    /// <summary>A software driver's textures lie in the C library's heap, which keeps what is freed unless asked.</summary>
+    private void DropCopies()
+    {
+        _canvases.DropCopies();
+        _textures.Clear();
+        Gl.Finish();
+        ReturnFreeHeap(0);
     }
 
     private void Photograph(Camera camera, Texture picture)

@@ -77,7 +77,9 @@ public sealed unsafe class GameWindow : IDisposable
 
     public void ShowPicture()
     {
-        _renderer.Draw(Camera.Main, Letterbox);
+        var surface = Letterbox;
+        Screen.ShownSize = surface.Size;
+        _renderer.Draw(Camera.Main, surface);
         Raylib.SwapScreenBuffer();
         Clock.CountPicture();
         if (Screen.SleepTimeout == Screen.NeverSleep && Clock.Pictures % PicturesBetweenWakeUps == 0)

@@ -90,11 +90,11 @@ public sealed class Camera : Behaviour
     }
 
     /// <summary>A picture of the whole screen as this camera shows it; without a window, its clear colour.</summary>
-    public Texture Capture()
+    /// <param name="size">In pixels.</param>
+    public Texture Capture(Vector2 size)
     {
         var (r, g, b, _) = ClearColour;
-        var picture =
-            Texture.Draw(Screen.Width, Screen.Height, canvas => canvas.Clear(new SkiaSharp.SKColorF(r, g, b)));
+        var picture = Texture.Draw((int)size.X, (int)size.Y, canvas => canvas.Clear(new SkiaSharp.SKColorF(r, g, b)));
         Photographer?.Invoke(this, picture);
         return picture;
     }

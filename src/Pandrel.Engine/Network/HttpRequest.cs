@@ -12,6 +12,9 @@ public sealed class HttpRequest(HttpMethod method, string url)
     /// <summary>A longer body is taken for a host gone wrong.</summary>
     public const int LargestBody = 128 << 20;
 
+    /// <summary>The most room that is set aside for a body on the word of its header.</summary>
+    private const int LargestTrustedLength = 16 << 20;
+
     private const int ReadSize = 64 << 10;
 
     private static CancellationTokenSource _run = new();
@@ -102,7 +105,8 @@ public sealed class HttpRequest(HttpMethod method, string url)
 
         var response = Describe(answer);
         await using var stream = await answer.Content.ReadAsStreamAsync(deadline.Token);
-        using var body = new MemoryStream();
+        var expected = OnFragment is null ? answer.Content.Headers.ContentLength ?? 0 : 0;
+        using var body = new MemoryStream((int)Math.Min(expected, LargestTrustedLength));
         var buffer = new byte[ReadSize];
         long received = 0;
         for (int count; (count = await stream.ReadAsync(buffer, deadline.Token)) > 0;)
@@ -111,7 +115,7 @@ public sealed class HttpRequest(HttpMethod method, string url)
             if (OnFragment is null) body.Write(buffer, 0, count);
             else Deliver(response, buffer[..count], received, run);
         }
-        return response with { Body = body.ToArray() };
+        return response with { Body = body.Length == body.Capacity ? body.GetBuffer() : body.ToArray() };
     }
 
     private void Deliver(HttpResponse response, byte[] bytes, long received, CancellationToken run) => Post(() =>

@@ -19,6 +19,7 @@ public sealed partial class Sprite : IResource<Sprite>
     private Sprite(string svg, Vector2 size)
     {
         Size = size;
+        IsSoft = svg.Contains("class=\"soft\"", StringComparison.Ordinal);
         _drawing = new Lazy<SKSvg>(() => SKSvg.CreateFromSvg(svg));
     }
 
@@ -29,6 +30,9 @@ public sealed partial class Sprite : IResource<Sprite>
 
     /// <summary>None for a drawing.</summary>
     public Texture? Texture { get; }
+
+    /// <summary>A drawing of the class "soft" has no edges to keep sharp, so one small copy serves every size.</summary>
+    internal bool IsSoft { get; }
 
     public static Sprite Read(string file)
     {

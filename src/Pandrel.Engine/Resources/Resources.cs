@@ -17,6 +17,9 @@ public static class Resources
     private static readonly ConcurrentDictionary<(Type, string), Lazy<object?>> Cache = new();
     private static string _folder = ShippedFolders.Assets;
 
+    /// <summary>Asks whoever keeps copies that can be made again to drop them. See <see cref="Reclaim"/>.</summary>
+    public static event Action? Reclaiming;
+
     /// <summary>Whether a template, or a file with any ending, has this path.</summary>
     public static bool Exists(string path)
     {
@@ -64,8 +67,11 @@ public static class Resources
     /// Frees all that nothing refers to and returns the room to the system. It holds up the tick and the sound, so it is
     /// for a moment when the screen is covered; the scene that follows then has no need of a full collection.
     /// </summary>
-    public static void Reclaim() =>
+    public static void Reclaim()
+    {
+        Reclaiming?.Invoke();
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+    }
 
     internal static void Open(string folder)
     {

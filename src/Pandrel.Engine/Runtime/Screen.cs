@@ -14,6 +14,9 @@ public static class Screen
 
     public static Vector2 Size => new(Width, Height);
 
+    /// <summary>The pixels with which the window shows the screen.</summary>
+    public static Vector2 ShownSize { get; set; }
+
     /// <summary>Width over height.</summary>
     public static float Aspect => (float)Width / Height;
 
@@ -31,6 +34,7 @@ public static class Screen
     {
         Width = width;
         Height = height;
+        ShownSize = Size;
         ResolutionFactor = 1;
         SleepTimeout = 0;
     }

@@ -19,6 +19,12 @@ internal sealed class GpuCache<TSource, TCopy>(Func<TSource, TCopy> create)
         }
     }
 
+    public void Clear()
+    {
+        foreach (var (copy, _) in _copies.Values) copy.Dispose();
+        _copies.Clear();
+    }
+
     public void EndPicture()
     {
         _picture++;

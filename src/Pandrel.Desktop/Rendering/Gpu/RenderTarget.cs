@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Pandrel.Desktop;
 
 /// <summary>A rectangle of the window or of a render target, in pixels from its bottom left corner.</summary>
@@ -25,12 +27,14 @@ internal readonly record struct Surface(uint Framebuffer, int X, int Y, int Widt
     public unsafe void ReadInto(Texture texture)
     {
         Bind();
-        var rowLength = Width * Texture.BytesPerPixel;
-        var bottomUp = new byte[texture.Pixels.Length];
-        fixed (byte* pixels = bottomUp) Gl.ReadPixels(X, Y, Width, Height, Gl.Rgba, Gl.UnsignedByte, pixels);
-        for (var alpha = 3; alpha < bottomUp.Length; alpha += Texture.BytesPerPixel) bottomUp[alpha] = byte.MaxValue;
-        for (var row = 0; row < Height; row++)
-            bottomUp.AsSpan((Height - 1 - row) * rowLength, rowLength).CopyTo(texture.Pixels.AsSpan(row * rowLength));
+        var pixels = texture.Pixels.AsSpan();
+        fixed (byte* first = pixels) Gl.ReadPixels(X, Y, Width, Height, Gl.Rgba, Gl.UnsignedByte, first);
+        for (var alpha = 3; alpha < pixels.Length; alpha += Texture.BytesPerPixel) pixels[alpha] = byte.MaxValue;
+
+        // The rows came bottom first: half a turn puts them in order, and leaves each one mirrored.
+        var whole = MemoryMarshal.Cast<byte, uint>(pixels);
+        whole.Reverse();
+        for (var row = 0; row < Height; row++) whole.Slice(row * Width, Width).Reverse();
         texture.MarkChanged();
     }
 }

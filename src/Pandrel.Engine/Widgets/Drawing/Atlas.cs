@@ -23,6 +23,7 @@ internal sealed class Atlas
     private const int Gap = 2;
     private const int LargestSharedSprite = 200;
     private const int LargestSprite = 1024;
+    private const int SoftSide = 128;
 
     /// <summary>Sprites are drawn finer than the screen, since they are not held to its pixels.</summary>
     private const float SpriteOversampling = 1.5f;
@@ -64,6 +65,7 @@ internal sealed class Atlas
     public Patch Sprite(Sprite sprite, Vector2 size)
     {
         if (sprite.Texture is { } texture) return Patch.Whole(texture);
+        if (sprite.IsSoft) size = new Vector2(SoftSide);
 
         // In steps, so that a widget that grows does not draw its sprite anew at every size.
         var shared = Math.Max(size.X, size.Y) * SpriteOversampling <= LargestSharedSprite;

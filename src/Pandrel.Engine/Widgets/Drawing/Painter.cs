@@ -44,6 +44,9 @@ public sealed partial class Painter
         PaintItems(items);
     }
 
+    /// <summary>Forgets the glyphs and sprites drawn so far, so that a new scene has the whole atlas to itself.</summary>
+    public void DropCopies() => _atlas.Clear();
+
     private void PaintItems(ReadOnlySpan<CanvasItem> items)
     {
         _vertices.Clear();

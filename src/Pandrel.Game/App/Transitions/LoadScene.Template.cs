@@ -19,7 +19,8 @@ public sealed partial class LoadScene
         var scene = new LoadScene();
 
         // The old scene is unloaded at once, so the slats close over its last picture.
-        var farewell = Layer().Named("farewell").With(new Picture { Texture = Camera.Main?.Capture() });
+        var lastPicture = Camera.Main?.Capture(Screen.ShownSize);
+        var farewell = Layer().Named("farewell").With(new Picture { Texture = lastPicture });
         var canvas = RootCanvas(SortingOrder).With(
             farewell,
             Blocker(),

@@ -6,7 +6,7 @@ public static class TextureUtils
     /// <param name="rect">In screen pixels from the bottom left; the strip always begins at the left edge.</param>
     public static Texture CaptureCamera(Camera camera, Bounds rect, string filepath)
     {
-        var screen = camera.Capture();
+        var screen = camera.Capture(Screen.Size);
         var strip =
             new Texture(Math.Clamp((int)rect.Size.X, 1, screen.Width), Math.Clamp((int)rect.Size.Y, 1, screen.Height));
         var top = Math.Clamp(screen.Height - (int)rect.Min.Y - strip.Height, 0, screen.Height - strip.Height);
