@@ -1,23 +1,10 @@
 using System.Collections.Concurrent;
-using Pandrel.Engine;
-
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
 
 namespace Pandrel.Platform.Tests;
 
-public sealed class DesktopServicesTests : IDisposable
+public sealed class DesktopServicesTests : EngineTest
 {
-    private readonly string _folder = Directory.CreateTempSubdirectory("pandrel-test-").FullName;
     private readonly ConcurrentQueue<string[]> _commands = [];
-
-    public DesktopServicesTests() =>
-        Runtime.Start(new RuntimeOptions(_folder) { Time = new SimulatedTime(DateTimeOffset.UnixEpoch) });
-
-    public void Dispose()
-    {
-        Runtime.Stop();
-        Directory.Delete(_folder, recursive: true);
-    }
 
     [Theory]
     [InlineData("https://example.org/a b;$(x)", "https://example.org/a%20b;$(x)")]
@@ -58,36 +45,34 @@ public sealed class DesktopServicesTests : IDisposable
     [InlineData("bluez_output.1", "headset-output", false, true)]
     public void HeadphonesAreThoseOfTheDefaultSink(string sink, string port, bool wired, bool wireless)
     {
-        using var database = new Database(Path.Join(_folder, "platform.db"));
+        using var database = new Database(Folder.PathOf("platform.db"));
         var device = new DeviceFacts(database, (_, arguments) => arguments is [_]
             ? sink + "\n"
             : $$"""[{"name":"other","active_port":"headphones"},{"name":"{{sink}}","active_port":"{{port}}"}]""");
         device.LookForHeadphones();
-        AwaitWorkers();
+        Background.Await();
         Assert.Equal((wired, wireless), (device.isOnWiredHeadphones(), device.isOnWirelessHeadphones()));
     }
 
     [Fact]
     public void ReportsStayBounded()
     {
-        var analytics = new AnalyticsFile(_folder);
+        var analytics = new AnalyticsFile(Folder.Path);
         for (var i = 0; i < 50; i++) analytics.logEvent($"e{i}", $$"""{"x":"{{new string('x', AnalyticsFile.MostBytes / 10)}}"}""");
         analytics.logEvent("last", "{\n\"coin\": 1}");
-        Assert.Equal("""{"name":"last","params":{"coin":1}}""", File.ReadLines(Path.Join(_folder, "analytics.jsonl")).Last());
-        Assert.InRange(Directory.GetFiles(_folder).Sum(file => new FileInfo(file).Length), 0, 2.2 * AnalyticsFile.MostBytes);
+        Assert.Equal("""{"name":"last","params":{"coin":1}}""", File.ReadLines(Folder.PathOf("analytics.jsonl")).Last());
+        Assert.InRange(Directory.GetFiles(Folder.Path).Sum(file => new FileInfo(file).Length), 0, 2.2 * AnalyticsFile.MostBytes);
 
         foreach (var run in new[] { "old", "new" })
         {
-            var crashes = new CrashFiles(_folder);
+            var crashes = new CrashFiles(Folder.Path);
             for (var i = 0; i < 99; i++) crashes.reportError(i < 50 ? $"{run} fault" : $"{run} fault {i}", "trace");
             Clock.Skip(TimeSpan.FromMinutes(1));
         }
-        var reports = Directory.GetFiles(Path.Join(_folder, "crashes")).Select(file => File.ReadLines(file).ElementAt(1)).ToList();
+        var reports = Directory.GetFiles(Folder.PathOf("crashes")).Select(file => File.ReadLines(file).ElementAt(1)).ToList();
         Assert.Equal(CrashFiles.MostFiles, reports.Distinct().Count());
         Assert.All(reports, report => Assert.StartsWith("new", report));
     }
-
-    private static void AwaitWorkers() => SpinWait.SpinUntil(() => !Workers.IsBusy, TimeSpan.FromSeconds(10));
 
     private string Record(string program, params string[] arguments)
     {
@@ -97,7 +82,7 @@ public sealed class DesktopServicesTests : IDisposable
 
     private string[][] Commands()
     {
-        AwaitWorkers();
+        Background.Await();
         return [.. _commands];
     }
 }

@@ -71,10 +71,3 @@ internal sealed class ChildProcess : IDisposable
         _process.Dispose();
     }
 }
-
-internal sealed class ScratchFolder : IDisposable
-{
-    public string Path { get; } = Directory.CreateTempSubdirectory("pandrel-test-").FullName;
-
-    public void Dispose() => Directory.Delete(Path, recursive: true);
-}

@@ -12,7 +12,7 @@ public sealed class ProgramTests : IDisposable
     [InlineData("--song-url http://example.com/", "", "https")]
     [InlineData("", "", "DISPLAY")]
     [InlineData("", ":4242", "DISPLAY")]
-    public async Task What_keeps_the_game_from_starting_is_told_in_one_line(
+    public async Task WhatKeepsTheGameFromStartingIsToldInOneLine(
         string options, string display, string advice)
     {
         using var game = ChildProcess.Game(
@@ -22,7 +22,7 @@ public sealed class ProgramTests : IDisposable
     }
 
     [Fact]
-    public async Task A_second_game_on_a_data_folder_is_turned_away()
+    public async Task ASecondGameOnADataFolderIsTurnedAway()
     {
         using var first = ChildProcess.Playtest(["--data-dir", _data.Path]);
         await first.WriteLineAsync("state");
@@ -41,7 +41,7 @@ public sealed class ProgramTests : IDisposable
     [InlineData("sleep soon", "number")]
     [InlineData("shot home.png", "--window")]
     [InlineData("dance", "--help")]
-    public async Task A_failing_command_names_its_line_and_the_open_screens(string command, string reason)
+    public async Task AFailingCommandNamesItsLineAndTheOpenScreens(string command, string reason)
     {
         using var playtest = ChildProcess.Playtest([]);
         var outcome = await playtest.FinishAsync($"# A comment.\nwait MainPanel\n{command}\nstate");
@@ -56,7 +56,7 @@ public sealed class ProgramTests : IDisposable
     [InlineData("#: state coin < 0")]
     [InlineData("#: state records.unknown.stars >= 0")]
     [InlineData("#: events ZovApplicationPause == 1")]
-    public async Task A_scenario_fails_on_a_check_that_does_not_hold(string check)
+    public async Task AScenarioFailsOnACheckThatDoesNotHold(string check)
     {
         var failure = await Assert.ThrowsAsync<Xunit.Sdk.TrueException>(() => Scenario.RunAsync(["state", check]));
         Assert.Contains($"line 2: {check}", failure.Message);

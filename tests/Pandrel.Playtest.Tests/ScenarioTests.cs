@@ -13,12 +13,15 @@ public sealed class ScenarioTests
     private static IEnumerable<string> All =>
         Directory.EnumerateFiles(Folder, "*.playtest").Select(file => Path.GetFileNameWithoutExtension(file)).Order();
 
-    /// <summary>The cases of a theory run one after another, so the first sets all the scenarios going.</summary>
+    /// <summary>
+    /// The cases of a theory run one after another. A second case shows that more than one was asked for, and sets
+    /// all the scenarios going side by side.
+    /// </summary>
     [Theory, MemberData(nameof(Names))]
-    public Task Scenario_passes(string name)
+    public Task ScenarioPasses(string name)
     {
         var run = Run(name);
-        if (Environment.GetEnvironmentVariable("SCENARIOS_IN_TURN") is null)
+        if (Runs.Count > 1)
         {
             foreach (var other in All) _ = Run(other);
         }

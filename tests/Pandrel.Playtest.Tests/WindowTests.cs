@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Numerics;
 using System.Text.Json.Nodes;
 using Pandrel.Game;
 
@@ -29,7 +28,7 @@ public sealed class WindowTests : IAsyncLifetime
     }
 
     [Fact]
-    public async Task The_mouse_plays_a_song_in_a_resized_window()
+    public async Task TheMousePlaysASongInAResizedWindow()
     {
         using (var game = ChildProcess.Game(["--data-dir", _data.Path], _display))
         {
@@ -59,9 +58,9 @@ public sealed class WindowTests : IAsyncLifetime
     }
 
     [Fact]
-    public async Task The_picture_holds_the_scene_and_the_widgets_the_right_way_up()
+    public async Task ThePictureHoldsTheSceneAndTheWidgetsTheRightWayUp()
     {
-        var file = Path.Combine(_data.Path, "home.png");
+        var file = _data.PathOf("home.png");
         using var playtest = ChildProcess.Playtest(["--window"], _display);
         var outcome = await playtest.FinishAsync($"wait MainPanel\nsleep 2\nshot {file}");
         Assert.True(outcome.ExitCode == 0, outcome.Errors);
@@ -76,7 +75,7 @@ public sealed class WindowTests : IAsyncLifetime
     }
 
     [Fact]
-    public async Task An_old_driver_is_told_in_one_line()
+    public async Task AnOldDriverIsToldInOneLine()
     {
         using var game = ChildProcess.Game(["--data-dir", _data.Path], _display, ("MESA_GL_VERSION_OVERRIDE", "2.1"));
         (await game.FinishAsync()).AssertRefusal("OpenGL 3.3");

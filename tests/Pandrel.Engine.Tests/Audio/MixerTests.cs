@@ -1,13 +1,7 @@
-using static Pandrel.Engine.Tests.Studio;
-
 namespace Pandrel.Engine.Tests;
 
-public sealed class MixerTests : IDisposable
+public sealed class MixerTests : AudioTest
 {
-    private readonly Studio _studio = new();
-
-    public void Dispose() => _studio.Dispose();
-
     [Theory]
     [InlineData(0, 0)]
     [InlineData(0.05, 2205)]
@@ -19,7 +13,7 @@ public sealed class MixerTests : IDisposable
         Source(Level(9000, length: 100)).PlayScheduled(delay);
         Tick(20);
 
-        var heard = _studio.Finish();
+        var heard = Recording.Finish();
         Assert.Equal(27 * 735, heard.Length);
         Assert.Equal(due, Array.FindIndex(heard, sample => sample != 0));
         Assert.Equal(Enumerable.Repeat(9000, 100), heard.Where(sample => sample != 0));
@@ -48,7 +42,7 @@ public sealed class MixerTests : IDisposable
         Tick(5);
         Assert.Equal(0.25 + 7 / 60.0, source.Time, 6);
 
-        var heard = _studio.Finish();
+        var heard = Recording.Finish();
         Assert.Equal(4 * 735 - 1, heard[paused - 1]);
         Assert.All(
             heard[(paused + 200)..resumed].Concat(heard[(held + 200)..released]), sample => Assert.Equal(0, sample));
@@ -66,7 +60,7 @@ public sealed class MixerTests : IDisposable
         Tick(10);
 
         Assert.Equal((true, false), (loop.IsPlaying, once.IsPlaying));
-        Assert.Equal(Enumerable.Range(0, 5000).Select(i => i % 1000), _studio.Finish().Skip(Audio.Lead).Take(5000));
+        Assert.Equal(Enumerable.Range(0, 5000).Select(i => i % 1000), Recording.Finish().Skip(Audio.Lead).Take(5000));
     }
 
     [Fact]
@@ -85,7 +79,7 @@ public sealed class MixerTests : IDisposable
         }
         Tick(5);
 
-        var heard = _studio.Finish();
+        var heard = Recording.Finish();
         Assert.Equal([8000, 0, 8000, 0], settled.Select(at => heard[at]));
         Assert.InRange(heard.Zip(heard.Skip(1), (a, b) => Math.Abs(a - b)).Skip(Audio.Lead).Max(), 1, 70);
     }
@@ -98,7 +92,7 @@ public sealed class MixerTests : IDisposable
         for (var i = 0; i < 3000; i++) source.PlayOneShot(tone);
         Tick(150);
 
-        var heard = _studio.Finish();
+        var heard = Recording.Finish();
         Assert.InRange(heard.Max(Math.Abs), 30000, 32200);
         Assert.InRange(heard[..44100].Count(sample => Math.Abs(sample) > 32000), 1, 44100 / 10);
         Assert.Equal(1000, heard[^1]);

@@ -1,13 +1,9 @@
-using System.Numerics;
-using static Pandrel.Engine.Tests.Studio;
-
 namespace Pandrel.Engine.Tests;
 
-public sealed class PacerTests : IDisposable
+public sealed class PacerTests : AudioTest
 {
     private const int Burst = 960;
 
-    private readonly Studio _studio = new();
     private readonly Milliseconds _time = new();
     private readonly Vector2[] _burst = new Vector2[Burst];
     private readonly List<bool> _pauses = [];
@@ -21,10 +17,10 @@ public sealed class PacerTests : IDisposable
         Runtime.PauseChanged += _pauses.Add;
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
         Runtime.PauseChanged -= _pauses.Add;
-        _studio.Dispose();
+        base.Dispose();
     }
 
     [Theory]

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Pandrel.Engine.Tests;
 
 public sealed class CameraTests : EngineTest
@@ -8,7 +6,7 @@ public sealed class CameraTests : EngineTest
     [InlineData(false, 0)]
     [InlineData(false, 0.2f)]
     [InlineData(true, 0.2f)]
-    public void The_ray_through_a_point_on_the_screen_meets_that_point(bool orthographic, float lensShift)
+    public void TheRayThroughAPointOnTheScreenMeetsThatPoint(bool orthographic, float lensShift)
     {
         var camera = new Camera { IsOrthographic = orthographic, LensShift = lensShift };
         var eye = SceneObject.Spawn("eye", camera).Placed(new Vector3(1, 5, -10), new Vector3(20, 15, 0));
@@ -23,7 +21,7 @@ public sealed class CameraTests : EngineTest
     }
 
     [Fact]
-    public void The_latest_camera_is_shown_until_it_goes_or_is_outranked()
+    public void TheLatestCameraIsShownUntilItGoesOrIsOutranked()
     {
         Camera first = new(), second = new();
         SceneObject.Spawn("first", first);

@@ -1,11 +1,9 @@
-using System.Numerics;
-
 namespace Pandrel.Engine.Tests;
 
 public sealed class RendererTests : EngineTest
 {
     [Fact]
-    public void Only_enabled_renderers_are_listed_whatever_the_order_of_their_going()
+    public void OnlyEnabledRenderersAreListedWhateverTheOrderOfTheirGoing()
     {
         var renderers = Enumerable.Range(0, 4).Select(_ => SceneObject.Spawn("box").Add<MeshRenderer>()).ToArray();
         renderers[0].Enabled = false;
@@ -17,7 +15,7 @@ public sealed class RendererTests : EngineTest
     }
 
     [Fact]
-    public void A_model_faces_outwards_and_its_skin_follows_its_own_bones_alone()
+    public void AModelFacesOutwardsAndItsSkinFollowsItsOwnBonesAlone()
     {
         var model = Resources.Load<Model>("Models/Roles/role1");
         var (figure, twin) = (model.Build(), model.Build());

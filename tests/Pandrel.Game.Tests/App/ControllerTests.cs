@@ -2,22 +2,17 @@ using Pandrel.Ecs;
 
 namespace Pandrel.Game.Tests;
 
-public sealed class ControllerTests : IDisposable
+public sealed class ControllerTests()
+    : GameTest(new HeadlessGame(game => game.Platform.Answers["isNotchScreen"] = () => true))
 {
-    private readonly HeadlessGame _game = new(game => game.Platform.Answers["isNotchScreen"] = () => true);
-
-    private Contexts Contexts => _game.Contexts;
-
-    public void Dispose() => _game.Dispose();
-
     [Fact]
     public void StartsOnceAndAsksAboutTheNotch()
     {
-        _game.Tick();
+        Game.Tick();
         GameController.Instance.Init();
-        _game.Tick();
+        Game.Tick();
 
-        Assert.Single(_game.Logged(), "GameController Start");
+        Assert.Single(Game.Logged(), "GameController Start");
         Assert.True(Contexts.game.isLiuhai);
         var late = Contexts.ui.CreateEntity();
         Assert.Same(late, Contexts.ui.GetEntityWithId(late.CreationIndex));
@@ -63,29 +58,29 @@ public sealed class ControllerTests : IDisposable
             ["type"] = LoginType.Google,
             ["more"] = new List<object?> { 0.1f, true, null, "a\"b" },
         });
-        _game.Tick();
+        Game.Tick();
 
         var json = """{"coin":12,"type":"Google","more":[0.1,true,null,"a\"b"],"energy":99,"total_stars":3}""";
-        Assert.Contains($"logEvent({new string('x', 40)}, {json})", _game.Platform.Calls);
+        Assert.Contains($"logEvent({new string('x', 40)}, {json})", Game.Platform.Calls);
         Assert.Equal(0, Contexts.analytics.Count);
     }
 
     [Fact]
     public void AFailingTickIsReportedAndLosesNoEvent()
     {
-        _game.Platform.Answers["logEvent"] = () => throw new IOException("disc full");
+        Game.Platform.Answers["logEvent"] = () => throw new IOException("disc full");
         Runtime.SetPaused(true);
-        _game.Tick();
-        Assert.Contains("disc full", Assert.Single(_game.TakeExceptions()));
-        Assert.Contains("disc full", Assert.Single(_game.Platform.CallsOf("reportError")));
+        Game.Tick();
+        Assert.Contains("disc full", Assert.Single(Game.TakeExceptions()));
+        Assert.Contains("disc full", Assert.Single(Game.Platform.CallsOf("reportError")));
         Assert.Equal(0, Bridge.OpenHandles);
 
-        _game.Platform.Answers.Remove("logEvent");
+        Game.Platform.Answers.Remove("logEvent");
         Runtime.SetPaused(false);
         Contexts.debug.Warning("careful");
-        _game.Tick();
-        Assert.Equal(["ZovApplicationPause", "ZovApplicationRun"], _game.Platform.Events.Select(e => e.Name));
-        Assert.Contains("careful", _game.Logged(LogType.Warning));
+        Game.Tick();
+        Assert.Equal(["ZovApplicationPause", "ZovApplicationRun"], Game.Platform.Events.Select(e => e.Name));
+        Assert.Contains("careful", Game.Logged(LogType.Warning));
         Assert.Equal(0, Contexts.debug.Count);
     }
 
@@ -94,14 +89,14 @@ public sealed class ControllerTests : IDisposable
     {
         foreach (var ticks in new[] { 0, 4, 1, 4, 1 })
         {
-            _game.Tick(ticks);
+            Game.Tick(ticks);
             DeviceUtils.doVibrate(ticks == 1 ? VibrateType.Heavy : VibrateType.Light);
         }
 
         GameCommon.Vibrate = false;
-        _game.Run(1);
+        Game.Run(1);
         DeviceUtils.doVibrate(VibrateType.Light);
 
-        Assert.Equal(["vibrateWithType(3)", "vibrateWithType(3)"], _game.Platform.CallsOf("vibrateWithType"));
+        Assert.Equal(["vibrateWithType(3)", "vibrateWithType(3)"], Game.Platform.CallsOf("vibrateWithType"));
     }
 }

@@ -5,43 +5,37 @@ using Pandrel.Platform;
 namespace Pandrel.Game.Tests;
 
 /// <summary>The game on the real platform side, with its sheets answered by the finger.</summary>
-public sealed class DesktopPlatformTests : IDisposable
+public sealed class DesktopPlatformTests : GameTest
 {
-    private readonly HeadlessGame _game;
-    private readonly ConcurrentQueue<string> _commands = [];
-    private DesktopPlatform? _platform;
+    private readonly Desktop _desktop;
 
-    public DesktopPlatformTests()
+    public DesktopPlatformTests() : this(new Desktop()) { }
+
+    private DesktopPlatformTests(Desktop desktop) : base(new HeadlessGame(_ => desktop.Start()))
     {
-        _game = new HeadlessGame(_ =>
-        {
-            _platform?.Dispose();
-            _platform = new DesktopPlatform(Record);
-        });
-        _game.Tick();
+        _desktop = desktop;
+        Game.Tick();
     }
 
-    private Contexts Contexts => _game.Contexts;
+    private int Coins => State.coin.value;
 
-    private int Coins => Contexts.userState.coin.value;
-
-    public void Dispose()
+    public override void Dispose()
     {
-        _platform?.Dispose();
-        _game.Dispose();
+        _desktop.Dispose();
+        base.Dispose();
     }
 
     [Fact]
     public void AWebAddressReachesTheDesktopAndTheStorePageOnlyTheLog()
     {
-        _game.Settle();
-        _commands.Clear();
+        Game.Settle();
+        _desktop.Commands.Clear();
         DeviceUtils.gotoRate();
         Links.Open("https://example.org/terms");
-        _game.Settle();
+        Game.Settle();
 
-        Assert.EndsWith(" https://example.org/terms", Assert.Single(_commands));
-        Assert.Contains("LinkOpener, not a web address, url=market://details?id=com.zov.pandrel", _game.Logged());
+        Assert.EndsWith(" https://example.org/terms", Assert.Single(_desktop.Commands));
+        Assert.Contains("LinkOpener, not a web address, url=market://details?id=com.zov.pandrel", Game.Logged());
     }
 
     [Fact]
@@ -49,7 +43,7 @@ public sealed class DesktopPlatformTests : IDisposable
     {
         var (before, reward) = (Coins, Contexts.NextCoinAdReward());
         AdPlayer.ShowRewardAd(Constants.AdCoinPanelRewardAd);
-        _game.Run(4.5);
+        Game.Run(4.5);
         Assert.True(Audio.IsMuted);
         Assert.Null(Scenes.FindObject("confirm"));
         Tap("cancel");
@@ -57,21 +51,21 @@ public sealed class DesktopPlatformTests : IDisposable
 
         AdPlayer.ShowRewardAd(Constants.AdCoinPanelRewardAd);
         AdPlayer.ShowRewardAd(Constants.AdCoinPanelRewardAd);
-        _game.Run(5);
+        Game.Run(5);
         Tap("confirm");
         Assert.Null(Scenes.FindObject("AdSheet"));
 
         AdPlayer.ShowInterstitialAd(Constants.AdPlaySongInterAd);
-        _game.Run(5);
+        Game.Run(5);
         Tap("confirm");
-        _game.Restart();
+        Game.Restart();
         Assert.Equal(before + reward, Coins);
         Assert.Equal(
             [
                 "ZovAdClosed_CoinPanelRewardAd", "ZovAdRewarded_CoinPanelRewardAd", "ZovAdClosed_CoinPanelRewardAd",
                 "ZovAdClosed_PlaySongInterAd",
             ],
-            File.ReadLines(Path.Join(_game.DataFolder, "analytics.jsonl"))
+            File.ReadLines(Path.Join(Game.DataFolder, "analytics.jsonl"))
                 .Select(line => (string)Json.ParseMap(line)!["name"]!)
                 .Where(name => name.StartsWith("ZovAd", StringComparison.Ordinal)));
     }
@@ -89,14 +83,14 @@ public sealed class DesktopPlatformTests : IDisposable
         BillingHelper.Purchase(BillingConsts.SkuVipWeekly, "test");
         Tap("confirm");
         Services.UserState.AddVipRole();
-        _game.Restart(away: TimeSpan.FromDays(6.9));
-        _game.Tick(2);
-        Assert.Equal((true, 4), (Contexts.billing.isVip, Contexts.userState.roleId.value));
+        Game.Restart(away: TimeSpan.FromDays(6.9));
+        Game.Tick(2);
+        Assert.Equal((true, 4), (Contexts.billing.isVip, State.roleId.value));
 
-        if (whileAway) _game.Restart(away: TimeSpan.FromDays(0.2));
+        if (whileAway) Game.Restart(away: TimeSpan.FromDays(0.2));
         else Clock.Skip(TimeSpan.FromDays(0.2));
-        _game.Tick(2);
-        Assert.Equal((false, 1), (Contexts.billing.isVip, Contexts.userState.roleId.value));
+        Game.Tick(2);
+        Assert.Equal((false, 1), (Contexts.billing.isVip, State.roleId.value));
     }
 
     [Fact]
@@ -114,7 +108,7 @@ public sealed class DesktopPlatformTests : IDisposable
         // Refused, and then left unanswered.
         LogIn(LoginType.Google);
         Offer().Action1!();
-        _game.Tick(3);
+        Game.Tick(3);
         Assert.False(Contexts.login.isLogin);
         Expect(30, ["c"], null);
         LogIn(LoginType.Google);
@@ -138,8 +132,8 @@ public sealed class DesktopPlatformTests : IDisposable
     [Fact]
     public void WhatATickGrantsIsInTheFileWhenThatTickEnds()
     {
-        Contexts.userState.RequestCoins(23);
-        _game.Tick();
+        State.RequestCoins(23);
+        Game.Tick();
         Assert.Equal(123, Coins);
         Assert.Contains("\"coin\":123", Sql("SELECT value FROM entries WHERE key = 'device/UserState'"));
     }
@@ -155,7 +149,7 @@ public sealed class DesktopPlatformTests : IDisposable
 
         Tap("confirm");
         Sql("DROP TRIGGER full");
-        _game.Run(5);
+        Game.Run(5);
         Assert.Contains("\"coin\":100", Sql("SELECT value FROM entries WHERE key = 'device/UserState'"));
         Expect(100, ["a", "b"], null);
     }
@@ -165,7 +159,7 @@ public sealed class DesktopPlatformTests : IDisposable
     {
         Sql("CREATE TRIGGER full BEFORE INSERT ON entries BEGIN SELECT RAISE(ABORT, 'full'); END", SaveFile.FileName);
         Services.Storage.Save(SaveKeys.LastPlaySongId, "a");
-        _game.Tick();
+        Game.Tick();
         Assert.NotNull(Scenes.FindObject("StorageSheet"));
         Assert.Equal("a", Services.Storage.LoadOr(SaveKeys.LastPlaySongId, ""));
 
@@ -177,7 +171,7 @@ public sealed class DesktopPlatformTests : IDisposable
 
     private string? Sql(string text, string file = "platform.db")
     {
-        using var connection = new SqliteConnection($"Data Source={_game.DataFolder}/{file};Pooling=false");
+        using var connection = new SqliteConnection($"Data Source={Game.DataFolder}/{file};Pooling=false");
         connection.Open();
         using var command = new SqliteCommand(text, connection);
         return command.ExecuteScalar() as string;
@@ -185,16 +179,16 @@ public sealed class DesktopPlatformTests : IDisposable
 
     private void Earn(int coins, string songId)
     {
-        Contexts.userState.ReplaceCoin(coins);
+        State.ReplaceCoin(coins);
         Contexts.songRecord.MarkSong(songId, isFavorited: true);
-        _game.Tick();
+        Game.Tick();
     }
 
     /// <summary>What the next start finds.</summary>
     private void Expect(int coins, string[] songs, string? name)
     {
-        _game.Restart();
-        _game.Tick();
+        Game.Restart();
+        Game.Tick();
         Assert.Equal((coins, name is not null), (Coins, Contexts.login.isLogin));
         Assert.Equal(name, Contexts.userInfo.userNameEntity?.userName.name);
         Assert.Equal(songs, Contexts.songRecord.GetEntities(SongRecordMatcher.SongRecord).Select(e => e.songRecord.songId).Order());
@@ -209,23 +203,30 @@ public sealed class DesktopPlatformTests : IDisposable
     private void LogOut()
     {
         Contexts.login.loginEntity!.isDoLogout = true;
-        _game.Tick(3);
+        Game.Tick(3);
     }
 
     private MsgBoxComponent Offer() => Assert.Single(Contexts.ui.GetEntities(UiMatcher.MsgBox)).msgBox;
 
-    private void Tap(string button)
+    /// <summary>The platform side of each run in turn, with the programs that it would have started.</summary>
+    private sealed class Desktop : IDisposable
     {
-        _game.Run(0.3);
-        Touch.Press(Canvas.WorldToScreen(Scenes.FindObject(button)!.Position));
-        _game.Tick();
-        Touch.Release();
-        _game.Tick(5);
-    }
+        private DesktopPlatform? _platform;
 
-    private string? Record(string program, params string[] arguments)
-    {
-        _commands.Enqueue(string.Join(' ', [program, .. arguments]));
-        return null;
+        public ConcurrentQueue<string> Commands { get; } = [];
+
+        public void Start()
+        {
+            Dispose();
+            _platform = new DesktopPlatform(Record);
+        }
+
+        public void Dispose() => _platform?.Dispose();
+
+        private string? Record(string program, params string[] arguments)
+        {
+            Commands.Enqueue(string.Join(' ', [program, .. arguments]));
+            return null;
+        }
     }
 }

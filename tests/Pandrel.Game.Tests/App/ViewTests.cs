@@ -1,14 +1,8 @@
 namespace Pandrel.Game.Tests;
 
-public sealed class ViewTests : IDisposable
+public sealed class ViewTests : GameTest
 {
     private const string Thing = "Test/Thing";
-
-    private readonly HeadlessGame _game = new();
-
-    private Contexts Contexts => _game.Contexts;
-
-    public void Dispose() => _game.Dispose();
 
     [Fact]
     public void ViewsInTheWorldFollowTheirEntitiesAndEndWithThem()
@@ -19,20 +13,20 @@ public sealed class ViewTests : IDisposable
         parent.isVisible = true;
         key.AddAsset(Thing);
         key.AddParent(parent.id.value);
-        _game.Tick();
+        Game.Tick();
 
         var view = key.view.gameObject;
         Assert.Same(parent.view.gameObject, view.Parent);
         Assert.Equal((false, new Vector3(-1, -2, -3)), (view.IsActive, view.LocalPosition));
 
         key.ReplaceActive(true);
-        _game.Tick();
+        Game.Tick();
         Assert.True(view.IsActiveInScene);
 
         parent.isDestroyed = true;
-        _game.Tick(2);
+        Game.Tick(2);
         Assert.Equal((false, false, false), (parent.IsAlive, view.IsAlive, key.IsAlive));
-        Assert.Empty(_game.Platform.Events);
+        Assert.Empty(Game.Platform.Events);
     }
 
     [Template(Thing)]

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Pandrel.Game.Tests;
 
 public sealed class RailwayTests
@@ -7,7 +5,7 @@ public sealed class RailwayTests
     [Theory]
     [InlineData(0.5f)]
     [InlineData(0.93f)]
-    public void The_track_keeps_pace_with_the_notes_and_never_shows_a_gap(float step)
+    public void TheTrackKeepsPaceWithTheNotesAndNeverShowsAGap(float step)
     {
         const float blockLength = 60;
 

@@ -31,7 +31,7 @@ public sealed class RunTests : BattleTest
         Play(new TestChart(20_000).Section().Bombs(1, 3000, 6000));
         RunToEnd();
         var fellAt = Battle.GetCurTime();
-        Assert.Equal(BattleState.Fall, State);
+        Assert.Equal(BattleState.Fall, RunState);
         Assert.InRange(fellAt, 2.975, 3);
 
         // A second request while the runner lies there must not bring a second offer later.
@@ -50,7 +50,7 @@ public sealed class RunTests : BattleTest
         Battle.Resume();
         RunToEnd();
         Assert.InRange(Battle.GetCurTime(), 5.975, 6);
-        Assert.Equal((BattleState.Fall, false, 1), (State, HasShield, Contexts.battle.revivalCount.value));
+        Assert.Equal((BattleState.Fall, false, 1), (RunState, HasShield, Contexts.battle.revivalCount.value));
     }
 
     [Fact]
@@ -61,7 +61,7 @@ public sealed class RunTests : BattleTest
 
         RunToEnd();
 
-        Assert.Equal((BattleState.Fall, 0), (State, Contexts.battle.rechargeWeapon.value));
+        Assert.Equal((BattleState.Fall, 0), (RunState, Contexts.battle.rechargeWeapon.value));
         Assert.InRange(Battle.GetCurTime(), 1.975, 2);
     }
 
@@ -106,7 +106,7 @@ public sealed class RunTests : BattleTest
         Start();
         RunTo(1);
         PauseAndReturn();
-        Assert.Equal(BattleState.Pause, State);
+        Assert.Equal(BattleState.Pause, RunState);
         Assert.Contains("BattleExitPanel", Game.Screens);
         Assert.InRange(Battle.GetCurTime(), 1, 1.04);
 

@@ -1,19 +1,16 @@
 namespace Pandrel.Game.Tests;
 
-public sealed class SpectrumTests : IDisposable
+public sealed class SpectrumTests : GameTest
 {
-    private readonly HeadlessGame _game = new();
     private readonly SpectrumAnalyzer _analyzer;
 
     public SpectrumTests()
     {
         _analyzer = Templates.Instantiate("Prefabs/Effect/Spectrum").FindAll<SpectrumAnalyzer>()[0];
-        _game.Tick();
+        Game.Tick();
     }
 
     private float[] Heights => [.. _analyzer.Pillars.Select(pillar => pillar.LocalScale.Y)];
-
-    public void Dispose() => _game.Dispose();
 
     [Fact]
     public void ATonesPillarRisesToTheLimitAndHoldsWhileHidden()
@@ -23,16 +20,16 @@ public sealed class SpectrumTests : IDisposable
         var source =
             SceneObject.Spawn("tone").Add(new AudioSource { Clip = new AudioClip(cycle, 1, 44100), Loops = true });
         source.Play();
-        _game.Run(1);
+        Game.Run(1);
         Assert.Equal(13, Heights[8]);
         Assert.All(Heights[..7].Concat(Heights[10..]), height => Assert.InRange(height, 0, 0.1f));
 
         _analyzer.Hide();
         source.Stop();
-        _game.Run(1);
+        Game.Run(1);
         Assert.Equal((13, false), (Heights[8], _analyzer.Pillars[8].IsActive));
         _analyzer.Show();
-        _game.Run(1);
+        Game.Run(1);
         Assert.InRange(Heights[8], 0, 0.1f);
     }
 
@@ -44,7 +41,7 @@ public sealed class SpectrumTests : IDisposable
         var ring = _analyzer.Pillars.ToArray();
         Assert.Equal(
             [new(10, 0, 0), new(0, 0, 10), new(-10, 0, 0), new(0, 0, -10)],
-            ring.Select(pillar => System.Numerics.Vector3.Round(pillar.Position)));
+            ring.Select(pillar => Vector3.Round(pillar.Position)));
 
         _analyzer.PillarShape = 0;
         _analyzer.Rebuild();

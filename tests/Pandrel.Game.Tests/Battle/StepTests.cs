@@ -7,8 +7,6 @@ public sealed class StepTests : BattleTest
 
     private SongRecordComponent? Record => Contexts.songRecord.GetEntityWithSongRecord(SongId)?.songRecord;
 
-    private UserStateContext User => Contexts.userState;
-
     [Fact]
     public void AFirstWinPaysAndUnlocksAndAWorseOneOnlyPays()
     {
@@ -20,12 +18,12 @@ public sealed class StepTests : BattleTest
         lastRow.AddSongListItem(999, "encore", 0, false);
         lastRow.isSongListTypeLevel = true;
         var next = Contexts.songList.GetEntities(SongListMatcher.SongListTypeLevel)[1].songListItem.song_id;
-        var coins = User.coin.value;
+        var coins = State.coin.value;
 
         Play(Easy);
         RunToEnd();
         Assert.InRange(Battle.GetCurTime(), 9, 9.02);
-        Assert.Equal((coins + 104 + 20, 4), (User.coin.value, User.totalStars.value));
+        Assert.Equal((coins + 104 + 20, 4), (State.coin.value, State.totalStars.value));
         Assert.Equal(
             (4, 4, true, 100, 1), (Record!.combo, Record.stars, Record.isWinning, Record.percent, Record.playTime));
         Assert.Equal([next], Contexts.ui.newSongs.songIds);
@@ -33,13 +31,13 @@ public sealed class StepTests : BattleTest
         Assert.Contains("ResultPanel", Game.Screens);
 
         GoHome();
-        coins = User.coin.value;
+        coins = State.coin.value;
         Contexts.battle.ReplaceAdPlaySong(1);
         Play(new TestChart(2000).Section().Notes(1, 500).Notes(3, 1000));
         RunToEnd();
         Game.Tick();
         Assert.InRange(Battle.GetCurTime(), 2, 2.02);
-        Assert.Equal((coins, 4, 0), (User.coin.value, User.totalStars.value, Contexts.battle.winCoin.value));
+        Assert.Equal((coins, 4, 0), (State.coin.value, State.totalStars.value, Contexts.battle.winCoin.value));
         Assert.Equal((4, 4, 2), (Record!.combo, Record.stars, Record.playTime));
         Assert.Equal(1, (int?)Assert.Single(Game.Platform.EventsNamed("ZovTheSongPassInfo"))["playTime"]);
     }
@@ -47,7 +45,7 @@ public sealed class StepTests : BattleTest
     [Fact]
     public void ALostPlayEndsOnceWhateverArrivesLate()
     {
-        var coins = User.coin.value;
+        var coins = State.coin.value;
         Play(Easy.Bombs(1, 3000, 3100));
         RunToEnd();
         Revive();
@@ -59,12 +57,12 @@ public sealed class StepTests : BattleTest
         GoTo(BattleStep.Result);
         Revive();
         Battle.Resume();
-        Assert.Equal(BattleState.Pause, State);
+        Assert.Equal(BattleState.Pause, RunState);
         GoTo(BattleStep.BackHome);
         GoHome();
 
         Assert.Equal((false, 1, 1), (Record!.isWinning, Record.playTime, Record.revivalTime));
-        Assert.Equal((coins, 1, BattleStep.None), (User.coin.value, User.battleCounter.value, Step));
+        Assert.Equal((coins, 1, BattleStep.None), (State.coin.value, State.battleCounter.value, Step));
         Assert.True(Services.Storage.Load<bool>(SaveKeys.RevivalAndFail));
         Assert.Single(Game.Platform.EventsNamed("ZovBattleResult"));
     }
@@ -74,14 +72,14 @@ public sealed class StepTests : BattleTest
     [InlineData(true)]
     public void ABadChartCostsNothingAndIsDropped(bool readable)
     {
-        var energy = User.energy.value;
+        var energy = State.energy.value;
         Install(readable ? new TestChart(9000).Section(speed: -1).ToBytes() : [1, 2, 3]);
 
         GoTo(BattleStep.ValidateSongId);
         Game.Tick(5);
 
         Assert.Equal("LoadingError", Assert.Single(Contexts.ui.GetEntities(UiMatcher.Message)).message.value);
-        Assert.Equal((BattleStep.None, energy, false), (Step, User.energy.value, Record is { hasPlayed: true }));
+        Assert.Equal((BattleStep.None, energy, false), (Step, State.energy.value, Record is { hasPlayed: true }));
         Assert.False(File.Exists(ChartFile));
     }
 
@@ -93,7 +91,7 @@ public sealed class StepTests : BattleTest
         Game.RunUntil(() => Step == BattleStep.LoadBattleScene);
         Install([]);
 
-        Game.RunUntil(() => Scenes.Loaded is [{ Name: Constants.RoleScene }]);
+        AwaitScene(Constants.RoleScene);
 
         Assert.Equal((BattleStep.None, false), (Step, Record is { hasPlayed: true }));
         Assert.Equal("LoadingError", Assert.Single(Contexts.ui.GetEntities(UiMatcher.Message)).message.value);
@@ -120,7 +118,7 @@ public sealed class StepTests : BattleTest
             Game.Run(1);
             return
             [
-                Contexts.battle.Count, Contexts.ui.Count, User.Count, Contexts.userInfo.Count, Contexts.billing.Count,
+                Contexts.battle.Count, Contexts.ui.Count, State.Count, Contexts.userInfo.Count, Contexts.billing.Count,
                 Contexts.songRecord.Count, Contexts.asset.Count, Contexts.input.Count, Scenes.Roots.Count(),
             ];
         }
@@ -139,7 +137,7 @@ public sealed class StepTests : BattleTest
         Battle.Resume();
         Game.Tick(2);
 
-        Assert.Equal(BattleState.Pause, State);
+        Assert.Equal(BattleState.Pause, RunState);
         Assert.Contains("LoadVideoPanel", Game.Screens);
     }
 
@@ -149,7 +147,7 @@ public sealed class StepTests : BattleTest
     [InlineData(null, 0, true, null)]
     public void APlayNeedsItsSongAndEnergyOrVip(string? songId, int energy, bool vip, string? refusal)
     {
-        User.ReplaceEnergy(energy);
+        State.ReplaceEnergy(energy);
         Contexts.billing.isVip = vip;
 
         Contexts.battle.ReplaceBattleStep(songId ?? SongId, BattleStep.ValidateSongId);

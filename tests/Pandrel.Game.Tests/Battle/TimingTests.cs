@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Pandrel.Game.Tests;
 
 /// <summary>
@@ -8,13 +6,12 @@ namespace Pandrel.Game.Tests;
 public sealed class TimingTests : BattleTest
 {
     private const int Beats = 340, BeatMs = 470, BombBeat = 200;
-    private const int ClickSamples = 200, WavHeaderSize = 44;
+    private const int ClickSamples = 200;
     private const int SpeedChange = 150 * BeatMs;
 
     [Fact]
     public void EveryHitIsOnItsBeatThroughASpeedChangeAPauseAndARevival()
     {
-        var file = Path.Combine(Game.DataFolder, "play.wav");
         var beats = Enumerable.Range(2, Beats).Select(beat => beat * BeatMs).ToList();
         Enter(ChartOn(beats), withMusic: true);
         Game.RunUntil(SoundPlayer.Instance.GetIsMp3Loaded);
@@ -23,7 +20,7 @@ public sealed class TimingTests : BattleTest
         SoundPlayer.Instance.soundClips.Add(Clicks([0], channel: 1));
         SoundPlayer.Instance.soundAudioSource.Enabled = false;
         Game.Run(3);
-        Audio.Record(file);
+        var recording = new Recording();
 
         Start();
         RunTo(30.01);
@@ -32,15 +29,12 @@ public sealed class TimingTests : BattleTest
         MainThread.Post(Battle.Resume);
         Game.Tick();
         RunToEnd();
-        Assert.Equal(BattleState.Fall, State);
+        Assert.Equal(BattleState.Fall, RunState);
         Game.Run(2);
         Revive();
         Battle.Resume();
         RunToEnd();
-        Runtime.Stop();
-
-        var samples = MemoryMarshal.Cast<byte, short>(File.ReadAllBytes(file).AsSpan(WavHeaderSize)).ToArray();
-        var (music, hits) = (Onsets(samples, channel: 0), Onsets(samples, channel: 1));
+        var (music, hits) = (Onsets(recording.Finish(channel: 0)), Onsets(recording.Finish(channel: 1)));
         Assert.Equal(Beats, hits.Count);
         Assert.InRange(hits.Max(hit => music.Min(beat => Math.Abs(hit - beat))), 0, 2);
     }
@@ -69,12 +63,12 @@ public sealed class TimingTests : BattleTest
     }
 
     /// <summary>In milliseconds.</summary>
-    private static List<double> Onsets(short[] samples, int channel)
+    private static List<double> Onsets(int[] samples)
     {
         List<double> onsets = [];
-        for (var frame = 0; frame < samples.Length / 2; frame++)
+        for (var frame = 0; frame < samples.Length; frame++)
         {
-            if (samples[2 * frame + channel] < 1000) continue;
+            if (samples[frame] < 1000) continue;
             onsets.Add(frame * 1000.0 / Audio.SampleRate);
             frame += 2 * ClickSamples;
         }

@@ -2,9 +2,8 @@ using System.Reflection;
 
 namespace Pandrel.Game.Tests;
 
-public sealed class VideoListenerTests : IDisposable
+public sealed class VideoListenerTests : GameTest
 {
-    private readonly HeadlessGame _game = new();
     private readonly List<int> _signalled = [];
     private readonly StandingRun _run = (StandingRun)DispatchProxy.Create<IBattleService, StandingRun>();
     private readonly YoutubeListener _listener =
@@ -14,12 +13,10 @@ public sealed class VideoListenerTests : IDisposable
     {
         typeof(Services).GetProperty(nameof(Services.Battle))!.SetValue(null, _run);
         Signals.Get<YoutubeStateSignal>().AddListener(state => _signalled.Add((int)state));
-        _game.Contexts.battle.ReplacePlaySongId("song");
-        _game.Contexts.battle.ReplaceBattleGUID("play");
+        Contexts.battle.ReplacePlaySongId("song");
+        Contexts.battle.ReplaceBattleGUID("play");
         YoutubePlayer.sStartTime = 2;
     }
-
-    public void Dispose() => _game.Dispose();
 
     [Theory]
     [InlineData(true, 1)]
@@ -29,14 +26,14 @@ public sealed class VideoListenerTests : IDisposable
         YoutubePlayer.LoadVideo("clip", 2, isFirstLoad);
         _listener.OnVideoStateChange("2");
         _listener.OnVideoStateChange("2");
-        _game.Run(0.9);
-        Assert.Empty(_game.Platform.CallsOf("pauseVideo"));
-        _game.Run(0.2);
+        Game.Run(0.9);
+        Assert.Empty(Game.Platform.CallsOf("pauseVideo"));
+        Game.Run(0.2);
 
-        Assert.Equal(Enumerable.Repeat("seekTo(2)", times), _game.Platform.CallsOf("seekTo"));
-        Assert.Equal(times, _game.Platform.CallsOf("pauseVideo").Length);
-        Assert.Equal(times, _game.Platform.EventsNamed("ZovLoadVideoSuccess").Length);
-        var load = Assert.Single(_game.Platform.EventsNamed("ZovLoadVideo"));
+        Assert.Equal(Enumerable.Repeat("seekTo(2)", times), Game.Platform.CallsOf("seekTo"));
+        Assert.Equal(times, Game.Platform.CallsOf("pauseVideo").Length);
+        Assert.Equal(times, Game.Platform.EventsNamed("ZovLoadVideoSuccess").Length);
+        var load = Assert.Single(Game.Platform.EventsNamed("ZovLoadVideo"));
         Assert.Equal(("clip", isFirstLoad), ((string)load["youtube_id"]!, (bool)load["isFirstLoad"]!));
     }
 
@@ -52,13 +49,13 @@ public sealed class VideoListenerTests : IDisposable
     public void TheRunNeverGoesOnWithoutItsVideo(string state, BattleState runState, float progress, string expected)
     {
         (_run.State, _run.Progress) = (runState, progress);
-        _game.Contexts.battle.ReplaceBattleStep("", BattleStep.None);
+        Contexts.battle.ReplaceBattleStep("", BattleStep.None);
         _listener.OnVideoStateChange(state);
 
-        var step = _game.Contexts.battle.battleStep.Step;
+        var step = Contexts.battle.battleStep.Step;
         string[] reactions =
         [
-            .. _signalled.Select(_ => "signal"), .. _game.Platform.CallsOf("seekTo"),
+            .. _signalled.Select(_ => "signal"), .. Game.Platform.CallsOf("seekTo"),
             _run.State == runState ? "" : "pause", step == BattleStep.None ? "" : $"{step}",
         ];
         Assert.Equal(expected, string.Join(' ', reactions.Where(reaction => reaction != "")));

@@ -55,8 +55,8 @@ public sealed class AssetUpdateTests : SiteTest
         Site.PublishTable("MusicLibrary", new[] { new { id = "bad", json = id }, new { id = "good", json = "chart" } });
         Update();
 
-        Assert.Null(Game.Contexts.asset.GetEntityWithAssetId(id));
-        Assert.Equal("good", Assert.Single(Game.Contexts.songLib.GetEntities()).songId.value);
+        Assert.Null(Contexts.asset.GetEntityWithAssetId(id));
+        Assert.Equal("good", Assert.Single(Contexts.songLib.GetEntities()).songId.value);
         Assert.Empty(Services.Storage.SongMp3DownloadPath(id));
         Assert.Contains(Game.Logged(LogType.Warning), line => line.Contains(id, StringComparison.Ordinal));
     }
@@ -75,7 +75,7 @@ public sealed class AssetUpdateTests : SiteTest
     public void AChartIsFetchedOnceAndAgainWhenItIsOutdatedOrGone()
     {
         Site.PublishTable("MusicLibrary", new[] { new { id = "song", json = "chart" } });
-        Site.PublishSongFile("chart", Samples.Chart(endTime: 10));
+        Site.PublishSongFile("chart", new TestChart(endTime: 10).ToBytes());
         Update();
         Assert.False(IsLatest(doUpdate: false) || IsLatest(doUpdate: true) || IsLatest(doUpdate: true));
         Game.Settle();
@@ -83,7 +83,7 @@ public sealed class AssetUpdateTests : SiteTest
         Assert.Equal("song", (string?)Assert.Single(Game.Platform.EventsNamed("ZovDownloadSongJsonSuccess"))["songId"]);
         Assert.Equal(10, SongUtils.CreateSongModel("song")?.endTime);
 
-        Site.PublishSongFile("chart", Samples.Chart(endTime: 20));
+        Site.PublishSongFile("chart", new TestChart(endTime: 20).ToBytes());
         Update();
         Assert.True(Fetch());
         Assert.Equal(20, SongUtils.CreateSongModel("song")?.endTime);
@@ -101,7 +101,7 @@ public sealed class AssetUpdateTests : SiteTest
         Site.PublishSongFile("chart", [.. "<html>Sign in to this network</html>"u8]);
         Update();
         Assert.False(Fetch(type));
-        Assert.Equal(Status.ERROR, Game.Contexts.asset.GetEntityWithAssetId("chart")!.downloadStatus.value);
+        Assert.Equal(Status.ERROR, Contexts.asset.GetEntityWithAssetId("chart")!.downloadStatus.value);
     }
 
     [Fact]
@@ -110,10 +110,10 @@ public sealed class AssetUpdateTests : SiteTest
         Runtime.Stop();
         using var shipped = new HeadlessGame();
         shipped.Settle();
-        Assert.NotEmpty(shipped.Contexts.songList.GetEntities());
-        foreach (var row in shipped.Contexts.songList.GetEntities(SongListMatcher.SongListItem))
+        Assert.NotEmpty(Contexts.songList.GetEntities());
+        foreach (var row in Contexts.songList.GetEntities(SongListMatcher.SongListItem))
         {
-            var song = shipped.Contexts.songLib.GetEntityWithSongId(row.songListItem.song_id)!;
+            var song = Contexts.songLib.GetEntityWithSongId(row.songListItem.song_id)!;
             Check(song);
             shipped.Settle();
             Assert.True(Check(song), song.songId.value);

@@ -3,13 +3,9 @@ using static Pandrel.Game.Tests.ScriptedHost;
 
 namespace Pandrel.Game.Tests;
 
-public sealed class NetworkServiceTests : IDisposable
+public sealed class NetworkServiceTests : SiteTest
 {
-    private readonly Site _site = new();
     private readonly ScriptedHost _host = new();
-    private readonly HeadlessGame _game;
-
-    public NetworkServiceTests() => _game = _site.Start();
 
     public static TheoryData<string, int, string, string?> Answers => new()
     {
@@ -30,13 +26,12 @@ public sealed class NetworkServiceTests : IDisposable
         { "", -1, "old", "abc" },
     };
 
-    private string Destination => Path.Join(_game.DataFolder, "file");
+    private string Destination => Path.Join(Game.DataFolder, "file");
 
-    public void Dispose()
+    public override void Dispose()
     {
         _host.Dispose();
-        _site.Dispose();
-        _game.Dispose();
+        base.Dispose();
     }
 
     [Theory]
@@ -62,12 +57,12 @@ public sealed class NetworkServiceTests : IDisposable
     [Fact]
     public void TheInProcessHostServesRangesOfItsFolderAndNothingElse()
     {
-        _site.Write("songs/long", "abcdef");
-        _site.Write("songs/short", "ab");
+        Site.Write("songs/long", "abcdef");
+        Site.Write("songs/short", "ab");
         Assert.Equal((206, "abcdef", null), Resume(Hosts.Songs + "long"));
         Assert.Equal((416, "old", null), Resume(Hosts.Songs + "short"));
 
-        var outside = Uri.EscapeDataString($"../../{Path.GetFileName(_game.DataFolder)}/file");
+        var outside = Uri.EscapeDataString($"../../{Path.GetFileName(Game.DataFolder)}/file");
         Assert.Equal((404, "old", "abc"), Resume(Hosts.Songs + outside));
     }
 
@@ -75,7 +70,7 @@ public sealed class NetworkServiceTests : IDisposable
     public void PlainHttpIsForLoopbackOnly()
     {
         Assert.Equal(-1, Resume("http://hosted.invalid/songs/file").Status);
-        Assert.Contains(_game.Logged(), line => line.Contains("Only HTTPS", StringComparison.Ordinal));
+        Assert.Contains(Game.Logged(), line => line.Contains("Only HTTPS", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -87,11 +82,11 @@ public sealed class NetworkServiceTests : IDisposable
         Services.Network.Get(_host.Address, (_, _, _, _) => throw new InvalidOperationException());
         Services.Network.Get(_host.Address, null);
         Services.Network.Get(_host.Address, (_, status, _, url) => heard.Add($"last {status} {url}"));
-        _game.Settle();
+        Game.Settle();
 
         Assert.Equal(["first hi", $"last 200 {_host.Address}"], heard);
         Assert.Single(_host.Requests);
-        Assert.Single(_game.TakeExceptions());
+        Assert.Single(Game.TakeExceptions());
     }
 
     [Fact]
@@ -109,7 +104,7 @@ public sealed class NetworkServiceTests : IDisposable
         File.WriteAllText(temporary, "abc");
         File.WriteAllText(Destination, "old");
         Services.Network.DownloadAsset(url, Destination, 7, (_, status, _, _) => heard.Add(status), null);
-        _game.Settle();
+        Game.Settle();
         var left = File.Exists(temporary) ? File.ReadAllText(temporary) : null;
         return (heard.Single(), File.ReadAllText(Destination), left);
     }

@@ -4,6 +4,8 @@ public sealed class NginxTests : IDisposable
 {
     private readonly Site _site = new();
 
+    private static Contexts Contexts => Contexts.sharedInstance;
+
     public void Dispose() => _site.Dispose();
 
     [Fact]
@@ -13,7 +15,7 @@ public sealed class NginxTests : IDisposable
         _site.PublishTable("SongList", new[] { new { id = "1", song_id = "news" } });
         using var nginx = new Nginx(_site.Folder);
         using var game = _site.Start(nginx.Address);
-        Assert.Equal(777, game.Contexts.config.winCoin.value);
+        Assert.Equal(777, Contexts.config.winCoin.value);
 
         game.Restart();
         game.Settle();
@@ -22,7 +24,7 @@ public sealed class NginxTests : IDisposable
 
         nginx.Kill();
         game.Restart();
-        Assert.Equal(777, game.Contexts.config.winCoin.value);
+        Assert.Equal(777, Contexts.config.winCoin.value);
         game.Settle();
         Assert.Equal(1, Services.Config.GetSongIndex("news"));
     }
@@ -57,7 +59,7 @@ public sealed class NginxTests : IDisposable
         Assert.Contains($"/songs/tune 206 bytes={kept}-", nginx.Requests);
         Assert.True(Services.Asset.IsLatestAsset("song", "tune", FileType.MP3, doUpdate: false));
 
-        AssetEntity Tune() => game.Contexts.asset.GetEntityWithAssetId("tune")!;
+        AssetEntity Tune() => Contexts.asset.GetEntityWithAssetId("tune")!;
 
         bool HasBegun()
         {

@@ -19,14 +19,14 @@ public sealed class PictureTests : SiteTest
     public void APictureComesFromTheHostThenFromMemoryThenFromTheDisc()
     {
         Assert.Equal(StandIn, Ask("10.png"));
-        Assert.Equal(10, Shown());
+        Assert.Equal(10, Arrived());
 
         File.Delete(Path.Join(Site.Folder, "songs/10.png"));
         _image = NewImage();
         Assert.Equal(10, Ask("10.png"));
 
         Restart();
-        Assert.Equal((StandIn, 10), (Ask("10.png"), Shown()));
+        Assert.Equal((StandIn, 10), (Ask("10.png"), Arrived()));
     }
 
     [Theory]
@@ -36,10 +36,10 @@ public sealed class PictureTests : SiteTest
     public void OnlyWhatWasLastAskedForIsShown(string late, string last, bool isPicture)
     {
         Ask("20.jpg");
-        Shown();
+        Arrived();
         Ask(late);
         Ask(last);
-        Assert.Equal(isPicture ? 20 : StandIn, Shown());
+        Assert.Equal(isPicture ? 20 : StandIn, Arrived());
     }
 
     [Fact]
@@ -53,7 +53,7 @@ public sealed class PictureTests : SiteTest
         foreach (var (address, shown) in cases)
         {
             ImageLoader.GetInstance().Display(_image, address, onlyError);
-            Assert.Equal((0, shown), (_image.Alpha, Shown()));
+            Assert.Equal((0, shown), (_image.Alpha, Arrived()));
         }
         Assert.Empty(Cached);
     }
@@ -62,10 +62,10 @@ public sealed class PictureTests : SiteTest
     public void ADamagedCacheFileIsReplaced()
     {
         Ask("10.png");
-        Shown();
+        Arrived();
         File.WriteAllText(Cached.Single(), "torn");
         Restart();
-        Assert.Equal((StandIn, 10), (Ask("10.png"), Shown()));
+        Assert.Equal((StandIn, 10), (Ask("10.png"), Arrived()));
         Assert.NotNull(Texture.Decode(File.ReadAllBytes(Cached.Single())));
     }
 
@@ -75,11 +75,11 @@ public sealed class PictureTests : SiteTest
         var (inside, outside) = (Path.Join(Game.DataFolder, "my own.png"), Path.Join(Site.Folder, "not mine.png"));
         File.WriteAllBytes(inside, Samples.Picture(30).EncodePng());
         File.Copy(inside, outside);
-        Assert.Equal((StandIn, 30), (Ask(inside), Shown()));
+        Assert.Equal((StandIn, 30), (Ask(inside), Arrived()));
 
         var asResource = "resource://" + Path.GetRelativePath(ShippedFolders.Assets, outside[..^4]);
         foreach (var uri in (string[])[outside, "file://" + inside, asResource])
-            Assert.Equal((StandIn, StandIn), (Ask(uri), Shown()));
+            Assert.Equal((StandIn, StandIn), (Ask(uri), Arrived()));
 
         _image = NewImage();
         ImageLoader.GetInstance().Display(_image, "resource://default_song_image");
@@ -132,7 +132,7 @@ public sealed class PictureTests : SiteTest
         return _image.Texture?.Width;
     }
 
-    private int? Shown()
+    private int? Arrived()
     {
         Game.Settle();
         return _image.Texture?.Width;

@@ -1,15 +1,14 @@
 namespace Pandrel.Game.Tests;
 
-public sealed class SoundTests : IDisposable
+public sealed class SoundTests : GameTest
 {
     private const string Song = "neon-mile";
 
-    private readonly HeadlessGame _game = new();
     private readonly List<string> _signals = [];
 
     public SoundTests()
     {
-        _game.RunUntil(() => _game.Contexts.songLib.GetEntityWithSongId(Song) is not null && !Workers.IsBusy);
+        Game.RunUntil(() => Contexts.songLib.GetEntityWithSongId(Song) is not null && !Workers.IsBusy);
         Signals.Get<Mp3ListenLoadSignal>().AddListener(id => _signals.Add($"load {id}"));
         Signals.Get<Mp3ListenPlaySignal>().AddListener(id => _signals.Add($"play {id}"));
         Signals.Get<Mp3ListenStopSignal>().AddListener(id => _signals.Add($"stop {id}"));
@@ -19,9 +18,7 @@ public sealed class SoundTests : IDisposable
 
     private static AudioSource Trial => Services.Mp3Listen.GetAudioSource();
 
-    private SongLibEntity Entry => _game.Contexts.songLib.GetEntityWithSongId(Song)!;
-
-    public void Dispose() => _game.Dispose();
+    private SongLibEntity Entry => Contexts.songLib.GetEntityWithSongId(Song)!;
 
     [Fact]
     public void ATrialDownloadsOnceTakesTheMenuMusicsPlaceAndGivesItBack()
@@ -33,13 +30,13 @@ public sealed class SoundTests : IDisposable
         Assert.False(Player.bgAudioSource.IsPlaying);
 
         Services.Mp3Listen.PlayTrailMp3(Song);
-        _game.Run(0.5);
+        Game.Run(0.5);
         Assert.Equal(
             (false, true, 0.25f), (Trial.IsPlaying, Player.bgAudioSource.IsPlaying, Player.bgAudioSource.Volume));
 
         Listen();
         var started = Clock.Seconds;
-        _game.RunUntil(() => Player.bgAudioSource.IsPlaying, seconds: 120);
+        Game.RunUntil(() => Player.bgAudioSource.IsPlaying, seconds: 120);
         Assert.InRange(Clock.Seconds - started - Trial.Clip!.Length, -0.02, 0.04);
         Assert.Equal([$"load {Song}", $"play {Song}", $"stop {Song}", $"play {Song}", $"stop {Song}"], _signals);
     }
@@ -51,7 +48,7 @@ public sealed class SoundTests : IDisposable
         {
             Services.Mp3Listen.PlayTrailMp3(Song);
             Services.Mp3Listen.StopTrailMp3();
-            Settle();
+            Game.RunPatiently(0.35);
         }
         Assert.Equal([$"load {Song}", $"stop {Song}", "stop "], _signals);
     }
@@ -61,9 +58,9 @@ public sealed class SoundTests : IDisposable
     {
         Listen();
         Services.Mp3Listen.PlayTrailMp3("starfall");
-        SpinWait.SpinUntil(() => !Workers.IsBusy);
+        Background.Await();
         Services.Mp3Listen.PlayTrailMp3(Song);
-        Settle();
+        Game.RunPatiently(0.35);
         Assert.Equal([$"load {Song}", $"play {Song}", "load starfall", $"play {Song}"], _signals);
     }
 
@@ -75,7 +72,7 @@ public sealed class SoundTests : IDisposable
     {
         Entry.ReplaceTrialUrl(address);
         Services.Mp3Listen.PlayTrailMp3(Song);
-        Settle();
+        Game.RunPatiently(0.35);
 
         Assert.Equal(signalsStop ? [$"load {Song}", $"stop {Song}"] : [$"load {Song}"], _signals);
         Assert.False(File.Exists(Services.Storage.TrailMp3DownloadPath(address)));
@@ -85,7 +82,7 @@ public sealed class SoundTests : IDisposable
     public void DownloadedMusicIsUsedOnlyWhenNewerAndReadable()
     {
         var (asset, file) =
-            (_game.Contexts.asset.GetEntityWithAssetId(Song)!, Services.Storage.SongMp3DownloadPath(Song));
+            (Contexts.asset.GetEntityWithAssetId(Song)!, Services.Storage.SongMp3DownloadPath(Song));
         File.Copy(Resources.Locate("Sounds/toast", ".mp3")!, file);
         asset.ReplaceLocalVersion(2);
         asset.ReplacePatchVersion(2);
@@ -95,12 +92,12 @@ public sealed class SoundTests : IDisposable
         asset.ReplacePatchVersion(3);
         Player.LoadMp3(Song);
         Assert.False(Player.GetIsMp3Loaded());
-        _game.RunUntil(Player.GetIsMp3Loaded);
+        Game.RunUntil(Player.GetIsMp3Loaded);
         Assert.Equal(Player.toastSound.Length, Player.mp3AudioSource.Clip!.Length);
 
         File.WriteAllText(file, "<html>");
         Player.LoadMp3(Song);
-        Settle();
+        Game.RunPatiently(0.35);
         Player.PlayMp3();
         Player.ResumeMp3(1);
         Assert.False(Player.GetIsMp3Loaded() || Player.mp3AudioSource.IsPlaying);
@@ -123,12 +120,6 @@ public sealed class SoundTests : IDisposable
     private void Listen()
     {
         Services.Mp3Listen.PlayTrailMp3(Song);
-        _game.RunUntil(() => Trial.IsPlaying);
-    }
-
-    private void Settle()
-    {
-        var end = Clock.Ticks + 20;
-        _game.RunUntil(() => Clock.Ticks >= end);
+        Game.RunUntil(() => Trial.IsPlaying);
     }
 }

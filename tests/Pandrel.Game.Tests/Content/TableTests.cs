@@ -4,7 +4,7 @@ public sealed class TableTests : SiteTest
 {
     private static IConfigService Lookups => Services.Config;
 
-    private SongListEntity[] Rows => Game.Contexts.songList.GetEntities(SongListMatcher.SongListTypeAll);
+    private SongListEntity[] Rows => Contexts.songList.GetEntities(SongListMatcher.SongListTypeAll);
 
     [Fact]
     public void TheBuiltInItemsAreObtainedAsTheScreensExpect()
@@ -47,12 +47,12 @@ public sealed class TableTests : SiteTest
     [InlineData("[{")]
     public void AStoredTableThatIsLostGivesWayToTheBuiltInOne(string? stored)
     {
-        var songs = Game.Contexts.songLib.Count;
+        var songs = Contexts.songLib.Count;
         Services.Storage.Save("PatchAssetConfig", """[{"name": "MusicLibrary", "version": 9999999999999}]""");
         if (stored is not null) Services.Storage.Save("MusicLibrary", stored);
         Update();
 
-        Assert.Equal(songs, Game.Contexts.songLib.Count);
+        Assert.Equal(songs, Contexts.songLib.Count);
         Assert.Contains("LoadConfigAsset hasPatchVersion, assetId = MusicLibrary", Game.Logged());
         Assert.Equal(stored is null, Game.Logged().Contains("LoadConfigAsset 1 not key = MusicLibrary"));
     }
@@ -89,7 +89,7 @@ public sealed class TableTests : SiteTest
         Update();
         Assert.Equal(
             ["[1,5,[1,1,1,1],[],[7,8]]", "[3,0,[2],[0.5],[]]"],
-            Game.Contexts.songLib.GetEntities().Select(song => Json.Write(new List<object>
+            Contexts.songLib.GetEntities().Select(song => Json.Write(new List<object>
             {
                 song.level.value, song.songType.value, song.speed.value, song.starPercent.value, song.sounds.value,
             })));
@@ -123,7 +123,7 @@ public sealed class TableTests : SiteTest
         Assert.Equal([0, 0, 0, 1, 0, 2, 3], Rows.Select(row => Lookups.GetSongLevel(row.songListItem.song_id)));
         Assert.Equal((3, 0, 0), (Lookups.GetSongLevel("none"), Lookups.GetSongIndex("none"), Lookups.GetMaxLevel()));
         for (var i = 1; i <= 5; i++)
-            Game.Contexts.songRecord.CreateEntity().AddSongRecord($"s{i}", 0, 0, false, false, false, 0, false, 0, 0);
+            Contexts.songRecord.CreateEntity().AddSongRecord($"s{i}", 0, 0, false, false, false, 0, false, 0, 0);
         Assert.Equal(2, Lookups.GetMaxLevel());
     }
 

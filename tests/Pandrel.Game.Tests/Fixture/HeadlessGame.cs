@@ -1,5 +1,3 @@
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
-
 namespace Pandrel.Game.Tests;
 
 /// <summary>
@@ -13,6 +11,7 @@ public sealed class HeadlessGame : IDisposable
     private readonly Action<HeadlessGame>? _prepare;
     private readonly TimeZoneInfo? _zone;
     private readonly Func<RuntimeOptions, RuntimeOptions> _options;
+    private readonly ScratchFolder _folder = new();
     private readonly List<(LogType Type, string Text)> _log = [];
 
     /// <param name="prepare">Runs at every start, after the engine's and before the controller's.</param>
@@ -27,15 +26,13 @@ public sealed class HeadlessGame : IDisposable
         Start(StartTime);
     }
 
-    public string DataFolder { get; } = Directory.CreateTempSubdirectory("pandrel-test-").FullName;
+    public string DataFolder => _folder.Path;
 
     public FakePlatform Platform { get; } = new();
 
-    public Contexts Contexts => Contexts.sharedInstance;
-
     /// <summary>Names of the open screens, oldest first.</summary>
     public string[] Screens =>
-        [.. Contexts.ui.GetEntities(UiMatcher.UIType).Select(screen => Path.GetFileName(screen.asset.name))];
+        [.. Contexts.sharedInstance.ui.GetEntities(UiMatcher.UIType).Select(screen => Path.GetFileName(screen.asset.name))];
 
     /// <summary>Gives screens somewhere to open, for a test that loads no scene.</summary>
     public SceneObject AddUiRoot() => SceneObject.Spawn("UIRoot", new UIRootView());
@@ -51,13 +48,30 @@ public sealed class HeadlessGame : IDisposable
 
     public void Run(double seconds) => Tick((int)Clock.ToTicks(seconds));
 
+    /// <summary>As <see cref="Run"/>, but lets background work finish between ticks.</summary>
+    public void RunPatiently(double seconds)
+    {
+        var end = Clock.Ticks + Clock.ToTicks(seconds);
+        RunUntil(() => Clock.Ticks >= end, seconds);
+    }
+
+    /// <summary>As <see cref="Run"/>, on a machine that shows only every second tick.</summary>
+    public void RunAtHalfRate(double seconds)
+    {
+        for (var tick = 0; tick < Clock.ToTicks(seconds); tick++)
+        {
+            Runtime.Tick();
+            if (tick % 2 == 0) Clock.CountPicture();
+        }
+    }
+
     /// <summary>Ticks until the condition holds, letting background work finish between ticks.</summary>
     public void RunUntil(Func<bool> condition, double seconds = 30)
     {
         for (var left = Clock.ToTicks(seconds); !condition(); left--)
         {
             Assert.True(left > 0, $"Still waiting after {seconds} s. {string.Join('\n', Logged(LogType.Exception))}");
-            AwaitWorkers();
+            Background.Await();
             Tick();
         }
     }
@@ -68,7 +82,7 @@ public sealed class HeadlessGame : IDisposable
         for (var started = -1L; started != Workers.Started;)
         {
             started = Workers.Started;
-            AwaitWorkers();
+            Background.Await();
             Tick(2);
         }
         Assert.False(Workers.IsBusy, "Background work does not end.");
@@ -99,16 +113,14 @@ public sealed class HeadlessGame : IDisposable
     public void Dispose()
     {
         Stop();
-        Directory.Delete(DataFolder, recursive: true);
+        _folder.Dispose();
         if (TakeExceptions() is [_, ..] exceptions) Assert.Fail(string.Join('\n', exceptions));
     }
-
-    private static void AwaitWorkers() => SpinWait.SpinUntil(() => !Workers.IsBusy, TimeSpan.FromSeconds(10));
 
     private static void Stop()
     {
         Runtime.Stop();
-        AwaitWorkers();
+        Background.Await();
     }
 
     private void Start(DateTimeOffset time)

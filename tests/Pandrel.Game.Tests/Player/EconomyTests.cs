@@ -46,7 +46,7 @@ public sealed class EconomyTests : PlayerTest
         foreach (var reward in Config.addCoinByWatchAd.value.Append(0))
         {
             var before = State.coin.value;
-            Watch(Constants.AdCoinPanelRewardAd);
+            Reward(Constants.AdCoinPanelRewardAd);
             Assert.Equal(before + reward, State.coin.value);
         }
         Clock.Skip(TimeSpan.FromSeconds(Config.coinAdRecoverTime.value * 2.5));
@@ -63,13 +63,13 @@ public sealed class EconomyTests : PlayerTest
     public void AnEnergyAdvertisementPaysOnlyBelowTheCapAndARecoveryInItsTickTakesNothingAway()
     {
         var stock = State.energyAdTimes.value;
-        Watch(Constants.AdEnergePanelRewardAd);
+        Reward(Constants.AdEnergePanelRewardAd);
         Assert.Equal((Cap, stock), (State.energy.value, State.energyAdTimes.value));
 
         State.RequestEnergy(-2);
         Game.Tick();
         Clock.Skip(Period * 1.1);
-        Watch(Constants.AdEnergePanelRewardAd);
+        Reward(Constants.AdEnergePanelRewardAd);
         Assert.Equal((Cap - 2 + Config.addEnergyByWatchAd.value, stock - 1), (State.energy.value, State.energyAdTimes.value));
 
         Clock.Skip(TimeSpan.FromSeconds(Config.energyAdRecoverTime.value));
@@ -83,7 +83,7 @@ public sealed class EconomyTests : PlayerTest
         List<string> heard = [];
         Signals.Get<AdRewardSignal>().AddListener(heard.Add);
         Controller.OnAdRewarded(Constants.AdResultPanelRewardAd);
-        Watch(Constants.AdMainPanelRewardAd);
+        Reward(Constants.AdMainPanelRewardAd);
 
         Assert.Equal([Constants.AdResultPanelRewardAd], heard);
         Assert.Equal(Config.originalCoin.value + Config.resultAdCoin.value, State.coin.value);
@@ -129,12 +129,5 @@ public sealed class EconomyTests : PlayerTest
     {
         Contexts.songRecord.CreateEntity().AddDoPurchase(Index, "song");
         return TickAndCatchScreens();
-    }
-
-    private void Watch(string placement)
-    {
-        Controller.OnAdRewarded(placement);
-        Controller.OnAdClosed(placement);
-        Game.Tick(4);
     }
 }

@@ -1,8 +1,7 @@
 namespace Pandrel.Game.Tests;
 
-public sealed class CoinFlyTests : IDisposable
+public sealed class CoinFlyTests : GameTest
 {
-    private readonly HeadlessGame _game = new();
     private readonly CoinFlyAnimation _flight;
     private int _energyRefreshes;
 
@@ -17,14 +16,10 @@ public sealed class CoinFlyTests : IDisposable
         };
         Kit.RootCanvas()
             .With(_flight).With(_flight.coinText.Object, _flight.coinImage, _flight.energyImage).SetParent(null);
-        _game.Tick(2);
+        Game.Tick(2);
     }
 
-    private UserStateContext State => _game.Contexts.userState;
-
     private SceneObject[] Flyers => [.. _flight.Object.FindAll<Animator>().Select(animator => animator.Object)];
-
-    public void Dispose() => _game.Dispose();
 
     [Fact]
     public void SpreadCoinsLandOnTheIconWhileTheCounterCounts()
@@ -34,16 +29,16 @@ public sealed class CoinFlyTests : IDisposable
         var coins = Flyers;
         Assert.Equal((15, "100"), (coins.Length, _flight.coinText.Value));
 
-        _game.Run(0.7);
+        Game.Run(0.7);
         Assert.Equal(("100", 14, 1), (_flight.coinText.Value, Flyers.Length, _flight.coinImage.ChildCount));
-        _game.Run(0.15);
+        Game.Run(0.15);
         Assert.Equal((11, 1), (Flyers.Length, _flight.coinImage.ChildCount));
 
-        _game.Run(0.6);
+        Game.Run(0.6);
         Assert.Equal(("1000", balance), (_flight.coinText.Value, State.coin.value));
         Assert.All(coins, coin => Assert.Equal((false, new Vector3(-200, 600, 0)), (coin.IsAlive, coin.LocalPosition)));
 
-        _game.Run(1);
+        Game.Run(1);
         Assert.Equal(0, _flight.coinImage.ChildCount);
     }
 
@@ -60,10 +55,10 @@ public sealed class CoinFlyTests : IDisposable
         Assert.Equal(14, Flyers.Length);
         foreach (var balance in changes)
         {
-            _game.Run(0.5);
+            Game.Run(0.5);
             State.CreateEntity().AddObtainCoin(State.coin.value, balance);
         }
-        _game.Run(2.2);
+        Game.Run(2.2);
 
         Assert.Equal((expected, $"{expected}"), (State.coin.value, _flight.coinText.Value));
     }
@@ -76,9 +71,9 @@ public sealed class CoinFlyTests : IDisposable
     {
         _flight.ShowEnergyAnim(ori, now);
         Assert.Equal(bolts, Flyers.Length);
-        _game.Run(1);
+        Game.Run(1);
         Assert.Equal(Math.Min(bolts, 1), _energyRefreshes);
-        _game.Run(1.2);
+        Game.Run(1.2);
         Assert.Equal((bolts, 0), (_energyRefreshes, Flyers.Length));
     }
 
@@ -87,9 +82,9 @@ public sealed class CoinFlyTests : IDisposable
     {
         State.ReplaceCoin(50);
         _flight.ShowCoinAnim(_flight.energyImage!, 50, 80);
-        _game.Run(0.6);
+        Game.Run(0.6);
         _flight.Object.Destroy();
-        _game.Run(3);
+        Game.Run(3);
 
         Assert.Equal(50, State.coin.value);
         Assert.DoesNotContain(Renderer.All, renderer => renderer.IsBelowCanvas);

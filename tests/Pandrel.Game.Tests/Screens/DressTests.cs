@@ -25,7 +25,7 @@ public sealed class DressTests : MenuTest
         Click("buyPanel", times: 3);
         Assert.Equal((left, role), (State.coin.value, State.roleId.value));
         Assert.Equal(["MainPanel", "DressPanel", opened], Game.Screens);
-        Assert.Equal($"{left}", TextAt("_coinText"));
+        Assert.Equal($"{left}", TextOf("_coinText"));
     }
 
     [Fact]

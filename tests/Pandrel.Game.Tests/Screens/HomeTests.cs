@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Pandrel.Game.Tests;
 
 public sealed class HomeTests : MenuTest
@@ -12,13 +10,13 @@ public sealed class HomeTests : MenuTest
         PublishSongs(0, 0, 100, 0);
         OpenHome();
         Assert.Equal(["playBtn starLayout percentBgImg", "lockImage", "buyBtn adPlayBtn starLayout", "lockImage"], Cells());
-        Assert.Equal("Clear level 2 to unlock", TextOf("lockText", Cell(3)));
+        Assert.Equal("Clear level 2 to unlock", TextOf("songList/3/lockText"));
 
-        Game.Contexts.songRecord.CreateEntity().AddSongRecord("s1", 0, 3, false, false, true, 100, true, 1, 0);
+        Contexts.songRecord.CreateEntity().AddSongRecord("s1", 0, 3, false, false, true, 100, true, 1, 0);
         Signals.Get<UpdateCellSignal>().Dispatch(true);
         Assert.Equal("playBtn starLayout percentBgImg", Cells()[3]);
 
-        Game.Contexts.billing.isVip = true;
+        Contexts.billing.isVip = true;
         Game.Tick(3);
         Assert.All(Cells(), parts => Assert.StartsWith("playBtn starLayout", parts, StringComparison.Ordinal));
         Assert.Equal("<size=50>∞</size>", TextOf("energyText"));
@@ -29,10 +27,10 @@ public sealed class HomeTests : MenuTest
     {
         PublishSongs(0, 0, 100, 0);
         OpenHome();
-        var panel = Game.Contexts.ui.GetTopPanel()!;
+        var panel = Contexts.ui.GetTopPanel()!;
         panel.isVisible = false;
         Game.Tick();
-        Game.Contexts.billing.isVip = true;
+        Contexts.billing.isVip = true;
         Game.Tick(3);
         panel.isVisible = true;
         Game.Tick(3);
@@ -66,15 +64,15 @@ public sealed class HomeTests : MenuTest
         ShowHome();
         Game.Settle();
         Game.Run(1);
-        Assert.Equal(["s0", "s1", "s2", "s3"], Enumerable.Range(0, 4).Select(row => TextOf("songNameText", Cell(row))));
+        Assert.Equal(["s0", "s1", "s2", "s3"], Enumerable.Range(0, 4).Select(row => TextOf($"songList/{row}/songNameText")));
     }
 
     [Fact]
     public void ThePlaysCoinsFlyInAndTheNextChangeStillReachesTheCounter()
     {
-        Game.Contexts.ui.ReplaceRefreshCoin(false);
+        Contexts.ui.ReplaceRefreshCoin(false);
         State.ReplaceCoin(150);
-        Game.Contexts.ui.ReplaceFlyCoins(120, true);
+        Contexts.ui.ReplaceFlyCoins(120, true);
         Game.Tick();
         ShowHome();
         Game.Run(0.5);
@@ -93,7 +91,7 @@ public sealed class HomeTests : MenuTest
     public void TheVipButtonOpensTheShopOrIsMovedForGood(int drag, bool opens)
     {
         OpenHome();
-        var start = Canvas.WorldToScreen(Home.FindChild("vipBtn")!.Position);
+        var start = PointOf("vipBtn");
         Touch.Press(start);
         for (var step = 0; step <= 10; step++)
         {
@@ -105,7 +103,7 @@ public sealed class HomeTests : MenuTest
         Assert.Equal(opens, Game.Screens.Contains("VipShopPanel"));
 
         OpenHome();
-        Assert.Equal(start.X - (opens ? 0 : drag), Canvas.WorldToScreen(Home.FindChild("vipBtn")!.Position).X, 0.01);
+        Assert.Equal(start.X - (opens ? 0 : drag), PointOf("vipBtn").X, 0.01);
     }
 
     private void PublishSongs(params int[] prices) => Site.PublishTable(
@@ -115,6 +113,4 @@ public sealed class HomeTests : MenuTest
 
     private string[] Cells() =>
         [.. Enumerable.Range(0, 4).Select(row => string.Join(' ', CellParts.Where(part => Cell(row).FindChild(part)!.IsActiveInScene)))];
-
-    private string TextOf(string name, SceneObject? within = null) => (within ?? Home).FindChild(name)!.Get<Text>().Value;
 }

@@ -18,7 +18,7 @@ public sealed class SettingsTests : MenuTest
         {
             Services.Storage.Save(SaveKeys.Mp3Delay, 116 + offset);
             Services.Storage.Save(SaveKeys.VideoDelay, 70 + offset);
-            panel.RefreshView(Game.Contexts, panel.Object.LinkedEntity()!);
+            panel.RefreshView(Contexts, panel.Object.LinkedEntity()!);
             panel.OnClose();
             Assert.Equal((116 + offset, 70 + offset), (GameCommon.Mp3Delay, GameCommon.VideoDelay));
         }
@@ -48,7 +48,7 @@ public sealed class SettingsTests : MenuTest
     public void LoggingOutAsksFirst(string answer, int logouts)
     {
         Click("OnBtnClose");
-        Game.Contexts.login.isLogin = true;
+        Contexts.login.isLogin = true;
         Game.Tick(2);
         Open(Path);
         Click("btnLogout", times: 2);

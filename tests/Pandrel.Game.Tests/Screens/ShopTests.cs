@@ -28,12 +28,12 @@ public sealed class ShopTests : PlayerTest
             var popup = Open(path);
             Game.Tick((int)Clock.ToTicks(delay) + ticks);
             popup.Get<GameView>().Close();
-            Wait(2);
+            Game.RunPatiently(2);
             Assert.False(TrialPlays);
         }
 
         var view = Open(path).Get<GameView>();
-        Wait(delay + 0.5);
+        Game.RunPatiently(delay + 0.5);
         Assert.True(TrialPlays);
         view.Close();
         Game.Tick(2);
@@ -45,7 +45,7 @@ public sealed class ShopTests : PlayerTest
     {
         var popup = Open(Buy).Get<BuySongPanel>();
         popup.OnListen();
-        Wait(2);
+        Game.RunPatiently(2);
         Assert.True(TrialPlays);
         popup.OnListen();
         Assert.False(TrialPlays);
@@ -89,20 +89,18 @@ public sealed class ShopTests : PlayerTest
     {
         Contexts.billing.UpdatePurchaseInfo($$$"""{"{{{BillingConsts.SkuVipYearly}}}": {}}""");
         var shop = Open("Ui/VipUI/VipShopPanel");
-        Assert.Equal(("? / year", "3-day free trial"), (Shown("yearlyText"), Shown("trailText")));
+        Assert.Equal(("? / year", "3-day free trial"), (TextOf("yearlyText"), TextOf("trailText")));
 
         Contexts.billing.UpdateSkuDetails(
             $$$"""{"{{{BillingConsts.SkuVipMonthly}}}": {"price": "€5", "freeTrialPeriod": "P14D"}}""");
-        Assert.Equal(("€5 / month", "14-day free trial"), (Shown("monthlyText"), Shown("trailText")));
+        Assert.Equal(("€5 / month", "14-day free trial"), (TextOf("monthlyText"), TextOf("trailText")));
         Contexts.billing.UpdateSkuDetails($$$"""{"{{{BillingConsts.SkuVipMonthly}}}": {"price": "€5"}}""");
-        Assert.Equal(("", Vector3.Zero), (Shown("trailText"), shop.FindChild("monthlyText")!.LocalPosition));
+        Assert.Equal(("", Vector3.Zero), (TextOf("trailText"), shop.FindChild("monthlyText")!.LocalPosition));
 
         shop.Get<VipShopPanel>().OnYearlyBtn();
         shop.Get<VipShopPanel>().OnMonthlyBtn();
         Assert.Equal([$"purchase({BillingConsts.SkuVipMonthly}, )"], Game.Platform.CallsOf("purchase"));
         Assert.Equal(["VipShopPanel", "Toast"], Game.Screens);
-
-        string Shown(string name) => shop.FindChild(name)!.Get<Text>().Value;
     }
 
     /// <summary>Opens a popup with all that any of them may ask about the song.</summary>
@@ -115,11 +113,5 @@ public sealed class ShopTests : PlayerTest
         Contexts.ui.Popup(path, entity);
         Game.Tick(2);
         return entity.view.gameObject;
-    }
-
-    private void Wait(double seconds)
-    {
-        var end = Clock.Seconds + seconds;
-        Game.RunUntil(() => Clock.Seconds >= end);
     }
 }

@@ -50,13 +50,13 @@ public sealed class SignInTests : MenuTest
         if (doubled) Reward(Constants.AdDoubleSignInRewardAd);
         else Click("OnGiveupBtn", times: 3);
         Reward(Constants.AdDoubleSignInRewardAd);
-        Assert.Equal($"{StartCoins}", TextAt("MainPanel/coinText"));
+        Assert.Equal($"{StartCoins}", TextOf("MainPanel/coinText"));
 
         // The popup goes before its coins can fly.
-        Game.Contexts.ui.CloseAllPopup();
+        Contexts.ui.CloseAllPopup();
         Game.Run(1.5);
         var coins = StartCoins + FifthDayCoins * (doubled ? 2 : 1);
-        Assert.Equal($"{coins}", TextAt("MainPanel/coinText"));
+        Assert.Equal($"{coins}", TextOf("MainPanel/coinText"));
 
         Game.Restart();
         var record = State.signInRewardInfo;

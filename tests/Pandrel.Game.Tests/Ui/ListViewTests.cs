@@ -3,25 +3,21 @@ using static Pandrel.Engine.Kit;
 
 namespace Pandrel.Game.Tests;
 
-public sealed class ListViewTests : IDisposable
+public sealed class ListViewTests : GameTest
 {
-    private readonly HeadlessGame _game = new();
-
-    public void Dispose() => _game.Dispose();
-
     [Fact]
     public void OnlyRowsNearTheViewHaveCellsAndARefillKeepsThePlace()
     {
         var list = Show(new Rows(5000));
         Assert.Equal((500_000, 250 - 250_000), (list.Object.Rect.Height, list.Object.LocalPosition.Y));
-        Assert.Equal([0, 1, 2, 3, 4, 5], Shown(list));
+        Assert.Equal([0, 1, 2, 3, 4, 5], RowsShown(list));
 
         list.GotoIndex(4000, 0.5f);
-        _game.Run(1);
+        Game.Run(1);
         list.ReFillData();
         list.GotoIndex(5001, 0);
-        _game.Tick(2);
-        Assert.Equal(Enumerable.Range(3999, 7), Shown(list));
+        Game.Tick(2);
+        Assert.Equal(Enumerable.Range(3999, 7), RowsShown(list));
         Assert.InRange(list.Object.ChildCount, 7, 8);
     }
 
@@ -30,8 +26,8 @@ public sealed class ListViewTests : IDisposable
     {
         var list = Show(new Rows(21));
         list.Object.FindAbove<ScrollView>()!.Progress = 0.5f;
-        _game.Tick(2);
-        Assert.Equal(Enumerable.Range(7, 7), Shown(list));
+        Game.Tick(2);
+        Assert.Equal(Enumerable.Range(7, 7), RowsShown(list));
     }
 
     [Fact]
@@ -40,11 +36,11 @@ public sealed class ListViewTests : IDisposable
         var list = Show(new Rows(5, titleEvery: 3));
         list.Object.FindChild("0")!.Get<ListViewCell>().OnTitleBtnClick();
         list.RefreshData();
-        Assert.Equal([0, 3, 4], Shown(list));
+        Assert.Equal([0, 3, 4], RowsShown(list));
         Assert.Equal(100, list.Object.FindChild("3")!.LocalPosition.Y);
 
         list.ReFillData();
-        Assert.Equal([0, 1, 2, 3, 4], Shown(list));
+        Assert.Equal([0, 1, 2, 3, 4], RowsShown(list));
     }
 
     [Theory]
@@ -59,8 +55,8 @@ public sealed class ListViewTests : IDisposable
     [Fact]
     public void AGridWithTitlesDoesNotStart()
     {
-        Assert.Empty(Shown(Show(new Rows(6, titleEvery: 3), columns: 3)));
-        Assert.Equal(["ListView:Area,this.constrain > 1 && have title cell"], _game.Logged(LogType.Error));
+        Assert.Empty(RowsShown(Show(new Rows(6, titleEvery: 3), columns: 3)));
+        Assert.Equal(["ListView:Area,this.constrain > 1 && have title cell"], Game.Logged(LogType.Error));
     }
 
     [Template("Test/Cell")]
@@ -73,7 +69,7 @@ public sealed class ListViewTests : IDisposable
         return list;
     }
 
-    private static int[] Shown(ListView list) =>
+    private static int[] RowsShown(ListView list) =>
         [.. list.Object.FindAll<ListViewCell>().Where(cell => cell.IsUsing).Select(cell => cell.CellInfo!.index).Order()];
 
     private sealed class Cell : ListViewCell

@@ -2,42 +2,38 @@ using static Pandrel.Engine.Kit;
 
 namespace Pandrel.Game.Tests;
 
-public sealed class MessageTests : IDisposable
+public sealed class MessageTests : GameTest
 {
-    private readonly HeadlessGame _game = new();
-
-    public void Dispose() => _game.Dispose();
-
     [Fact]
     public void AMessageBoxCentresItsOnlyButtonAndRunsItsActionOnce()
     {
-        _game.AddUiRoot();
-        var (ui, answers) = (_game.Contexts.ui, 0);
+        Game.AddUiRoot();
+        var (ui, answers) = (Contexts.ui, 0);
         var box = ui.CreateEntity();
         box.AddMsgBox("", "LoadingError", "", "OK", null, () => answers++);
         ui.MsgBox(box);
-        _game.Tick();
+        Game.Tick();
 
         var view = box.view.gameObject;
         Assert.Equal((false, 0), (view.FindChild("btn1")!.IsActive, view.FindChild("btn2")!.LocalPosition.X));
         view.Get<MsgBoxView>().OnBtn2();
-        _game.Tick();
+        Game.Tick();
         Assert.Equal(1, answers);
-        Assert.Empty(_game.Screens);
+        Assert.Empty(Game.Screens);
     }
 
     [Fact]
     public void AToastClosesItselfOrGoesWithItsScene()
     {
-        var root = _game.AddUiRoot();
-        _game.Contexts.ui.Toast("LoadingError");
-        _game.Run(2);
-        _game.Contexts.ui.Toast("LoadingError");
-        _game.Run(1);
-        Assert.Equal(["Toast"], _game.Screens);
+        var root = Game.AddUiRoot();
+        Contexts.ui.Toast("LoadingError");
+        Game.Run(2);
+        Contexts.ui.Toast("LoadingError");
+        Game.Run(1);
+        Assert.Equal(["Toast"], Game.Screens);
 
         root.DestroyNow();
-        Assert.Empty(_game.Screens);
+        Assert.Empty(Game.Screens);
     }
 
     [Theory]

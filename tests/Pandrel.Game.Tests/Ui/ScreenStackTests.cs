@@ -1,15 +1,12 @@
 namespace Pandrel.Game.Tests;
 
-public sealed class ScreenStackTests : IDisposable
+public sealed class ScreenStackTests : GameTest
 {
-    private readonly HeadlessGame _game = new();
     private readonly SceneObject _root;
 
-    public ScreenStackTests() => _root = _game.AddUiRoot();
+    public ScreenStackTests() => _root = Game.AddUiRoot();
 
-    private UiContext Ui => _game.Contexts.ui;
-
-    public void Dispose() => _game.Dispose();
+    private UiContext Ui => Contexts.ui;
 
     [Fact]
     public void OnlyTheTopPanelShows()
@@ -19,7 +16,7 @@ public sealed class ScreenStackTests : IDisposable
         Assert.Equal((false, true), (View("A").IsActiveInScene, View("B").IsActiveInScene));
 
         Step(() => Ui.ClosePanels(1));
-        Assert.Equal(["A"], _game.Screens);
+        Assert.Equal(["A"], Game.Screens);
         Assert.True(View("A").IsActiveInScene);
         Assert.Null(_root.FindChild("B"));
     }
@@ -31,12 +28,12 @@ public sealed class ScreenStackTests : IDisposable
         Step(() => Ui.Popup("Test/B"));
         Step(() => Ui.Popup("Test/C"));
         Step(() => Ui.Popup("Test/B"));
-        Assert.Equal(["A", "B", "C"], _game.Screens);
+        Assert.Equal(["A", "B", "C"], Game.Screens);
         Assert.Equal((100, 200), (View("B").Get<Canvas>().SortingOrder, View("C").Get<Canvas>().SortingOrder));
         Assert.Same(View("A"), View("C").Parent);
 
         Step(() => Ui.ClosePanels(5));
-        Assert.Empty(_game.Screens);
+        Assert.Empty(Game.Screens);
     }
 
     [Fact]
@@ -47,10 +44,10 @@ public sealed class ScreenStackTests : IDisposable
         popup.AddUiParameter(new Dictionary<string, object?> { ["songId"] = "7", ["stayTime"] = 3 });
         Ui.Popup("Test/B", popup);
         popup.isDestroyed = true;
-        _game.Tick(2);
+        Game.Tick(2);
 
-        Assert.Equal("7", (string?)Assert.Single(_game.Platform.EventsNamed("ZovShowView_B"))["songId"]);
-        Assert.Equal(3, (int?)Assert.Single(_game.Platform.EventsNamed("ZovCloseView_B"))["stayTime"]);
+        Assert.Equal("7", (string?)Assert.Single(Game.Platform.EventsNamed("ZovShowView_B"))["songId"]);
+        Assert.Equal(3, (int?)Assert.Single(Game.Platform.EventsNamed("ZovCloseView_B"))["stayTime"]);
         Assert.Equal((false, 0), (popup.IsAlive, popup.RetainCount));
         Assert.Null(Scenes.FindObject("B"));
         Assert.Empty(Ui.GetTopPanel()!.children.value);
@@ -61,9 +58,9 @@ public sealed class ScreenStackTests : IDisposable
     {
         Step(() => Ui.Panel("Test/A"));
         Step(_root.Destroy);
-        Assert.Empty(_game.Screens);
+        Assert.Empty(Game.Screens);
 
-        var next = _game.AddUiRoot();
+        var next = Game.AddUiRoot();
         Step(() => Ui.Panel("Test/B"));
         Assert.NotNull(next.FindChild("B"));
         Assert.Single(Ui.uIRootEntity!.children.value);
@@ -75,7 +72,7 @@ public sealed class ScreenStackTests : IDisposable
         Ui.Popup("Test/Missing");
         Step(() => Ui.Panel("Test/A"));
 
-        Assert.Contains(_game.Logged(LogType.Error), line => line.Contains("Test/Missing"));
+        Assert.Contains(Game.Logged(LogType.Error), line => line.Contains("Test/Missing"));
         Assert.True(View("A").IsActiveInScene);
     }
 
@@ -87,7 +84,7 @@ public sealed class ScreenStackTests : IDisposable
     private void Step(Action change)
     {
         change();
-        _game.Tick();
+        Game.Tick();
     }
 
     private sealed class PlainScreen : GameView;

@@ -1,11 +1,7 @@
 namespace Pandrel.Game.Tests;
 
-public sealed class EffectTests : IDisposable
+public sealed class EffectTests : GameTest
 {
-    private readonly HeadlessGame _game = new();
-
-    public void Dispose() => _game.Dispose();
-
     [Theory]
     [InlineData("BattlePrefabs/hezi_kai_tx_01")]
     [InlineData("BattleFX/BFX_Prefabs/BFX_baoguang_01")]
@@ -25,11 +21,11 @@ public sealed class EffectTests : IDisposable
         {
             effect.SetActive(false);
             effect.SetActive(true);
-            _game.Tick();
+            Game.Tick();
             Assert.All(effect.FindAll<ParticleSystem>(), system => Assert.NotEqual(0, system.Count));
             Assert.All(halves, half => Assert.InRange(half.Object.LocalPosition.Length(), 0, 0.5f));
 
-            _game.RunUntil(() => stops == use, seconds: 1);
+            Game.RunUntil(() => stops == use, seconds: 1);
             Assert.All(halves, half => Assert.InRange(half.Object.LocalScale.X, 0, 0.01f));
         }
     }
@@ -38,11 +34,11 @@ public sealed class EffectTests : IDisposable
     public void TheShieldStaysUntilToldAndThenGoesInASecond()
     {
         var shield = Templates.Instantiate(Shield.Path);
-        _game.Run(5);
+        Game.Run(5);
         shield.Get<Shield>().DoFadeOut();
-        _game.Run(0.95);
+        Game.Run(0.95);
         Assert.True(shield.IsAlive);
-        _game.Run(0.1);
+        Game.Run(0.1);
         Assert.False(shield.IsAlive);
     }
 
@@ -50,14 +46,14 @@ public sealed class EffectTests : IDisposable
     public void EachAnnouncementShowsItsOwnWordsAndGoes()
     {
         var announcer = Templates.Instantiate("Prefabs/Effect/ProcessAnim");
-        Assert.Empty(Shown(announcer));
+        Assert.Empty(TextsShown(announcer));
         foreach (var (trigger, words) in new[] { ("playAnim1", "FEEL THE BEAT!"), ("playAnim2", "FULL POWER!") })
         {
             announcer.Get<Animator>().SetTrigger(trigger);
-            _game.Run(1);
-            Assert.Equal([words], Shown(announcer));
-            _game.Run(1);
-            Assert.Empty(Shown(announcer));
+            Game.Run(1);
+            Assert.Equal([words], TextsShown(announcer));
+            Game.Run(1);
+            Assert.Empty(TextsShown(announcer));
         }
     }
 
@@ -74,11 +70,11 @@ public sealed class EffectTests : IDisposable
 
         foreach (var number in new[] { "3", "2", "1" })
         {
-            Assert.Equal([number], Shown(countIn));
-            _game.Run(1);
+            Assert.Equal([number], TextsShown(countIn));
+            Game.Run(1);
         }
         Assert.Equal(0, count);
-        Assert.Empty(Shown(countIn));
+        Assert.Empty(TextsShown(countIn));
     }
 
     [Theory]
@@ -87,7 +83,7 @@ public sealed class EffectTests : IDisposable
     public void AdaptorsFollowTheCanvasAndTheScreen(int width, int height, double scale)
     {
         Runtime.Stop();
-        Runtime.Start(new RuntimeOptions(_game.DataFolder) { ScreenWidth = width, ScreenHeight = height });
+        Runtime.Start(new RuntimeOptions(Game.DataFolder) { ScreenWidth = width, ScreenHeight = height });
         var hidden = new SceneObject("Sparks", new ParticleSystem()).Hidden();
         var panel = SceneObject.Spawn("Panel", new Canvas { SortingOrder = 200 }, new UIParticleAdaptor()).With(hidden);
         var model = SceneObject.Spawn("Model", new EffectSortingGroup { panel = panel, addSortingOrder = 5 });
@@ -99,6 +95,6 @@ public sealed class EffectTests : IDisposable
         Assert.Equal(750, 2 * camera.OrthographicSize * Screen.Aspect, precision: 2);
     }
 
-    private static string[] Shown(SceneObject root) =>
+    private static string[] TextsShown(SceneObject root) =>
         [.. root.FindAll<Text>().Where(text => text.IsActiveAndEnabled).Select(text => text.Value)];
 }

@@ -12,12 +12,12 @@ public sealed class QualityTests : BattleTest
         Runtime.SetPaused(false);
         Start();
 
-        ShowHalfThePictures(seconds: 9.5);
+        Game.RunAtHalfRate(seconds: 9.5);
         Assert.Equal((true, false), (Glows, GameCommon.BattleSceneMidQuality));
         Assert.Equal(9.5 - 7 / 60.0, Battle.GetCurTime(), 0.001);
-        ShowHalfThePictures(seconds: 2);
+        Game.RunAtHalfRate(seconds: 2);
         Assert.Equal((false, 1), (Glows, Screen.ResolutionFactor));
-        ShowHalfThePictures(seconds: 3);
+        Game.RunAtHalfRate(seconds: 3);
         Assert.Equal(0.7, Screen.ResolutionFactor, 0.01);
     }
 
@@ -44,15 +44,6 @@ public sealed class QualityTests : BattleTest
         Contexts.ui.CloseScreen("Ui/Misc/MsgBoxView");
         Game.Tick(2);
         Assert.True(Glows);
-    }
-
-    private static void ShowHalfThePictures(double seconds)
-    {
-        for (var tick = 0; tick < Clock.ToTicks(seconds); tick++)
-        {
-            Runtime.Tick();
-            if (tick % 2 == 0) Clock.CountPicture();
-        }
     }
 
     private bool GlowsAfterClosing(string popup)

@@ -1,14 +1,9 @@
-using System.Numerics;
 using static Pandrel.Game.PlayerAnimator;
 
 namespace Pandrel.Game.Tests;
 
-public sealed class RoleTests : IDisposable
+public sealed class RoleTests : GameTest
 {
-    private readonly HeadlessGame _game = new();
-
-    public void Dispose() => _game.Dispose();
-
     [Fact]
     public void TheBladeCrossesTheLaneAsTheNoteBreaksEvenAfterAPause()
     {
@@ -20,7 +15,7 @@ public sealed class RoleTests : IDisposable
         {
             animator.SetBool(DoReady, ready);
             animator.SetBool(DoRunning, !ready);
-            _game.Run(0.5);
+            Game.Run(0.5);
             Assert.Equal(expected, animator.CurrentState());
         }
 
@@ -31,15 +26,15 @@ public sealed class RoleTests : IDisposable
         foreach (var attack in Attacks)
         {
             animator.Play(attack, layer: 1);
-            _game.Tick(3);
+            Game.Tick(3);
             var before = Tip();
-            _game.Tick(3);
+            Game.Tick(3);
             Assert.True(Tip().Z > 1.2f && suit.FindChild(Suits.BladeArc)!.IsActive, $"{attack} has its tip at {Tip()}");
-            _game.Tick(3);
+            Game.Tick(3);
             Assert.True(before.X * Tip().X < 0, $"{attack} went from {before} to {Tip()}");
         }
 
-        _game.Run(1);
+        Game.Run(1);
         Assert.False(suit.FindChild(Suits.BladeArc)!.IsActive);
     }
 
@@ -65,7 +60,7 @@ public sealed class RoleTests : IDisposable
         var weapon = Suit(RoleAnimators.ResultPath).Get<Weapon>();
         string[] Held(double after = Clock.Delta)
         {
-            _game.Run(after);
+            Game.Run(after);
             return [.. weapon.playerRightHandBone.Children.ToArray().Select(child => child.Name)];
         }
 
@@ -96,7 +91,7 @@ public sealed class RoleTests : IDisposable
             var before = body.Mesh;
             suit.Get<RoleMesh>().DecimateMeshDelay(quality, 0.1f);
             Assert.Same(before, body.Mesh);
-            _game.RunUntil(() => body.Mesh != before);
+            Game.RunUntil(() => body.Mesh != before);
 
             var reduced = body.Mesh!;
             Assert.Equal(quality, (float)reduced.TriangleCount / full.TriangleCount, 0.01f);
@@ -115,7 +110,7 @@ public sealed class RoleTests : IDisposable
         var suit = Templates.Instantiate(Constants.RoleResList[0]).Placed(Vector3.Zero, scale: scale);
         Vector3 Tip(double after)
         {
-            _game.Run(after);
+            Game.Run(after);
             return suit.ToLocal(suit.FindChild("Swing4TailR")!.Position);
         }
 
@@ -136,9 +131,9 @@ public sealed class RoleTests : IDisposable
         SceneObject.Spawn("Camera", new Camera()).Placed(new Vector3(0, 1, -5));
         var suit = Suit(RoleAnimators.ShowPath).With(new Role());
         Touch.Press(new Vector2(startX, 667));
-        _game.Tick();
+        Game.Tick();
         Touch.Move(new Vector2(startX + 50, 700));
-        _game.Tick(3);
+        Game.Tick(3);
         Assert.Equal(yaw, suit.LocalAngles.Y, 0.01f);
     }
 

@@ -1,56 +1,48 @@
 using System.Diagnostics;
 using System.Globalization;
-using System.Runtime.InteropServices;
 using System.Runtime.Versioning;
-using Pandrel.Engine;
 using static Pandrel.Engine.KYoutubeVideoState;
 
 namespace Pandrel.Platform.Tests;
 
 [SupportedOSPlatform("linux")]
-public sealed class VideoPlayerTests : IDisposable
+public sealed class VideoPlayerTests : EngineTest
 {
     private const KYoutubeVideoState Playing = WKYoutubeVideoStatePlaying;
     private const KYoutubeVideoState Paused = WKYoutubeVideoStatePaused;
     private const KYoutubeVideoState Buffering = WKYoutubeVideoStateBuffering;
     private const KYoutubeVideoState Error = WKYoutubeVideoStateError;
 
-    private readonly string _folder = Directory.CreateTempSubdirectory("pandrel-test-").FullName;
     private readonly Listener _listener = new();
     private readonly List<string> _problems = [];
     private VideoPlayer _player;
 
     public VideoPlayerTests()
     {
-        Directory.CreateDirectory(PathOf("hosted/songs/video"));
-        Runtime.Stop();
-        Runtime.Start(new RuntimeOptions(PathOf("data")) { HostedFolder = PathOf("hosted") });
+        Directory.CreateDirectory(Folder.PathOf("hosted/songs/video"));
         Log.Written += (text, _, type) => _problems.AddRange(type == LogType.Info ? [] : [$"{type} {text}"]);
         SceneObject.Spawn("YoutubeListenner", _listener);
         _player = VideoPlayer.Register();
     }
 
-    private string Hosted => PathOf("hosted/songs/video/clip.mp4");
+    private string Hosted => Folder.PathOf("hosted/songs/video/clip.mp4");
 
     /// <summary>Each picture of the test's video is a grey that tells its number.</summary>
     private int PictureShown => (int)Math.Round(Screen.Texture!.Pixels[0] / 2.0);
 
     private Picture Screen => _player.Object.FindAll<Picture>().Single();
 
-    public void Dispose()
+    public override void Dispose()
     {
-        Runtime.Stop();
-        AwaitWorkers();
+        base.Dispose();
         Assert.Empty(Decoders());
-        Assert.DoesNotContain(_problems, problem => problem.StartsWith("Exception", StringComparison.Ordinal));
-        Directory.Delete(_folder, recursive: true);
     }
 
     [Fact]
     public void PicturesAndSoundFollowTheTicksThroughAPauseAndASeek()
     {
         MakeVideo();
-        Audio.Record(PathOf("output.wav"));
+        var recording = new Recording();
         _player.setVisible(true);
         Load(0.5f);
         Assert.Equal(15, PictureShown);
@@ -60,23 +52,22 @@ public sealed class VideoPlayerTests : IDisposable
         _player.playVideo();
         Follow(from: 0.5, ticks: 90);
         _player.pauseVideo();
-        Tick(20);
+        TickPatiently(20);
         Assert.InRange(PictureShown, 59, 61);
         _player.seekTo(0.8f);
-        Tick(20);
+        TickPatiently(20);
         var resumed = Clock.Ticks;
         _player.resumeVideo();
         Follow(from: 0.8, ticks: 60);
-        Tick(160);
+        TickPatiently(160);
         Assert.Equal([Playing, Paused, Playing, WKYoutubeVideoStateEnded], _listener.States);
 
-        Runtime.Stop();
-        var sound = MemoryMarshal.Cast<byte, short>(File.ReadAllBytes(PathOf("output.wav")).AsSpan(44)).ToArray();
+        var sound = recording.Finish();
         Assert.InRange(BeepAfter(started) - 0.5 * 44100, -20, 20);
         Assert.InRange(BeepAfter(resumed) - 0.2 * 44100, -20, 20);
 
         long BeepAfter(long tick) =>
-            Array.FindIndex(sound[(2 * ((int)tick * 735 + Audio.Lead))..], sample => Math.Abs(sample) > 4000) / 2;
+            Array.FindIndex(sound[((int)tick * 735 + Audio.Lead)..], sample => Math.Abs(sample) > 4000);
     }
 
     [Fact]
@@ -90,7 +81,7 @@ public sealed class VideoPlayerTests : IDisposable
         Assert.Single(Decoders());
 
         _player.setVisible(false);
-        Tick(2);
+        TickPatiently(2);
         Assert.Empty(Decoders());
         Assert.False(Screen.IsActiveAndEnabled);
     }
@@ -105,13 +96,13 @@ public sealed class VideoPlayerTests : IDisposable
     {
         MakeVideo();
         var whole = File.ReadAllBytes(Hosted);
-        File.Copy(Hosted, PathOf("elsewhere.mp4"));
+        File.Copy(Hosted, Folder.PathOf("elsewhere.mp4"));
         if (fault == "cut off") File.WriteAllBytes(Hosted, whole[..^600]);
-        if (fault == "playlist") File.WriteAllText(Hosted, $"ffconcat version 1.0\nfile {PathOf("elsewhere.mp4")}\n");
-        if (fault == "no decoder") _player = VideoPlayer.Register(PathOf("absent"));
+        if (fault == "playlist") File.WriteAllText(Hosted, $"ffconcat version 1.0\nfile {Folder.PathOf("elsewhere.mp4")}\n");
+        if (fault == "no decoder") _player = VideoPlayer.Register(Folder.PathOf("absent"));
 
         _player.loadVideo(fault is "missing" or "../video/clip" ? fault : "clip", 0);
-        Tick(60);
+        TickPatiently(60);
         Assert.Equal([Error], _listener.States);
         Assert.StartsWith("Warning VideoPlayer, cannot play", Assert.Single(_problems));
 
@@ -130,14 +121,14 @@ public sealed class VideoPlayerTests : IDisposable
         Load(0);
         var bytes = File.ReadAllBytes(Hosted);
         bytes.AsSpan(^300..^100).Fill(0xFF);
-        File.WriteAllBytes(PathOf("data/Video/clip.mp4"), bytes);
+        File.WriteAllBytes(Folder.PathOf("data/Video/clip.mp4"), bytes);
         _player.seekTo(time);
-        Tick(pausedTicks);
+        TickPatiently(pausedTicks);
         _player.playVideo();
-        Tick(240);
+        TickPatiently(240);
 
         Assert.Equal([Playing, Buffering, Error], _listener.States);
-        Assert.Empty(Directory.GetFiles(PathOf("data/Video")));
+        Assert.Empty(Directory.GetFiles(Folder.PathOf("data/Video")));
     }
 
     [Fact]
@@ -152,32 +143,27 @@ public sealed class VideoPlayerTests : IDisposable
         // What the game does when it hears of it.
         _player.seekTo(0.7f);
         _player.pauseVideo();
-        Tick(60);
+        TickPatiently(60);
         Assert.Equal([Playing, Buffering, Paused], _listener.States);
         _player.resumeVideo();
         Follow(from: 0.7, ticks: 60);
     }
 
-    private static void AwaitWorkers() =>
-        Assert.True(SpinWait.SpinUntil(() => !Workers.IsBusy, TimeSpan.FromSeconds(60)));
-
-    private static void Tick(int ticks)
+    private static void TickPatiently(int ticks)
     {
         for (var i = 0; i < ticks; i++)
         {
-            AwaitWorkers();
+            Background.Await();
             Runtime.Tick();
         }
     }
-
-    private string PathOf(string name) => Path.Combine(_folder, name);
 
     /// <summary>The ids of the processes that have this test's video open.</summary>
     private int[] Decoders() => [.. Process.GetProcessesByName("ffmpeg").Select(process => process.Id).Where(id =>
     {
         try
         {
-            return File.ReadAllText($"/proc/{id}/cmdline").Contains(_folder, StringComparison.Ordinal);
+            return File.ReadAllText($"/proc/{id}/cmdline").Contains(Folder.Path, StringComparison.Ordinal);
         }
         catch (IOException)
         {
@@ -201,7 +187,7 @@ public sealed class VideoPlayerTests : IDisposable
     private void Load(float startTime)
     {
         _player.loadVideo("clip", startTime);
-        Tick(60);
+        TickPatiently(60);
         Assert.Equal([Playing, Paused], _listener.States);
         _listener.States.Clear();
     }
@@ -210,7 +196,7 @@ public sealed class VideoPlayerTests : IDisposable
     {
         for (var tick = 1; tick <= ticks; tick++)
         {
-            Tick(1);
+            TickPatiently(1);
             Assert.InRange(PictureShown - (int)Math.Max((from + tick / 60.0) * 30 + 0.01, 0), -1, 1);
         }
     }

@@ -2,7 +2,7 @@ using static Pandrel.Engine.KYoutubeVideoState;
 
 namespace Pandrel.Game.Tests;
 
-public sealed class LoadingTests : BattleScreenTest
+public sealed class LoadingTests : BattleTest
 {
     [Fact]
     public void ADownloadShowsItsFilesEquallyAndIsTriedThreeTimes()
@@ -50,8 +50,8 @@ public sealed class LoadingTests : BattleScreenTest
         Tap("OnRetry");
         Assert.Equal(["loadVideo(clip, 0)", "loadVideo(clip, 0)"], Game.Platform.CallsOf("loadVideo"));
         Tap("OnCancel");
-        Game.RunUntil(() => Scenes.Loaded is [{ Name: Constants.RoleScene }]);
-        Assert.Equal((1, 0), (Count("ZovLoadVideoError"), Count("ZovBattleResult")));
+        AwaitScene(Constants.RoleScene);
+        Assert.Equal((1, 0), (CountEvents("ZovLoadVideoError"), CountEvents("ZovBattleResult")));
     }
 
     [Fact]
@@ -62,12 +62,12 @@ public sealed class LoadingTests : BattleScreenTest
         Await("LoadVideoPanel");
         Report(WKYoutubeVideoStatePaused);
         Tap("startBtn");
-        Game.RunUntil(() => State == BattleState.Running);
+        Game.RunUntil(() => RunState == BattleState.Running);
 
         Report(WKYoutubeVideoStateBuffering);
         Tap("OnCancel");
         Assert.Equal(["BattlePanel", "ResultPanel"], Game.Screens);
-        Assert.Equal(1, Count("ZovStartBattle"));
+        Assert.Equal(1, CountEvents("ZovStartBattle"));
     }
 
     [Fact]

@@ -1,6 +1,6 @@
 namespace Pandrel.Game.Tests;
 
-public sealed class PlayDisplayTests : BattleScreenTest
+public sealed class PlayDisplayTests : BattleTest
 {
     [Fact]
     public void AWholeRunningTickAllocatesNothingWhileNothingIsCut()
@@ -20,7 +20,7 @@ public sealed class PlayDisplayTests : BattleScreenTest
     {
         Enter(EasyChart);
         Tap("backBtn", times: 3);
-        Game.RunUntil(() => Scenes.Loaded is [{ Name: Constants.RoleScene }]);
+        AwaitScene(Constants.RoleScene);
         Assert.Single(Game.Logged(), line => line.EndsWith("step=BackHome", StringComparison.Ordinal));
 
         var energy = Contexts.userState.energy.value;
@@ -28,12 +28,12 @@ public sealed class PlayDisplayTests : BattleScreenTest
         Tap("startBtn", times: 3);
         Await("ResultPanel");
         Tap("OnHome", times: 3);
-        Game.RunUntil(() => Scenes.Loaded is [{ Name: Constants.RoleScene }]);
+        AwaitScene(Constants.RoleScene);
 
         Assert.Equal(
             (energy - 1, 1, 1),
-            (Contexts.userState.energy.value, Count("ZovStartBattle"), Count("ZovBattleResult")));
-        Assert.Equal(0, Count("ZovShowView_BattleExitPanel"));
+            (Contexts.userState.energy.value, CountEvents("ZovStartBattle"), CountEvents("ZovBattleResult")));
+        Assert.Equal(0, CountEvents("ZovShowView_BattleExitPanel"));
     }
 
     [Theory]
@@ -80,6 +80,6 @@ public sealed class PlayDisplayTests : BattleScreenTest
         Assert.Equal(["BattlePanel", "ResultPanel"], Game.Screens);
         Assert.Equal(
             (1, 0, 1),
-            (Count("ZovShowRevivalAgain"), Count("ZovRefuseRevival"), Count("ZovRefuseRevivalAgain")));
+            (CountEvents("ZovShowRevivalAgain"), CountEvents("ZovRefuseRevival"), CountEvents("ZovRefuseRevivalAgain")));
     }
 }

@@ -23,7 +23,7 @@ public sealed class ResultLayoutTests
     private static bool Overlap(Bounds a, Bounds b) =>
         Vector2.LessThanAll(Vector2.Max(a.Min, b.Min), Vector2.Min(a.Max, b.Max));
 
-    private sealed class WonPlay : BattleScreenTest
+    private sealed class WonPlay : BattleTest
     {
         public WonPlay(int width, int height)
             : base(options => options with { ScreenWidth = width, ScreenHeight = height })

@@ -1,6 +1,6 @@
 namespace Pandrel.Game.Tests;
 
-public sealed class ResultTests : BattleScreenTest
+public sealed class ResultTests : BattleTest
 {
     [Theory]
     [InlineData(new[] { 1, 2, 4, 1 }, 2, 1, false)]

@@ -9,7 +9,7 @@ public sealed class Nginx : IDisposable
 {
     private const string DebianProgram = "/usr/sbin/nginx";
 
-    private readonly string _home = Directory.CreateTempSubdirectory("pandrel-nginx-").FullName;
+    private readonly ScratchFolder _home = new();
     private readonly int _port;
     private Process? _process;
 
@@ -21,7 +21,7 @@ public sealed class Nginx : IDisposable
             _port = ((IPEndPoint)probe.LocalEndpoint).Port;
         }
 
-        File.WriteAllText(Path.Join(_home, "nginx.conf"), $$"""
+        File.WriteAllText(_home.PathOf("nginx.conf"), $$"""
             daemon off; master_process off; pid nginx.pid;
             events { }
             http {
@@ -42,12 +42,12 @@ public sealed class Nginx : IDisposable
     public string Address => $"http://127.0.0.1:{_port}/";
 
     /// <summary>The path, status and range of each request that has been answered.</summary>
-    public string[] Requests => File.ReadAllLines(Path.Join(_home, "access.log"));
+    public string[] Requests => File.ReadAllLines(_home.PathOf("access.log"));
 
     public void Start()
     {
         var program = File.Exists(DebianProgram) ? DebianProgram : "nginx";
-        _process = Process.Start(program, ["-p", _home, "-c", "nginx.conf", "-e", "stderr"]);
+        _process = Process.Start(program, ["-p", _home.Path, "-c", "nginx.conf", "-e", "stderr"]);
         Assert.True(SpinWait.SpinUntil(IsListening, TimeSpan.FromSeconds(20)), "nginx does not listen.");
     }
 
@@ -62,7 +62,7 @@ public sealed class Nginx : IDisposable
     public void Dispose()
     {
         Kill();
-        Directory.Delete(_home, recursive: true);
+        _home.Dispose();
     }
 
     private bool IsListening()

@@ -3,31 +3,13 @@ using System.Text.Json.Nodes;
 namespace Pandrel.Game.Tests;
 
 /// <summary>A new player's game, one tick after its start.</summary>
-public abstract class PlayerTest : IDisposable
+public abstract class PlayerTest : GameTest
 {
     protected const int VipRole = 4, VipWeapon = 11;
 
-    protected PlayerTest(TimeZoneInfo? zone = null)
-    {
-        Game = new HeadlessGame(zone: zone);
-        Game.Tick();
-    }
-
-    protected HeadlessGame Game { get; }
-
-    protected Contexts Contexts => Game.Contexts;
-
-    protected UserStateContext State => Contexts.userState;
-
-    protected ConfigContext Config => Contexts.config;
+    protected PlayerTest(TimeZoneInfo? zone = null) : base(new HeadlessGame(zone: zone)) => Game.Tick();
 
     protected static GameController Controller => GameController.Instance;
-
-    public void Dispose()
-    {
-        Game.Dispose();
-        GC.SuppressFinalize(this);
-    }
 
     protected JsonNode? Stored(string key) => Game.Platform.Data.TryGetValue(key, out var text) ? JsonNode.Parse(text) : null;
 

@@ -5,10 +5,11 @@ namespace Pandrel.Game.Tests;
 /// <summary>A folder with a configuration bucket and a song server, whose versions outrank all built-in ones.</summary>
 public sealed class Site : IDisposable
 {
+    private readonly ScratchFolder _folder = new();
     private readonly Dictionary<string, AssetItemModel> _items = [];
     private long _version = 1L << 40;
 
-    public string Folder { get; } = Directory.CreateTempSubdirectory("pandrel-site-").FullName;
+    public string Folder => _folder.Path;
 
     /// <summary>Starts a game that has this folder for both hosts, or else the server at the given address.</summary>
     public HeadlessGame Start(string? server = null)
@@ -48,31 +49,9 @@ public sealed class Site : IDisposable
 
     public void Write(string path, byte[] bytes)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.Join(Folder, path))!);
-        File.WriteAllBytes(Path.Join(Folder, path), bytes);
+        Directory.CreateDirectory(Path.GetDirectoryName(_folder.PathOf(path))!);
+        File.WriteAllBytes(_folder.PathOf(path), bytes);
     }
 
-    public void Dispose() => Directory.Delete(Folder, recursive: true);
-}
-
-public static class Samples
-{
-    /// <summary>Noise that opens as an MP3 file does.</summary>
-    public static byte[] Music(int length)
-    {
-        var bytes = new byte[length];
-        new Random(length).NextBytes(bytes);
-        "ID3"u8.CopyTo(bytes);
-        return bytes;
-    }
-
-    /// <summary>A chart without sections.</summary>
-    public static byte[] Chart(byte endTime) => [1, 0, 0, 0, 0, 0, 0, 0, endTime, 0, 0, 0, 0];
-
-    public static Texture Picture(int width)
-    {
-        var picture = new Texture(width, 16);
-        new Random(width).NextBytes(picture.Pixels);
-        return picture;
-    }
+    public void Dispose() => _folder.Dispose();
 }

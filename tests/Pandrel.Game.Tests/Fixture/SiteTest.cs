@@ -1,19 +1,17 @@
 namespace Pandrel.Game.Tests;
 
 /// <summary>A game whose hosts are a <see cref="Tests.Site"/>, empty at first.</summary>
-public abstract class SiteTest : IDisposable
+public abstract class SiteTest : GameTest
 {
-    protected SiteTest() => Game = Site.Start();
+    protected SiteTest() : this(new Site()) { }
 
-    protected Site Site { get; } = new();
+    private SiteTest(Site site) : base(site.Start()) => Site = site;
 
-    protected HeadlessGame Game { get; }
+    protected Site Site { get; }
 
-    protected ConfigContext Config => Game.Contexts.config;
-
-    public void Dispose()
+    public override void Dispose()
     {
-        Game.Dispose();
+        base.Dispose();
         Site.Dispose();
     }
 

@@ -1,19 +1,11 @@
-using System.Text.RegularExpressions;
-
 namespace Pandrel.Game.Tests;
 
 /// <summary>Damaged user data and store texts, from a fixed seed. An exception in the log fails the test.</summary>
-public sealed class MutationTests : PlayerTest
+public sealed class DamagedDataTests : PlayerTest
 {
     private const int Rounds = 400;
 
-    private static readonly string[] Oddities =
-    [
-        "null", "true", "-1", "0", "0.5", "2147483647", "-2147483648", "9223372036854775807", "-9223372036854775808",
-        "1e999", "1e30", "\"\"", "\"x\"", "\"[0,1e9,[]]\"", "\"\\ud800\"", "[]", "{}", "[{}]", "{\"a\":{}}",
-    ];
-
-    private readonly Random _random = new(5);
+    private readonly Vandal _vandal = new();
 
     [Fact]
     public void UserDataNeverCrashesTheGameAndWhatIsSavedFromItCanBeRead()
@@ -27,7 +19,7 @@ public sealed class MutationTests : PlayerTest
 
         for (var round = 0; round < Rounds; round++)
         {
-            Controller.OnRetrievedUserData(Mutate(account));
+            Controller.OnRetrievedUserData(_vandal.Damage(account));
             foreach (var trigger in Contexts.ui.GetEntities(UiMatcher.UITrigger)) trigger.Destroy();
             Controller.OnAdRewarded(round % 2 == 0 ? Constants.AdCoinPanelRewardAd : Constants.AdEnergePanelRewardAd);
             Game.Tick(3);
@@ -46,26 +38,11 @@ public sealed class MutationTests : PlayerTest
     {
         for (var round = 0; round < Rounds; round++)
         {
-            BillingController.Instance.OnSkuDetailsUpdate(Mutate("""{"a":{"price":"$1","freeTrialPeriod":"P3D"}}"""));
+            BillingController.Instance.OnSkuDetailsUpdate(_vandal.Damage("""{"a":{"price":"$1","freeTrialPeriod":"P3D"}}"""));
             BillingController.Instance.OnPurchasesInfoUpdate(
-                Mutate("""{"a":{"isPending":1},"com.zov.pandrel.vip_weekly":{"isPurchased":1,"isAcknowledged":1}}"""));
-            Controller.OnUploadFile(Mutate("""{"code":0,"typetag":"UploadFileType_ShareResult","url":"u"}"""));
+                _vandal.Damage("""{"a":{"isPending":1},"com.zov.pandrel.vip_weekly":{"isPurchased":1,"isAcknowledged":1}}"""));
+            Controller.OnUploadFile(_vandal.Damage("""{"code":0,"typetag":"UploadFileType_ShareResult","url":"u"}"""));
             Assert.Equal(Contexts.billing.IsVip(), Contexts.billing.isVip);
         }
-    }
-
-    /// <summary>Swaps some values for odd ones, and now and then damages the syntax as well.</summary>
-    private string Mutate(string text)
-    {
-        text = Regex.Replace(text, """(?<=:)("[^"]*"|[\w.]+)""", value =>
-            _random.Next(5) == 0 ? Oddities[_random.Next(Oddities.Length)] : value.Value);
-        var at = _random.Next(text.Length);
-        return _random.Next(8) switch
-        {
-            0 => text[..at],
-            1 => text.Remove(at, 1),
-            2 => text.Insert(at, ((char)_random.Next(0x100)).ToString()),
-            _ => text,
-        };
     }
 }

@@ -1,21 +1,20 @@
 namespace Pandrel.Game.Tests;
 
 /// <summary>Plays the first listed song on a chart of the test's own, through the real steps and scenes.</summary>
-public abstract class BattleTest : IDisposable
+public abstract class BattleTest : GameTest
 {
-    protected BattleTest(Func<RuntimeOptions, RuntimeOptions>? options = null)
+    protected BattleTest(Func<RuntimeOptions, RuntimeOptions>? options = null) : base(new HeadlessGame(options: options))
     {
-        Game = new HeadlessGame(options: options);
         Game.AddUiRoot();
         Game.RunUntil(() => Contexts.songList.Count > 0);
         SongId = Contexts.songList.GetEntityWithSongListItem(1)!.songListItem.song_id;
     }
 
-    protected HeadlessGame Game { get; }
+    /// <summary>Ten seconds, in which a runner who stays in the middle cuts all eight notes.</summary>
+    protected static TestChart EasyChart =>
+        new TestChart(10_000).Section().Notes(1, Enumerable.Range(4, 8).Select(n => n * 250));
 
     protected string SongId { get; }
-
-    protected Contexts Contexts => Game.Contexts;
 
     protected SongLibEntity Song => Contexts.songLib.GetEntityWithSongId(SongId)!;
 
@@ -25,13 +24,7 @@ public abstract class BattleTest : IDisposable
 
     protected static BattleService Battle => (BattleService)Services.Battle;
 
-    protected static BattleState State => Battle.GetBattleState();
-
-    public void Dispose()
-    {
-        Game.Dispose();
-        GC.SuppressFinalize(this);
-    }
+    protected static BattleState RunState => Battle.GetBattleState();
 
     /// <summary>Stores the bytes as the song's newest download.</summary>
     protected void Install(byte[] chart)
@@ -64,15 +57,11 @@ public abstract class BattleTest : IDisposable
     }
 
     protected void RunTo(double time) =>
-        Game.RunUntil(() => Battle.GetCurTime() >= time || State != BattleState.Running, 200);
+        Game.RunUntil(() => Battle.GetCurTime() >= time || RunState != BattleState.Running, 200);
 
     protected void RunToEnd() => RunTo(double.MaxValue);
 
-    protected void Revive()
-    {
-        Bridge.Send("GameController", "OnAdRewarded", Constants.AdRevivalPanelRewardAd);
-        Game.Tick(2);
-    }
+    protected void Revive() => Reward(Constants.AdRevivalPanelRewardAd);
 
     protected void GoHome()
     {
@@ -96,6 +85,4 @@ public abstract class BattleTest : IDisposable
         Touch.Release();
         Game.Tick();
     }
-
-    private void AwaitScene(string name) => Game.RunUntil(() => Scenes.Loaded is [var only] && only.Name == name);
 }
