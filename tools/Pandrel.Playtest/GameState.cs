@@ -39,9 +39,7 @@ internal static class GameState
 
     private static JsonNode SavedRecords()
     {
-        using var store = Bridge.Open<IDataManager>(IDataManager.ClassName);
-        var saved = store.Target.getDataWithKey("SongRecord");
-        return (string.IsNullOrEmpty(saved) ? null : JsonNode.Parse(saved)?["song_records"]?.DeepClone())
-            ?? new JsonObject();
+        var records = Services.Storage.GetDataWithKey(UserData.SongRecordKey)?.GetValueOrDefault("song_records");
+        return records is null ? new JsonObject() : JsonNode.Parse(Json.Write(records))!;
     }
 }
