@@ -16,7 +16,7 @@ public sealed class AnimationClip(string name, bool loops = false)
 
     public string Name => name;
 
-    public bool Loops { get; set; } = loops;
+    public bool Loops => loops;
 
     /// <summary>In seconds: up to the last key or event, unless <see cref="Lasting"/> makes it longer.</summary>
     public float Length { get; private set; }

@@ -71,9 +71,7 @@ public sealed class AnimatorState(string name, AnimationClip? clip)
 
     public AnimationClip? Clip => clip;
 
-    public float Speed { get; set; } = 1;
-
-    /// <summary>A float parameter by which <see cref="Speed"/> is multiplied.</summary>
+    /// <summary>A float parameter that gives the speed at which the clip plays.</summary>
     public string? SpeedParameter { get; set; }
 
     public List<StateBehaviour> Behaviours { get; } = [];

@@ -95,7 +95,7 @@ internal sealed class LayerPlayer(Animator animator, AnimatorLayer layer)
     private Playback Advanced(Playback playback, float seconds)
     {
         var state = playback.State;
-        var speed = state.Speed * (state.SpeedParameter is { } parameter ? animator.GetFloat(parameter) : 1);
+        var speed = state.SpeedParameter is { } parameter ? animator.GetFloat(parameter) : 1;
         var passes = (double)seconds * speed / state.Length;
         return playback with { Time = playback.Time + passes, Age = playback.Age + seconds };
     }

@@ -14,6 +14,15 @@ public sealed class SpringBones : Behaviour
 
     private const float GustsPerSecond = 4.3f, GustLagPerLink = 1.3f;
 
+    /// <summary>Swings a second of a link left to itself.</summary>
+    private const float Frequency = 3.3f;
+
+    /// <summary>The share of its speed that a link loses in a tick.</summary>
+    private const float Damping = 0.27f;
+
+    /// <summary>How far a link may bend from its pose, as a share of its length.</summary>
+    private const float Slack = 0.55f;
+
     private Link[] _links = [];
     private SceneObject[] _carriers = [];
     private Vector3[] _obstacleCentres = [];
@@ -28,15 +37,6 @@ public sealed class SpringBones : Behaviour
 
     /// <summary>Weight and wind in the object's space. A force of 1 pulls a link as hard as its spring does.</summary>
     public Vector3 Force { get; set; }
-
-    /// <summary>Swings a second of a link left to itself.</summary>
-    public float Frequency { get; set; } = 3.3f;
-
-    /// <summary>The share of its speed that a link loses in a tick.</summary>
-    public float Damping { get; set; } = 0.27f;
-
-    /// <summary>How far a link may bend from its pose, as a share of its length.</summary>
-    public float Slack { get; set; } = 0.55f;
 
     protected override void OnCreate()
     {

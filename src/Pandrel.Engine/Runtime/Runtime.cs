@@ -20,9 +20,6 @@ public sealed record RuntimeOptions(string DataFolder)
 /// <summary>The engine's life: start, one fixed tick after another, pause, stop. Main thread only.</summary>
 public static class Runtime
 {
-    /// <summary>Raised at the head of a tick, after posted work and the touch have been taken in.</summary>
-    public static event Action? TickStarting;
-
     public static event Action? TickEnded;
 
     public static event Action<bool>? PauseChanged;
@@ -62,7 +59,6 @@ public static class Runtime
         Clock.Advance();
         MainThread.RunPosted();
         Touch.Advance();
-        Raise(TickStarting);
         Pointer.Advance();
         Scenes.AdvanceLoads();
         Lifecycle.Run(TickPhase.Main);

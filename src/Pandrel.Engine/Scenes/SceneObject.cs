@@ -1,5 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
-
 namespace Pandrel.Engine;
 
 /// <summary>
@@ -73,8 +71,6 @@ public sealed partial class SceneObject
         }
         return null;
     }
-
-    public bool TryGet<T>([NotNullWhen(true)] out T? behaviour) where T : class => (behaviour = Find<T>()) is not null;
 
     public T GetOrAdd<T>() where T : Behaviour, new() => Find<T>() ?? Add<T>();
 

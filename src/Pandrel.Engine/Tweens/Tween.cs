@@ -12,8 +12,6 @@ public abstract class Tween
     private Ease _ease;
     private float _delay;
     private Action? _completed;
-    private bool _loops;
-    private bool _swings;
     private bool _begun;
     private long _ticks;
 
@@ -49,13 +47,6 @@ public abstract class Tween
         return this;
     }
 
-    /// <summary>Repeats for ever; when it swings, every second pass runs backwards. Not for sequences.</summary>
-    public Tween Loop(bool swing = false)
-    {
-        (_loops, _swings) = (true, swing);
-        return this;
-    }
-
     public Tween OnComplete(Action callback)
     {
         _completed += callback;
@@ -66,11 +57,7 @@ public abstract class Tween
     public void Kill() => IsDone = true;
 
     /// <summary>Jumps to the end and calls back.</summary>
-    public void Complete()
-    {
-        _loops = false;
-        Seek(Length);
-    }
+    public void Complete() => Seek(Length);
 
     internal void Advance()
     {
@@ -85,22 +72,11 @@ public abstract class Tween
         if (!_begun) Begin();
         _begun = true;
 
-        if (_loops)
-        {
-            var passes = seconds / Duration;
-            Apply(_ease.At((float)(_swings ? 1 - Math.Abs(passes % 2 - 1) : passes % 1)));
-        }
-        else if (seconds < Duration - Tolerance)
-        {
-            Apply(_ease.At((float)Math.Max(seconds / Duration, 0)));
-        }
-        else
-        {
-            Apply(1);
-            if (IsDone) return;
-            IsDone = true;
-            _completed?.Invoke();
-        }
+        var hasEnded = seconds >= Duration - Tolerance;
+        Apply(hasEnded ? 1 : _ease.At((float)Math.Max(seconds / Duration, 0)));
+        if (!hasEnded || IsDone) return;
+        IsDone = true;
+        _completed?.Invoke();
     }
 
     private protected virtual void Begin() { }

@@ -19,12 +19,6 @@ public static class Tweens
     public static Tween To(SceneObject? owner, Func<Vector3> get, Action<Vector3> set, Vector3 target, float seconds) =>
         new ValueTween<Vector3>(owner, get, set, target, seconds, Vector3.Lerp);
 
-    public static Tween To(SceneObject? owner, Func<Colour> get, Action<Colour> set, Colour target, float seconds) =>
-        new ValueTween<Colour>(owner, get, set, target, seconds, Colour.Lerp);
-
-    public static Tween TweenMove(this SceneObject owner, Vector3 target, float seconds) =>
-        To(owner, () => owner.Position, value => owner.Position = value, target, seconds);
-
     public static Tween TweenLocalMove(this SceneObject owner, Vector3 target, float seconds) =>
         To(owner, () => owner.LocalPosition, value => owner.LocalPosition = value, target, seconds);
 

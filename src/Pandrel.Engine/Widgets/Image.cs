@@ -10,9 +10,6 @@ public sealed class Image : Graphic
     /// <summary>Shows the whole sprite undistorted, as large as the rectangle allows, rather than stretching it.</summary>
     public bool KeepsAspect { get; set; }
 
-    /// <summary>When above 0, the width of the sprite's frame, which keeps its size while the middle stretches.</summary>
-    public float Border { get; set; }
-
     /// <summary>Gives the rectangle the sprite's natural size.</summary>
     public void SetNativeSize()
     {
@@ -28,11 +25,9 @@ public sealed class Image : Graphic
         }
         if (area.IsEmpty || FillAmount == 0) return;
 
-        var sliced = Border > 0 && Sprite is not null;
-        var patch = painter.PatchOf(Sprite, sliced ? Sprite!.Size : area.Size);
+        var patch = painter.PatchOf(Sprite, area.Size);
         painter.Ink(patch.Texture, Gradient, area);
-        if (sliced) painter.Slices(area, patch.Uv, Border, new Vector2(Border) / Sprite!.Size, hollow: false);
-        else if (FillMode == FillMode.Radial) painter.Sector(area, patch.Uv, FillAmount);
+        if (FillMode == FillMode.Radial) painter.Sector(area, patch.Uv, FillAmount);
         else painter.Quad(area.Part(FilledPart), patch.Uv.Part(FilledPart));
     }
 }

@@ -13,12 +13,6 @@ public sealed class FreeCorners : CornerModifier
     public override Vector4 RadiiFor(Bounds area) => Radii;
 }
 
-/// <summary>Makes a square a circle.</summary>
-public sealed class RoundCorners : CornerModifier
-{
-    public override Vector4 RadiiFor(Bounds area) => new(Math.Min(area.Size.X, area.Size.Y) / 2);
-}
-
 /// <summary>Rounds the corners of the image or picture on its object, by writing its measures into its vertices.</summary>
 public sealed class ProceduralCorner : Behaviour, IVertexModifier
 {

@@ -34,7 +34,5 @@ public sealed record Model(params Part[] Parts)
 
     public IReadOnlyList<Clip> Clips { get; init; } = [];
 
-    public int TriangleCount => Parts.Sum(part => part.Shape.Triangles.Count);
-
     public void Save(string path) => GlbWriter.Write(this, path);
 }

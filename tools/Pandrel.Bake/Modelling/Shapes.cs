@@ -41,9 +41,6 @@ public static partial class Shapes
     public static Shape Loft(int sides, params Ring[] rings) =>
         Surface(sides, rings.Length - 1, (u, v) => rings[(int)MathF.Round(v * (rings.Length - 1))].At(360 * u));
 
-    /// <summary>Rings along a smooth curve through the given ones, <paramref name="steps"/> spans in all.</summary>
-    public static Ring[] Rounded(int steps, params Ring[] rings) => [.. Steps(steps).Select(t => Between(rings, t))];
-
     /// <summary>The cross-section at <paramref name="t"/> (0 to 1) of a smooth curve through the rings.</summary>
     public static Ring Between(IReadOnlyList<Ring> rings, float t)
     {

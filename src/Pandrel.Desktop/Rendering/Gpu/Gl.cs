@@ -7,7 +7,7 @@ internal static unsafe partial class Gl
 {
     public const string Library = "libGL.so.1";
 
-    public const int Zero = 0, One = 1, SourceAlpha = 0x0302, OneMinusSourceAlpha = 0x0303;
+    public const int Zero = 0, One = 1, OneMinusSourceAlpha = 0x0303;
     public const int Triangles = 4, TriangleStrip = 5;
     public const int Front = 0x0404, Back = 0x0405, Clockwise = 0x0900, Anticlockwise = 0x0901;
     public const int Culling = 0x0B44, DepthTest = 0x0B71, Blending = 0x0BE2, ScissorTest = 0x0C11;
@@ -16,7 +16,7 @@ internal static unsafe partial class Gl
     public const int ArrayBuffer = 0x8892, IndexBuffer = 0x8893, StreamDraw = 0x88E0;
     public const int Texture2D = 0x0DE1, Texture0 = 0x84C0, Rgba = 0x1908, Rgba8 = 0x8058, Depth24 = 0x81A6;
     public const int MagFilter = 0x2800, MinFilter = 0x2801, WrapS = 0x2802, WrapT = 0x2803;
-    public const int Nearest = 0x2600, Linear = 0x2601, LinearMipmapNearest = 0x2701, Repeat = 0x2901, Clamp = 0x812F;
+    public const int Nearest = 0x2600, Linear = 0x2601, Repeat = 0x2901, Clamp = 0x812F;
     public const int Framebuffer = 0x8D40, ReadFramebuffer = 0x8CA8, Renderbuffer = 0x8D41;
     public const int ColourAttachment = 0x8CE0, DepthAttachment = 0x8D00;
     public const int FragmentShader = 0x8B30, VertexShader = 0x8B31, LinkStatus = 0x8B82;

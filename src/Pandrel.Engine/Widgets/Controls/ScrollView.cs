@@ -20,8 +20,6 @@ public sealed class ScrollView(SceneObject content, bool horizontal = false) : C
     /// <summary>Raised at the end of each tick in which the content has moved, whoever moved it.</summary>
     public event Action? Scrolled;
 
-    public SceneObject Content => content;
-
     public bool Horizontal => horizontal;
 
     public bool Inertia { get; set; } = true;

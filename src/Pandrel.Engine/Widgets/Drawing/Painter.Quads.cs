@@ -39,7 +39,7 @@ public sealed partial class Painter
 
     /// <summary>Nine quads: corners that keep their size, and sides and a middle that stretch.</summary>
     /// <param name="uvBorder">The border as shares of <paramref name="uv"/>.</param>
-    internal void Slices(Bounds place, Bounds uv, float border, Vector2 uvBorder, bool hollow)
+    private void Slices(Bounds place, Bounds uv, float border, Vector2 uvBorder, bool hollow)
     {
         var kept = Vector2.Min(place.Size / (2 * border), Vector2.One);
         var (inset, uvInset) = (kept * border / place.Size, kept * uvBorder);
