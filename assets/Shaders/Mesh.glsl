@@ -20,7 +20,7 @@ uniform float time;             // seconds
 VARYING vec3 position;          // in the world
 VARYING vec3 localPosition;     // in the mesh
 VARYING vec3 normal;            // in the world, not of unit length
-VARYING vec2 uv;                // tiled and scrolled
+VARYING vec2 uv;
 VARYING vec4 colour;            // of the vertex, the material and the renderer's tint together
 VARYING float fog;              // 0 at the fog's near distance, 1 at its far one
 flat VARYING vec4 parameters;   // the renderer's
@@ -35,7 +35,6 @@ layout(location = 4) in mat4 toWorld;
 layout(location = 8) in vec4 instanceColour;
 layout(location = 9) in vec4 instanceParameters;
 
-uniform vec4 uvScaleAndOffset;
 uniform vec2 fogStartAndDensity;
 uniform float outline;
 
@@ -53,7 +52,7 @@ void main()
     float width = max(outline * scale, thinnest * halfPicture);
     position += (normal / scale + normalize(position - eye) * setBack) * width;
 #endif
-    uv = vertexUv * uvScaleAndOffset.xy + uvScaleAndOffset.zw;
+    uv = vertexUv;
     colour = vertexColour * instanceColour;
     fog = (dot(position - eye, eyeForward) - fogStartAndDensity.x) * fogStartAndDensity.y;
     parameters = instanceParameters;

@@ -38,7 +38,7 @@ public sealed class GameCommand : Command
         foreach (var option in options) Options.Add(option);
     }
 
-    public static string UserDataFolder => Path.Combine(
+    public static string UserDataFolder => Path.Join(
         Environment.GetFolderPath(
             Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
         "pandrel");

@@ -15,7 +15,7 @@ public sealed class LogFile : IDisposable
 
     public LogFile(string dataFolder)
     {
-        _folder = Directory.CreateDirectory(Path.Combine(dataFolder, "logs")).FullName;
+        _folder = Directory.CreateDirectory(Path.Join(dataFolder, "logs")).FullName;
         _writer = Open();
     }
 
@@ -63,8 +63,8 @@ public sealed class LogFile : IDisposable
 
     private StreamWriter Open()
     {
-        var file = Path.Combine(_folder, "game.log");
-        if (File.Exists(file)) File.Move(file, Path.Combine(_folder, "previous.log"), overwrite: true);
+        var file = Path.Join(_folder, "game.log");
+        if (File.Exists(file)) File.Move(file, Path.Join(_folder, "previous.log"), overwrite: true);
         return new StreamWriter(file);
     }
 }

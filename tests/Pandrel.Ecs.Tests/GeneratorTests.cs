@@ -26,7 +26,7 @@ public sealed class GeneratorTests
         var runtime = typeof(object).Assembly.Location;
         string[] libraries =
         [
-            runtime, Path.Combine(Path.GetDirectoryName(runtime)!, "System.Runtime.dll"),
+            runtime, Path.Join(Path.GetDirectoryName(runtime)!, "System.Runtime.dll"),
             typeof(IComponent).Assembly.Location,
         ];
         var compilation = CSharpCompilation.Create(

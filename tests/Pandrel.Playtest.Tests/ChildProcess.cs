@@ -37,11 +37,11 @@ internal sealed class ChildProcess : IDisposable
     public bool HasExited => _process.HasExited;
 
     public static ChildProcess Game(IEnumerable<string> arguments, params (string, string)[] environment) =>
-        new("dotnet", [Path.Combine(AppContext.BaseDirectory, "pandrel.dll"), .. arguments], environment);
+        new("dotnet", [Path.Join(AppContext.BaseDirectory, "pandrel.dll"), .. arguments], environment);
 
     /// <summary>Starts a playtest that reads its script from standard input.</summary>
     public static ChildProcess Playtest(IEnumerable<string> arguments, params (string, string)[] environment) =>
-        new("dotnet", [Path.Combine(AppContext.BaseDirectory, "Pandrel.Playtest.dll"), .. arguments, "-"], environment);
+        new("dotnet", [Path.Join(AppContext.BaseDirectory, "Pandrel.Playtest.dll"), .. arguments, "-"], environment);
 
     public Task WriteLineAsync(string line) => _process.StandardInput.WriteLineAsync(line);
 

@@ -24,7 +24,7 @@ internal static class Scenario
     /// <summary>The events of a data folder so far, oldest first.</summary>
     public static JsonNode[] Events(string folder, string name)
     {
-        var file = Path.Combine(folder, "analytics.jsonl");
+        var file = Path.Join(folder, "analytics.jsonl");
         var lines = File.Exists(file) ? File.ReadAllText(file).Split('\n')[..^1] : [];
         return [.. lines.Select(line => JsonNode.Parse(line)!).Where(logged => (string?)logged["name"] == name)];
     }

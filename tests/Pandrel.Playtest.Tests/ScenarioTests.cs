@@ -4,7 +4,7 @@ namespace Pandrel.Playtest.Tests;
 
 public sealed class ScenarioTests
 {
-    private static readonly string Folder = Path.Combine(ShippedFolders.Root, "tests", "scenarios");
+    private static readonly string Folder = Path.Join(ShippedFolders.Root, "tests", "scenarios");
     private static readonly ConcurrentDictionary<string, Lazy<Task>> Runs = new();
     private static readonly SemaphoreSlim Seats = new(Math.Max(2, Environment.ProcessorCount / 2));
 
@@ -33,7 +33,7 @@ public sealed class ScenarioTests
         await Seats.WaitAsync();
         try
         {
-            await Scenario.RunAsync(await File.ReadAllLinesAsync(Path.Combine(Folder, $"{name}.playtest")));
+            await Scenario.RunAsync(await File.ReadAllLinesAsync(Path.Join(Folder, $"{name}.playtest")));
         }
         finally
         {

@@ -42,7 +42,7 @@ public sealed class WindowTests : IAsyncLifetime
             await ClickUntilAsync("ZovShowView_WeaponPanel", new Vector2(440, 1227));
             Assert.False(game.HasExited);
         }
-        Assert.DoesNotContain(" Exception ", await File.ReadAllTextAsync(Path.Combine(_data.Path, "logs", "game.log")));
+        Assert.DoesNotContain(" Exception ", await File.ReadAllTextAsync(Path.Join(_data.Path, "logs", "game.log")));
 
         using var playtest = ChildProcess.Playtest(["--data-dir", _data.Path]);
         var record = JsonNode.Parse((await playtest.FinishAsync("state")).Output)!["records"]!["neon-mile"]!;

@@ -13,7 +13,7 @@ public static class Output
 
     private static string Prepare(string folder, string path)
     {
-        var file = Path.Combine(Root, folder, path);
+        var file = Path.Join(Root, folder, path);
         Directory.CreateDirectory(Path.GetDirectoryName(file)!);
         return file;
     }
@@ -21,7 +21,7 @@ public static class Output
     private static string FindRoot()
     {
         var folder = new DirectoryInfo(AppContext.BaseDirectory);
-        while (!File.Exists(Path.Combine(folder.FullName, "Pandrel.slnx")))
+        while (!File.Exists(Path.Join(folder.FullName, "Pandrel.slnx")))
             folder = folder.Parent ?? throw new DirectoryNotFoundException("The bake runs inside the repository.");
         return folder.FullName;
     }

@@ -4,7 +4,7 @@ using Pandrel.Bake;
 // Each target writes its own files and may run alone. With no argument, all run in this order.
 (string Name, Action Bake)[] targets =
 [
-    ("roles", RoleBake.Run),
+    ("roles", RoleBake.Bake),
     ("weapons", Armoury.Bake),
     ("scenery", () => { City.Bake(); Rooftop.Bake(); }),
     ("sounds", Sounds.Bake),

@@ -119,7 +119,7 @@ internal sealed class Playback : IDisposable
     {
         if (!Runtime.IsRunning) return;
         var now = Clock.Now.ToString("O", CultureInfo.InvariantCulture);
-        Disc.Try(() => File.WriteAllText(Path.Combine(Runtime.DataFolder, CalendarFile), now));
+        Disc.Try(() => File.WriteAllText(Path.Join(Runtime.DataFolder, CalendarFile), now));
         _loop?.Dispose();
         Window?.Dispose();
         _session.Dispose();
@@ -130,11 +130,11 @@ internal sealed class Playback : IDisposable
     /// </summary>
     private static DateTimeOffset CalendarStart(string folder)
     {
-        var file = Path.Combine(folder, CalendarFile);
+        var file = Path.Join(folder, CalendarFile);
         if (File.Exists(file)
             && DateTimeOffset.TryParse(File.ReadAllText(file), CultureInfo.InvariantCulture, out var kept))
             return kept;
-        return File.Exists(Path.Combine(folder, SaveFile.FileName)) ? TimeProvider.System.GetUtcNow() : FirstDay;
+        return File.Exists(Path.Join(folder, SaveFile.FileName)) ? TimeProvider.System.GetUtcNow() : FirstDay;
     }
 
     private void Simulate()

@@ -11,7 +11,7 @@ internal sealed class MeshPainter(GpuCache<Texture, GpuTexture> textures)
     private readonly string _source = ShaderProgram.Source("Shaders/Mesh");
     private readonly GpuCache<Mesh, GpuMesh> _meshes = new(mesh => new GpuMesh(mesh));
     private readonly Dictionary<Variant, ShaderProgram> _shaders = [];
-    private readonly HashSet<(Variant, bool Repeats, bool Outlined)> _announced = [];
+    private readonly HashSet<(Variant, bool Outlined)> _announced = [];
     private readonly Queue<Material> _unprepared = [];
     private readonly QuadBatch _quads = new();
 
@@ -29,8 +29,7 @@ internal sealed class MeshPainter(GpuCache<Texture, GpuTexture> textures)
     /// <summary>Notes a material that will be drawn sooner or later.</summary>
     public void Announce(Material material)
     {
-        if (_announced.Add((Variant.Of(material), Repeats(material), material.Outline > 0)))
-            _unprepared.Enqueue(material);
+        if (_announced.Add((Variant.Of(material), material.Outline > 0))) _unprepared.Enqueue(material);
     }
 
     /// <summary>
@@ -45,8 +44,6 @@ internal sealed class MeshPainter(GpuCache<Texture, GpuTexture> textures)
     }
 
     public void EndPicture() => _meshes.EndPicture();
-
-    private static bool Repeats(Material material) => material.Tiling != Vector2.One || material.Scroll != Vector2.Zero;
 
     private static void SetBlending(Shading shading, bool amongWidgets)
     {
@@ -75,7 +72,7 @@ internal sealed class MeshPainter(GpuCache<Texture, GpuTexture> textures)
     private void Draw(in View view, Material material, Mesh mesh, ReadOnlySpan<MeshInstance> instances)
     {
         SetBlending(material.Shading, view.AmongWidgets);
-        if (material.Texture is { } texture) textures[texture].Bind(Repeats(material));
+        if (material.Texture is { } texture) textures[texture].Bind();
         Use(Variant.Of(material), view, material);
         _meshes[mesh].Draw(instances);
         if (material is not { IsSolid: true, Outline: > 0 }) return;
@@ -92,10 +89,7 @@ internal sealed class MeshPainter(GpuCache<Texture, GpuTexture> textures)
         if (!_shaders.TryGetValue(variant, out var shader)) _shaders[variant] = shader = variant.Compile(_source);
         shader.Use();
         view.Apply(shader);
-
-        var (scrollX, scrollY) = (material.Scroll.X * Clock.Seconds % 1, material.Scroll.Y * Clock.Seconds % 1);
         shader.Set("time", (float)(Clock.Seconds % TimeWrapSeconds));
-        shader.Set("uvScaleAndOffset", new Vector4(material.Tiling, (float)scrollX, (float)scrollY));
         shader.Set("emission", material.Emission);
         shader.Set("glow", material.Glow);
         shader.Set("rim", material.Rim);

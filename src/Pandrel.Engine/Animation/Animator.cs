@@ -23,7 +23,7 @@ public sealed class Animator(AnimatorController? controller = null) : Behaviour
         set
         {
             (_controller, _layers) = (value, null);
-            if (IsActiveAndEnabled) ShowPose();
+            if (IsLive) ShowPose();
         }
     }
 

@@ -21,7 +21,7 @@ public sealed class Skeleton(params AnimationClip[] animations) : Behaviour
     /// </summary>
     public string? AnimationOn(int track) => track < _tracks.Count ? _tracks[track].Clip?.Name : null;
 
-    public void SetAnimation(int track, string name, bool loop)
+    public void Play(int track, string name, bool loop)
     {
         var clip = animations.FirstOrDefault(animation => animation.Name == name)
             ?? throw new ArgumentException($"The skeleton of {Object} has no animation \"{name}\".", nameof(name));
@@ -38,16 +38,16 @@ public sealed class Skeleton(params AnimationClip[] animations) : Behaviour
     }
 
     /// <summary>Stops all animations and leaves the bones where they are.</summary>
-    public void ClearTracks() => _tracks.Clear();
+    public void StopAll() => _tracks.Clear();
 
-    public void SetToSetupPose() => Pose.Apply();
+    public void ResetPose() => Pose.Apply();
 
     /// <summary>Plays one animation by itself on the first track, from the setup pose.</summary>
     public void Restart(string name, bool loop)
     {
-        SetToSetupPose();
-        ClearTracks();
-        SetAnimation(0, name, loop);
+        ResetPose();
+        StopAll();
+        Play(0, name, loop);
     }
 
     protected override void OnAnimate()

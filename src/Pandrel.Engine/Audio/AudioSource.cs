@@ -36,7 +36,7 @@ public sealed class AudioSource : Behaviour
         set
         {
             _volume = Math.Clamp(value, 0, 1);
-            if (IsActiveAndEnabled) Audio.Post(MixerOrder.Volume, new Voice { Source = this }, _volume);
+            if (IsLive) Audio.Post(MixerOrder.Volume, new Voice { Source = this }, _volume);
         }
     }
 
@@ -76,16 +76,16 @@ public sealed class AudioSource : Behaviour
     }
 
     /// <summary>Plays the clip from its start, that many seconds after the present tick, to the sample.</summary>
-    public void PlayScheduled(double delay)
+    public void PlayAfter(double delay)
     {
         Stop();
         Play(delay);
     }
 
     /// <param name="scale">A factor on <see cref="Volume"/> for this sound alone.</param>
-    public void PlayOneShot(AudioClip? clip, float scale = 1)
+    public void PlayOnce(AudioClip? clip, float scale = 1)
     {
-        if (clip is null || !IsActiveAndEnabled || Audio.IsHeld) return;
+        if (clip is null || !IsLive || Audio.IsHeld) return;
         var voice = new Voice
         {
             Source = this,
@@ -137,7 +137,7 @@ public sealed class AudioSource : Behaviour
 
     private void Begin(long time)
     {
-        if (_clip is not { Duration: > 0 } || !IsActiveAndEnabled) return;
+        if (_clip is not { Duration: > 0 } || !IsLive) return;
         _isStarted = true;
         if (Audio.IsHeld) return;
 

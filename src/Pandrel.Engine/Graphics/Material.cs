@@ -34,12 +34,6 @@ public sealed record Material(Shading Shading = Shading.Lit)
 
     public Texture? Texture { get; init; }
 
-    /// <summary>Repeats of the texture across and down.</summary>
-    public Vector2 Tiling { get; init; } = Vector2.One;
-
-    /// <summary>The texture's drift, in repeats a second.</summary>
-    public Vector2 Scroll { get; init; }
-
     /// <summary>Strength of the light on the edges that turn away from the eye, from 0 to 1.</summary>
     public float Rim { get; init; }
 

@@ -42,7 +42,7 @@ public static partial class Kit
     public static SceneObject TextButton(string term, Action onClick, float size = 28)
     {
         var text = Label(term, new TextStyle(size) { Colour = Theme.SecondText }).Named("caption");
-        text.Get<Text>().MaxWidth = Theme.PopupWidth - 2 * Theme.Margin;
+        text.Get<Text>().MaxWidth = Theme.InnerWidth;
         var underline = Wash(Theme.SecondText.WithAlpha(0.6f));
         underline.Rect.SetAnchors(new Bounds(Vector2.Zero, Vector2.UnitX), Rect.Middle);
         underline.Rect.Height = 2;

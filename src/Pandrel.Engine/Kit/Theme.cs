@@ -11,12 +11,18 @@ public static class Theme
     public const float ButtonHeight = 96;
     public const float PopupWidth = 654;
 
+    /// <summary>The width between the margins of a popup.</summary>
+    public const float InnerWidth = PopupWidth - 2 * Margin;
+
     public static readonly Colour Zenith = Colour.Hex(0x0B0724);
     public static readonly Colour Dusk = Colour.Hex(0x2A0F5C);
     public static readonly Colour Horizon = Colour.Hex(0xB02A8F);
     public static readonly Colour CardDark = Colour.Hex(0x1A1446);
     public static readonly Colour CardLight = Colour.Hex(0x271C66);
     public static readonly Colour Violet = Colour.Hex(0x7B61FF);
+
+    /// <summary>What dims the screen behind a popup.</summary>
+    public static readonly Colour Scrim = Colour.Black.WithAlpha(0.75f);
 
     /// <summary>Play, progress, unlocked.</summary>
     public static readonly Colour Cyan = Colour.Hex(0x31FDFF);

@@ -6,7 +6,7 @@ namespace Pandrel.Engine;
 /// </summary>
 public sealed partial class ParticleSystem : QuadRenderer
 {
-    public const string StoppedMessage = "OnParticleSystemStopped";
+    public const string StoppedMessage = "OnParticlesStopped";
 
     private Particle[] _particles = [];
     private long _ticks;

@@ -15,7 +15,7 @@ public interface IResource<TSelf> where TSelf : class, IResource<TSelf>
 public static class Resources
 {
     private static readonly ConcurrentDictionary<(Type, string), Lazy<object?>> Cache = new();
-    private static string _folder = ShippedFolders.Assets;
+    private static readonly string Folder = ShippedFolders.Assets;
 
     /// <summary>Asks whoever keeps copies that can be made again to drop them. See <see cref="Reclaim"/>.</summary>
     public static event Action? Reclaiming;
@@ -73,13 +73,6 @@ public static class Resources
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
-    internal static void Open(string folder)
-    {
-        folder = Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder));
-        if (folder != _folder) Cache.Clear();
-        _folder = folder;
-    }
-
     /// <summary>Paths can come from downloaded tables, so one that leads out of the folder names nothing.</summary>
-    private static string? Resolve(string path) => FileNames.Within(_folder, path);
+    private static string? Resolve(string path) => FileNames.Within(Folder, path);
 }

@@ -4,8 +4,6 @@ namespace Pandrel.Engine;
 /// <param name="DataFolder">The folder for everything that the run stores.</param>
 public sealed record RuntimeOptions(string DataFolder)
 {
-    public string AssetsFolder { get; init; } = ShippedFolders.Assets;
-
     /// <summary>What both hosts are served from, inside the process, unless they are given addresses.</summary>
     public string HostedFolder { get; init; } = ShippedFolders.Hosted;
 
@@ -49,7 +47,6 @@ public static class Runtime
         Clock.Start(options.Time);
         Chance.Seed(options.Seed);
         Screen.Open(options.ScreenWidth, options.ScreenHeight);
-        Resources.Open(options.AssetsFolder);
         IsRunning = true;
     }
 

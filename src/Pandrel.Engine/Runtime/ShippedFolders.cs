@@ -5,15 +5,15 @@ public static class ShippedFolders
 {
     public static string Root { get; } = FindRoot();
 
-    public static string Assets => Path.Combine(Root, "assets");
+    public static string Assets => Path.Join(Root, "assets");
 
-    public static string Hosted => Path.Combine(Root, "hosted");
+    public static string Hosted => Path.Join(Root, "hosted");
 
     private static string FindRoot()
     {
         for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
         {
-            if (Directory.Exists(Path.Combine(folder.FullName, "assets"))) return folder.FullName;
+            if (Directory.Exists(Path.Join(folder.FullName, "assets"))) return folder.FullName;
         }
         return AppContext.BaseDirectory;
     }

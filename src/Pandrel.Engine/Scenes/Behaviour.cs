@@ -24,7 +24,8 @@ public abstract class Behaviour
         }
     }
 
-    public bool IsActiveAndEnabled { get; private set; }
+    /// <summary>Whether it is enabled on an object that is active in a scene.</summary>
+    public bool IsLive { get; private set; }
 
     /// <summary>False once the behaviour has been removed or its object destroyed.</summary>
     public bool IsAlive { get; private set; } = true;
@@ -133,7 +134,7 @@ public abstract class Behaviour
     internal Behaviour Twin()
     {
         var twin = (Behaviour)MemberwiseClone();
-        twin._created = twin.HasStarted = twin.IsActiveAndEnabled = false;
+        twin._created = twin.HasStarted = twin.IsLive = false;
         twin._cleanUp = null;
         twin.Listed = TickPhase.None;
         return twin;
@@ -141,8 +142,8 @@ public abstract class Behaviour
 
     private void SetRunning(bool running)
     {
-        if (IsActiveAndEnabled == running) return;
-        IsActiveAndEnabled = running;
+        if (IsLive == running) return;
+        IsLive = running;
         if (running)
         {
             Lifecycle.Enlist(this);

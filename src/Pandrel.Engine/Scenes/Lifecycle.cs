@@ -47,7 +47,7 @@ internal static class Lifecycle
         for (int i = 0, count = list.Count; i < count; i++)
         {
             var behaviour = list[i];
-            if (!behaviour.IsActiveAndEnabled || (behaviour.Listed & TickPhase.Start) != 0) continue;
+            if (!behaviour.IsLive || (behaviour.Listed & TickPhase.Start) != 0) continue;
             try
             {
                 behaviour.Step(phase);
@@ -63,7 +63,7 @@ internal static class Lifecycle
     {
         foreach (var behaviour in ListOf(TickPhase.Pause).ToArray())
         {
-            if (behaviour.IsActiveAndEnabled) Runtime.Guard(() => behaviour.Pause(paused));
+            if (behaviour.IsLive) Runtime.Guard(() => behaviour.Pause(paused));
         }
     }
 
@@ -102,7 +102,7 @@ internal static class Lifecycle
         for (var i = 0; i < newcomers.Count; i++)
         {
             newcomers[i].Listed &= ~TickPhase.Start;
-            if (newcomers[i].IsActiveAndEnabled) newcomers[i].Start();
+            if (newcomers[i].IsLive) newcomers[i].Start();
         }
         newcomers.Clear();
     }
@@ -112,7 +112,7 @@ internal static class Lifecycle
         var kept = 0;
         for (var i = 0; i < list.Count; i++)
         {
-            if (list[i].IsActiveAndEnabled) list[kept++] = list[i];
+            if (list[i].IsLive) list[kept++] = list[i];
             else list[i].Listed &= ~phase;
         }
         list.RemoveRange(kept, list.Count - kept);

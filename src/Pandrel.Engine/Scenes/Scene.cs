@@ -31,7 +31,7 @@ public sealed class SceneLoad
 
     public string Name { get; }
 
-    public bool AllowActivation { get; set; } = true;
+    public bool MayEnter { get; set; } = true;
 
     public bool IsDone { get; internal set; }
 

@@ -71,7 +71,7 @@ public static class Scenes
 
     private static void Advance(SceneLoad load)
     {
-        if (load.Built is not null && !load.AllowActivation) return;
+        if (load.Built is not null && !load.MayEnter) return;
 
         // Taken off the list first, so that a template that throws is not built again at every tick.
         Loads.Remove(load);

@@ -32,13 +32,13 @@ public static class FileNames
     /// <summary>A hash that, unlike the runtime's own, is the same in every run. A NUL ends the text.</summary>
     public static int StableHash(string text)
     {
-        const int Seed = 5381, Step = 33, Blend = 1566083941;
-        var (even, odd) = (Seed, Seed);
+        const int seed = 5381, step = 33, blend = 1566083941;
+        var (even, odd) = (seed, seed);
         for (var i = 0; i < text.Length && text[i] != '\0'; i++)
         {
-            if (i % 2 == 0) even = (even * Step) ^ text[i];
-            else odd = (odd * Step) ^ text[i];
+            if (i % 2 == 0) even = (even * step) ^ text[i];
+            else odd = (odd * step) ^ text[i];
         }
-        return even + odd * Blend;
+        return even + odd * blend;
     }
 }

@@ -24,7 +24,7 @@ public sealed class Sequence : Tween
         return this;
     }
 
-    public Sequence AppendInterval(float seconds)
+    public Sequence AppendPause(float seconds)
     {
         _lastStart = Duration;
         Duration += seconds;

@@ -8,7 +8,7 @@ public static class Tweens
     public static Sequence Sequence(SceneObject? owner) => new(owner);
 
     public static Tween Delay(SceneObject? owner, float seconds, Action callback) =>
-        Sequence(owner).AppendInterval(seconds).OnComplete(callback);
+        Sequence(owner).AppendPause(seconds).OnComplete(callback);
 
     public static Tween To(SceneObject? owner, Func<float> get, Action<float> set, float target, float seconds) =>
         new ValueTween<float>(owner, get, set, target, seconds, float.Lerp);

@@ -11,7 +11,7 @@ public sealed class Image : Graphic
     public bool KeepsAspect { get; set; }
 
     /// <summary>Gives the rectangle the sprite's natural size.</summary>
-    public void SetNativeSize()
+    public void FitToSprite()
     {
         if (Sprite is not null) Object.Rect.Size = Sprite.Size;
     }

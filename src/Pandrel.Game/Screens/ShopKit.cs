@@ -5,9 +5,6 @@ namespace Pandrel.Game;
 /// <summary>What the popups that sell or give something have in common.</summary>
 internal static class ShopKit
 {
-    /// <summary>The width of a popup's content.</summary>
-    public const float InnerWidth = Theme.PopupWidth - 2 * Theme.Margin;
-
     /// <summary>A card that shines at its edge.</summary>
     public static ShapeStyle Glowing(Colour light) => Theme.Popup with
     {

@@ -5,7 +5,7 @@ namespace Pandrel.Platform;
 /// <summary>The moving pictures of the house cards.</summary>
 internal static class AdScenes
 {
-    public const float Width = Theme.PopupWidth - 2 * Theme.Margin, Height = 576;
+    public const float Width = Theme.InnerWidth, Height = 576;
 
     private const string Self = AnimationClip.Self;
     private const float BeatSeconds = 0.5f;

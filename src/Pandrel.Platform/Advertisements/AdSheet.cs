@@ -46,14 +46,14 @@ internal sealed class AdSheet : Sheet
             CancelCross().TopRight(48, 48),
             Box(Theme.Popup, Theme.PopupWidth, 848,
                 Box(AdScenes.Sky, AdScenes.Width, AdScenes.Height, Layer(scene()).With(new Clipping())).Top(Theme.Margin),
-                Label(title, Theme.Title, InnerWidth, 72).Top(628),
-                Label(text, Theme.Body with { Colour = Theme.SecondText }, InnerWidth, 112).Top(704)).At(0, 96),
+                Label(title, Theme.Title, Theme.InnerWidth, 72).Top(628),
+                Label(text, Theme.Body with { Colour = Theme.SecondText }, Theme.InnerWidth, 112).Top(704)).At(0, 96),
             Column(20,
-                Label("", Theme.Heading, InnerWidth, 48).Wire(out countdown),
-                Bar(InnerWidth - 2 * Theme.Margin, 16).Wire(out progress)).At(0, -424).Wire(out waiting),
+                Label("", Theme.Heading, Theme.InnerWidth, 48).Wire(out countdown),
+                Bar(Theme.InnerWidth - 2 * Theme.Margin, 16).Wire(out progress)).At(0, -424).Wire(out waiting),
             ConfirmButton(_isRewarded ? Theme.Offer : Theme.Primary, _isRewarded ? "AdSheetClaim" : "AdSheetContinue")
                 .At(0, -424).With(Motion.Pulse()).Wire(out confirm),
-            Label("AdSheetNote", Theme.Note, InnerWidth, 80).At(0, -568));
+            Label("AdSheetNote", Theme.Note, Theme.InnerWidth, 80).At(0, -568));
     }
 
     private IEnumerator<Wait> CountDown()

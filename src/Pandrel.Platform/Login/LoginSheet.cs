@@ -19,7 +19,7 @@ internal sealed class LoginSheet : Sheet
             Halo(Theme.Cyan.WithAlpha(0.5f), 380),
             Cover(AvatarSize, AvatarSize / 2, Resources.Load<Texture>(profile.AvatarPath)),
             Plate(Theme.Highlight(Theme.Cyan, ShapeStyle.Round)).Stretched(-3, -3, -3, -3)).Top(152),
-        Label(profile.Name, Theme.Title, InnerWidth, 72).Top(376),
+        Label(profile.Name, Theme.Title, Theme.InnerWidth, 72).Top(376),
         Row(0,
             Plate(Theme.Pill),
             Label(hasProgress ? "LoginSheetUsed" : "LoginSheetNew", Theme.Caption with { Size = 26, Colour = Theme.Cyan }))

@@ -8,8 +8,6 @@ namespace Pandrel.Platform;
 /// </summary>
 internal abstract class Sheet : Behaviour
 {
-    protected const float InnerWidth = Theme.PopupWidth - 2 * Theme.Margin;
-
     private const int OverEverything = 30_000;
     private const float EntranceSeconds = 0.25f, EntranceDrop = 60;
 
@@ -40,14 +38,14 @@ internal abstract class Sheet : Behaviour
     }
 
     protected SceneObject ConfirmButton(ButtonStyle style, string term) =>
-        PushButton(style, term, OnConfirm, InnerWidth - 2 * Theme.Margin).Named("confirm");
+        PushButton(style, term, OnConfirm, Theme.InnerWidth - 2 * Theme.Margin).Named("confirm");
 
     protected SceneObject CancelButton() => TextButton("CANCEL", OnCancel).Named("cancel");
 
     protected SceneObject CancelCross() => CloseButton(OnCancel).Named("cancel");
 
     /// <summary>The small print that says what the sheet stands in for.</summary>
-    protected static SceneObject Explanation(string term) => Label(term, Theme.Note, InnerWidth, 132);
+    protected static SceneObject Explanation(string term) => Label(term, Theme.Note, Theme.InnerWidth, 132);
 
     private void OnConfirm() => Answer(confirmed: true);
 

@@ -24,8 +24,8 @@ internal sealed class StoreSheet : Sheet
 
         return Dialog("StoreSheetTitle", 760 + receiptHeight, onClose: null,
             Area(200, 200, Rays(Theme.Gold.WithAlpha(0.5f), 320), Icon("crown", 168).With(Motion.Bob(5))).Top(124),
-            Label(product.NameTerm, Theme.Title with { Gradient = Theme.GoldSheen }, InnerWidth, 72).Top(320),
-            Box(Theme.Well, InnerWidth, receiptHeight, Column(0, [.. lines])).Top(408),
+            Label(product.NameTerm, Theme.Title with { Gradient = Theme.GoldSheen }, Theme.InnerWidth, 72).Top(320),
+            Box(Theme.Well, Theme.InnerWidth, receiptHeight, Column(0, [.. lines])).Top(408),
             Explanation("StoreSheetNote").Bottom(212),
             ConfirmButton(Theme.Purchase, "StoreSheetSubscribe").Bottom(112),
             CancelButton().Bottom(36));
@@ -33,7 +33,7 @@ internal sealed class StoreSheet : Sheet
 
     private static string Days(int days) => Localisation.Format("StoreSheetDays", days);
 
-    private static SceneObject Line(string term, string value, Colour colour) => Area(InnerWidth, LineHeight,
+    private static SceneObject Line(string term, string value, Colour colour) => Area(Theme.InnerWidth, LineHeight,
         Label(term, new TextStyle(30) { Colour = Theme.SecondText }).Left(Theme.Margin),
         Label(value, Theme.Number with { Colour = colour }).Right(Theme.Margin));
 }

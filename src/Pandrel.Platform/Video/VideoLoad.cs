@@ -23,7 +23,7 @@ internal sealed class VideoLoad : IDisposable
             return;
         }
 
-        _path = Path.Combine(Runtime.DataFolder, "Video", id + ".mp4");
+        _path = Path.Join(Runtime.DataFolder, "Video", id + ".mp4");
         if (File.Exists(_path)) Workers.Run(() => Open(null));
         else Download($"{Hosts.Songs}video/{Uri.EscapeDataString(id)}.mp4");
     }

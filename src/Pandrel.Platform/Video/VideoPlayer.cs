@@ -185,7 +185,7 @@ public sealed class VideoPlayer(string program) : Behaviour, IYouTubeHelper
         _since = Clock.Ticks;
         _sound.Time = _position;
         if (_position >= 0) _sound.Play();
-        else _sound.PlayScheduled(-_position);
+        else _sound.PlayAfter(-_position);
     }
 
     private void DropPictures()

@@ -104,15 +104,15 @@ public sealed class AnimatorTests : EngineTest
         var skeleton = new Skeleton(Hold("idle", 2), new AnimationClip("wave").X("Arm", (0, 0), (0.25f, 8)));
         SceneObject.Spawn("Figure", skeleton).With(_arm, _leg);
         skeleton.Completed += _listener.Heard.Add;
-        skeleton.SetAnimation(0, "idle", loop: true);
-        skeleton.SetAnimation(2, "wave", loop: false);
+        skeleton.Play(0, "idle", loop: true);
+        skeleton.Play(2, "wave", loop: false);
         Tick(60);
         Assert.Equal(["wave", "idle", "idle"], _listener.Heard);
 
-        skeleton.ClearTracks();
+        skeleton.StopAll();
         Tick(60);
         Assert.Equal((8, 2, 3), (_arm.LocalPosition.X, _leg.LocalPosition.X, _listener.Heard.Count));
-        skeleton.SetToSetupPose();
+        skeleton.ResetPose();
         Assert.Equal((0, 0), (_arm.LocalPosition.X, _leg.LocalPosition.X));
     }
 

@@ -10,7 +10,7 @@ public sealed class MixerTests : AudioTest
     {
         Tick(7);
         var due = Due + samples;
-        Source(Level(9000, length: 100)).PlayScheduled(delay);
+        Source(Level(9000, length: 100)).PlayAfter(delay);
         Tick(20);
 
         var heard = Recording.Finish();
@@ -89,7 +89,7 @@ public sealed class MixerTests : AudioTest
     {
         Source(Level(1000), loops: true).Play();
         var (source, tone) = (Source(), Tone(440, level: 0.9));
-        for (var i = 0; i < 3000; i++) source.PlayOneShot(tone);
+        for (var i = 0; i < 3000; i++) source.PlayOnce(tone);
         Tick(150);
 
         var heard = Recording.Finish();

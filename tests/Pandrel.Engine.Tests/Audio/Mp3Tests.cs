@@ -50,7 +50,7 @@ public sealed class Mp3Tests : AudioTest
         var source = Source();
         foreach (var request in requests)
         {
-            source.PlayOneShot(request.Clip);
+            source.PlayOnce(request.Clip);
             Tick(1);
         }
 

@@ -31,7 +31,7 @@ public sealed class PacerTests : AudioTest
         var (source, click) = (Source(), Level(9000, length: 1));
         Run(1000, deviceSpeed);
         var start = Clock.Ticks;
-        Run(60_000, deviceSpeed, () => source.PlayOneShot(click));
+        Run(60_000, deviceSpeed, () => source.PlayOnce(click));
 
         var clicks = _heard.Index().Where(sample => sample.Item != 0).Select(sample => sample.Index).ToArray();
         Assert.InRange(Clock.Ticks - start - 3600 * deviceSpeed, -2, 2);
@@ -75,7 +75,7 @@ public sealed class PacerTests : AudioTest
         Assert.Equal(0, Enumerable.Range(0, 3).Min(_ =>
         {
             var before = GC.GetAllocatedBytesForCurrentThread();
-            source.PlayScheduled(0.01);
+            source.PlayAfter(0.01);
             for (var i = 0; i < 10; i++) _pacer.Draw(_burst);
             Spectrum.Read(values, 0, SpectrumWindow.Blackman);
             return GC.GetAllocatedBytesForCurrentThread() - before;

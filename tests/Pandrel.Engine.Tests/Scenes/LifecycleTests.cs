@@ -90,11 +90,11 @@ public sealed class LifecycleTests : EngineTest
     public void ASceneLoadCanBeHeldBackAndUnloadingSparesWhatIsKept()
     {
         var load = Scenes.Load("Empty");
-        load.AllowActivation = false;
+        load.MayEnter = false;
         Tick(5);
         Assert.Equal((SceneLoad.ReadyProgress, null), (load.Progress, Scenes.Find("Empty")));
 
-        load.AllowActivation = true;
+        load.MayEnter = true;
         Tick();
         Scenes.Active = Scenes.Find("Empty")!;
         var (passing, kept) = (SceneObject.Spawn("passing"), SceneObject.Spawn("kept"));

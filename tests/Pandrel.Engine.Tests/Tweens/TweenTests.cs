@@ -9,7 +9,7 @@ public sealed class TweenTests : EngineTest
         long finished = 0;
         Tweens.Sequence(mover)
             .Append(mover.TweenLocalX(10, 0.1f))
-            .AppendInterval(0.1f)
+            .AppendPause(0.1f)
             .Append(mover.TweenLocalX(20, 0.2f).SetEase(Ease.Linear))
             .Join(mover.TweenScale(3, 0.1f))
             .OnComplete(() => finished = Clock.Ticks);

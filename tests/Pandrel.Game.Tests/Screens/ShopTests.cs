@@ -81,7 +81,7 @@ public sealed class ShopTests : PlayerTest
         State.ReplaceEnergy(energy);
         State.ReplaceEnergyAdTimes(stock);
         State.ReplaceEnergyAdWatchTime(TimeUtils.UtcNowMS());
-        Assert.Equal(offered, Open("Ui/Misc/EnergyVipPanel").FindChild("adButton")!.Get<Button>().Interactable);
+        Assert.Equal(offered, Open("Ui/Misc/EnergyVipPanel").FindChild("adButton")!.Get<Button>().TakesInput);
     }
 
     [Fact]

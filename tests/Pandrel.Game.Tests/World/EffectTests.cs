@@ -64,7 +64,7 @@ public sealed class EffectTests : GameTest
         var (skeleton, count) = (countIn.Get<Skeleton>(), 3);
         skeleton.Completed += _ =>
         {
-            if (--count > 0) skeleton.SetAnimation(3 - count, $"djs_dh_0{count}", loop: false);
+            if (--count > 0) skeleton.Play(3 - count, $"djs_dh_0{count}", loop: false);
         };
         skeleton.Restart("djs_dh_03", loop: false);
 
@@ -96,5 +96,5 @@ public sealed class EffectTests : GameTest
     }
 
     private static string[] TextsShown(SceneObject root) =>
-        [.. root.FindAll<Text>().Where(text => text.IsActiveAndEnabled).Select(text => text.Value)];
+        [.. root.FindAll<Text>().Where(text => text.IsLive).Select(text => text.Value)];
 }

@@ -46,7 +46,7 @@ public sealed class VideoPlayerTests : EngineTest
         _player.setVisible(true);
         Load(0.5f);
         Assert.Equal(15, PictureShown);
-        Assert.True(Screen.IsActiveAndEnabled);
+        Assert.True(Screen.IsLive);
 
         var started = Clock.Ticks;
         _player.playVideo();
@@ -83,7 +83,7 @@ public sealed class VideoPlayerTests : EngineTest
         _player.setVisible(false);
         TickPatiently(2);
         Assert.Empty(Decoders());
-        Assert.False(Screen.IsActiveAndEnabled);
+        Assert.False(Screen.IsLive);
     }
 
     [Theory]

@@ -37,7 +37,7 @@ public sealed class ChartMaker
         _route = Route.Plan(score, pace.SecondsPerLane);
         _chart = new Chart((int)(score.Duration * 1000),
         [
-            .. score.Passages.Where(passage => passage.SectionSpeed != null).Select(passage =>
+            .. score.Passages.Where(passage => passage.SectionSpeed is not null).Select(passage =>
                 new ChartSection((int)Math.Max(0, ChartTime(passage.Start)), passage.SectionSpeed!.Value)),
         ]);
     }

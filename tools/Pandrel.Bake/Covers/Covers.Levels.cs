@@ -8,22 +8,22 @@ public static partial class Covers
     /// <summary>A road into a striped sun.</summary>
     public static void NeonMile(SKCanvas canvas)
     {
-        const float Horizon = 318;
-        var sky = Ink.Vertical(0, Horizon, 0x0B0724, 0x2A0F5C, 0x7A1C86, 0xFF3DA6);
+        const float horizon = 318;
+        var sky = Ink.Vertical(0, horizon, 0x0B0724, 0x2A0F5C, 0x7A1C86, 0xFF3DA6);
         canvas.Wash(sky);
         canvas.Stars(90, Size, 200);
-        canvas.Disc(Middle, 205, 140, Ink.Vertical(65, Horizon, 0xFFF36B, 0xFFA53D, 0xFF3D8B));
+        canvas.Disc(Middle, 205, 140, Ink.Vertical(65, horizon, 0xFFF36B, 0xFFA53D, 0xFF3D8B));
         for (var stripe = 0; stripe < 7; stripe++) canvas.Box(100, 180 + stripe * 20, 312, 2.5f + stripe * 1.4f, sky);
         canvas.Glow(Middle, 215, 270, 0xFF3DA6, 0.45f);
-        canvas.Skyline(Size, Horizon, 62, 0x1B0B45, 0x31FDFF, 4);
+        canvas.Skyline(Size, horizon, 62, 0x1B0B45, 0x31FDFF, 4);
 
-        canvas.Box(0, Horizon, Size, Size, Ink.Vertical(Horizon, Size, 0x45106B, 0x0B0724));
+        canvas.Box(0, horizon, Size, Size, Ink.Vertical(horizon, Size, 0x45106B, 0x0B0724));
         for (var line = -14; line <= 14; line++)
-            canvas.Line(new(Middle + line * 19, Horizon), new(Middle + line * 120, Size), Ink.Faint(0xFF3DA6, 0.8f),
+            canvas.Line(new(Middle + line * 19, horizon), new(Middle + line * 120, Size), Ink.Faint(0xFF3DA6, 0.8f),
                 1.6f);
         for (var row = 1; row < 9; row++)
-            canvas.Box(0, Horizon + row * row * 2.9f, Size, 1.6f, Ink.Faint(0xFF3DA6, 0.8f));
-        canvas.Fill("M246 318H266L450 512H62Z", Ink.Vertical(Horizon, Size, 0xB02A8F, 0x1A0B40, 0x0B0724));
+            canvas.Box(0, horizon + row * row * 2.9f, Size, 1.6f, Ink.Faint(0xFF3DA6, 0.8f));
+        canvas.Fill("M246 318H266L450 512H62Z", Ink.Vertical(horizon, Size, 0xB02A8F, 0x1A0B40, 0x0B0724));
         canvas.Fill("M255 326h2l1 12h-4zM253.5 352h5l1.5 26h-8zM251 402h10l3 44h-16zM246 478h20l3 40h-26z", 0xFFE98A);
         canvas.Neon(Outline("M0 318H512"), 0xFF7AC8, 2);
         canvas.Mirrored(Middle, () =>
@@ -36,27 +36,27 @@ public static partial class Covers
     /// <summary>A mirror ball hung over the roofs at dusk.</summary>
     public static void RooftopHours(SKCanvas canvas)
     {
-        const float BallY = 200, Radius = 128, Tile = 15;
+        const float ballY = 200, radius = 128, tile = 15;
         canvas.Wash(Ink.Vertical(0, 470, 0x17246E, 0x7B3FA8, 0xFF6F7D, 0xFFC86B));
         for (var angle = 8; angle < 360; angle += 30)
         {
-            canvas.Fill(Wedge(Middle, BallY, 460, angle, 9),
-                Ink.Radial(Middle, BallY, 400, 0xFFE9C9, 0) with { IsLight = true, Alpha = 0.4f });
+            canvas.Fill(Wedge(Middle, ballY, 460, angle, 9),
+                Ink.Radial(Middle, ballY, 400, 0xFFE9C9, 0) with { IsLight = true, Alpha = 0.4f });
         }
 
-        canvas.Glow(Middle, BallY, 230, 0xFFD9F2, 0.6f);
+        canvas.Glow(Middle, ballY, 230, 0xFFD9F2, 0.6f);
         canvas.Box(Middle - 2, 0, 4, 80, 0xE8DFFF);
-        canvas.Disc(Middle, BallY, Radius, 0x2B1A5E);
+        canvas.Disc(Middle, ballY, radius, 0x2B1A5E);
         uint[] glints = [0xFFFFFF, 0xC9F6FF, 0x8FD3FF, 0xB9A2FF, 0xFF9BD0, 0x7A5BD6, 0x4B379E, 0xFFB98A];
         var random = new Random(5);
         SKPoint OnBall(float longitude, float latitude) => new(
-            Middle + Radius * float.SinPi(longitude / 180) * float.CosPi(latitude / 180),
-            BallY + Radius * float.SinPi(latitude / 180));
-        for (var up = -90f; up < 90; up += Tile)
+            Middle + radius * float.SinPi(longitude / 180) * float.CosPi(latitude / 180),
+            ballY + radius * float.SinPi(latitude / 180));
+        for (var up = -90f; up < 90; up += tile)
         {
-            for (var along = -90f; along < 90; along += Tile)
+            for (var along = -90f; along < 90; along += tile)
             {
-                var (far, low) = (along + Tile - 1.2f, up + Tile - 1.2f);
+                var (far, low) = (along + tile - 1.2f, up + tile - 1.2f);
                 var shade = (int)(3.2f + (along + up) / 42 + random.Between(-1.6f, 1.6f));
                 canvas.Fill(Polygon([OnBall(along, up), OnBall(far, up), OnBall(far, low), OnBall(along, low)]),
                     glints[Math.Clamp(shade, 0, glints.Length - 1)]);
@@ -109,9 +109,9 @@ public static partial class Covers
             for (var x = 0; x < Size; x += 8) canvas.Box(x, band * 80 - 8 - x % 16, 8, 8, rgb);
         }
 
-        const string Cloud = "...www.... ..wwwww.w. .wwwwwwwww wwwwwwwwww .ssssssss.";
-        Sprite(16, 48, 12, Cloud);
-        Sprite(400, 300, 10, Cloud);
+        const string cloud = "...www.... ..wwwww.w. .wwwwwwwww wwwwwwwwww .ssssssss.";
+        Sprite(16, 48, 12, cloud);
+        Sprite(400, 300, 10, cloud);
         for (var x = 0; x < Size; x += 16)
         {
             var top = 392 - 16 * (int)(2.5f * MathF.Sin(x * 0.02f + 1));
@@ -169,19 +169,19 @@ public static partial class Covers
     /// <summary>A lit train crossing a viaduct under the northern lights.</summary>
     public static void AuroraLine(SKCanvas canvas)
     {
-        const float Shore = 410;
-        const uint Night = 0x04102A;
-        canvas.Wash(Ink.Vertical(0, Shore, 0x040A24, 0x082A4A, 0x0E6A70));
-        canvas.Stars(140, Size, Shore, 8);
+        const float shore = 410;
+        const uint night = 0x04102A;
+        canvas.Wash(Ink.Vertical(0, shore, 0x040A24, 0x082A4A, 0x0E6A70));
+        canvas.Stars(140, Size, shore, 8);
         Scenes.Aurora(canvas, Size, 150, 140, 3.4f, 0xB45CFF, 0.85f);
         Scenes.Aurora(canvas, Size, 235, 175, 0.6f, 0x3DFFB0, 1);
-        Scenes.Ridge(canvas, Size, Shore, 150, Ink.Vertical(250, Shore, 0xE0FFFA, 0x3F8FAA, 0x16456B), 5);
-        canvas.Box(0, Shore, Size, Size, Ink.Vertical(Shore, Size, 0x2AC9A0, 0x0A3550));
+        Scenes.Ridge(canvas, Size, shore, 150, Ink.Vertical(250, shore, 0xE0FFFA, 0x3F8FAA, 0x16456B), 5);
+        canvas.Box(0, shore, Size, Size, Ink.Vertical(shore, Size, 0x2AC9A0, 0x0A3550));
         for (var x = -20; x < Size; x += 92)
-            canvas.At(x, 404, 0, 1, () => canvas.Fill("M0 0H93V110H83V56A37 37 0 0 0 9 56V110H0Z", Night));
+            canvas.At(x, 404, 0, 1, () => canvas.Fill("M0 0H93V110H83V56A37 37 0 0 0 9 56V110H0Z", night));
         canvas.Fill("M372 388L512 352V416Z",
             Ink.Linear(new(372, 0), new(Size, 0), 0xFFE9A8, 0x201A08) with { IsLight = true });
-        canvas.Fill("M0 366H318Q362 368 384 394Q386 402 374 402H0Z", Night);
+        canvas.Fill("M0 366H318Q362 368 384 394Q386 402 374 402H0Z", night);
         for (var x = 4; x < 310; x += 22) canvas.Box(x, 375, x % 110 == 92 ? 3 : 16, 12, 0xFFD36B, 2);
         canvas.Fill("M320 374Q342 375 356 386H320Z", 0x9FFFE8);
         canvas.Neon(Outline("M0 404H512"), 0x31FDFF, 2.5f);

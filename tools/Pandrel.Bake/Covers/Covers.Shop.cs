@@ -8,52 +8,52 @@ public static partial class Covers
     /// <summary>A platform boot in front of rings in the colours of the seventies.</summary>
     public static void VelvetStrut(SKCanvas canvas)
     {
-        const uint Plum = 0x2E0B3A, Cream = 0xFFF0C9;
+        const uint plum = 0x2E0B3A, cream = 0xFFF0C9;
         uint[] rings = [0xFFE9A8, 0xFFC23D, 0xFF8A2B, 0xF0483F, 0xB8236B, 0x6B1667];
-        canvas.Wash(Plum);
+        canvas.Wash(plum);
         for (var ring = rings.Length - 1; ring >= 0; ring--) canvas.Disc(Middle, 250, 150 + ring * 34, rings[ring]);
         canvas.At(262, 262, -10, 1, () =>
         {
             var boot = Outline("M-112 -190Q-50 -170 14 -192Q4 -70 12 -10Q24 52 104 74Q150 86 148 122H30Q-20 110 -46 70"
                 + "L-112 56Q-126 16 -98 -30Q-96 -110 -112 -190Z");
             var sole = Outline("M-114 56L-46 70Q-20 110 30 122H150Q158 150 148 176H20Q-6 130 -44 116L-40 176H-108Z");
-            canvas.Stroke(boot, Plum, 16);
-            canvas.Stroke(sole, Plum, 16);
+            canvas.Stroke(boot, plum, 16);
+            canvas.Stroke(sole, plum, 16);
             canvas.Within(boot, () =>
             {
                 canvas.Wash(Ink.Linear(new(-120, 0), new(110, 30), 0x4B1485, 0xA63DE8, 0x6B1FB0, 0xC55CFF));
-                canvas.Stroke("M-120 -178Q-50 -156 20 -180", Cream, 26);
+                canvas.Stroke("M-120 -178Q-50 -156 20 -180", cream, 26);
                 canvas.Stroke("M-12 -130Q-16 -50 -6 0Q10 66 96 90", Ink.Faint(White, 0.45f), 7);
             });
             canvas.Within(sole, () =>
             {
-                canvas.Wash(Cream);
+                canvas.Wash(cream);
                 foreach (var (index, rgb) in rings[1..5].Index()) canvas.Box(-130, 124 + index * 13, 300, 13.5f, rgb);
             });
-            canvas.Stroke("M-114 56L-46 70Q-20 110 30 122H150", Plum, 6);
+            canvas.Stroke("M-114 56L-46 70Q-20 110 30 122H150", plum, 6);
             canvas.Fill(Star(-52, -84, 36, 15, 5), 0xFFD23D);
             canvas.Fill(Star(-56, -12, 21, 9, 5, -70), 0xFFD23D);
         });
         foreach (var (x, y, size) in new[] { (368, 150, 40), (412, 226, 22), (86, 330, 26) })
-            canvas.Fill(Star(x, y, size, size * 0.26f, 4), x < Middle ? Cream : Plum);
+            canvas.Fill(Star(x, y, size, size * 0.26f, 4), x < Middle ? cream : plum);
     }
 
     /// <summary>Red lanterns over a misty lake.</summary>
     public static void PaperLanterns(SKCanvas canvas)
     {
-        const uint Dark = 0x0A1426;
+        const uint dark = 0x0A1426;
         canvas.Wash(Ink.Vertical(0, Size, 0x0B1A33, 0x16405C, 0x4F8A8F, 0x16304A));
         canvas.Glow(392, 150, 190, 0xBFE8E0, 0.5f);
         canvas.Disc(392, 150, 74, Ink.Vertical(76, 224, 0xFFFBE6, 0xD9E8D0));
         canvas.Fill("M0 380Q40 290 84 350T190 340T300 350Q350 250 400 330T512 320V440H0Z",
             Ink.Vertical(280, 430, 0x1F4A63, 0x4F8A8F));
         canvas.Fill("M0 430Q60 350 130 410T300 420Q400 370 512 400V440H0Z", 0x12304A);
-        canvas.Box(0, 436, Size, 80, Ink.Vertical(436, Size, 0x2A5A6B, Dark));
+        canvas.Box(0, 436, Size, 80, Ink.Vertical(436, Size, 0x2A5A6B, dark));
         for (var storey = 0; storey < 3; storey++)
         {
             canvas.At(430, 396 - storey * 27, 0, 1 - storey * 0.2f, () =>
             {
-                canvas.Fill("M-26 6V-16Q-44 -14 -54 -26Q-22 -24 0 -50Q22 -24 54 -26Q44 -14 26 -16V6Z", Dark);
+                canvas.Fill("M-26 6V-16Q-44 -14 -54 -26Q-22 -24 0 -50Q22 -24 54 -26Q44 -14 26 -16V6Z", dark);
                 canvas.Box(-7, -14, 14, 11, 0xFFB84D);
             });
         }
@@ -66,10 +66,10 @@ public static partial class Covers
             canvas.Box(x - size / 2, y - size * 0.7f, size, size * 1.4f, 0xFFDC8A, 2);
         }
 
-        canvas.Stroke("M-10 50Q120 10 230 34T430 6M150 26Q190 50 250 66", Dark, 9);
+        canvas.Stroke("M-10 50Q120 10 230 34T430 6M150 26Q190 50 250 66", dark, 9);
         foreach (var (x, y, scale) in new[] { (62f, 140f, 0.42f), (338f, 262f, 0.5f), (190f, 226f, 1.05f) })
         {
-            canvas.Line(new(x, 30), new(x, y), Dark, 2.5f);
+            canvas.Line(new(x, 30), new(x, y), dark, 2.5f);
             canvas.At(x, y, 0, scale, () => Lantern(canvas));
         }
 
@@ -103,9 +103,9 @@ public static partial class Covers
     /// <summary>A mango rising from a turquoise sea.</summary>
     public static void MangoMoon(SKCanvas canvas)
     {
-        const float Horizon = 372;
-        const uint Leaves = 0x052E3A;
-        canvas.Wash(Ink.Vertical(0, Horizon, 0x063A52, 0x0A8A8F, 0x7FE8B8));
+        const float horizon = 372;
+        const uint leaves = 0x052E3A;
+        canvas.Wash(Ink.Vertical(0, horizon, 0x063A52, 0x0A8A8F, 0x7FE8B8));
         canvas.Stars(60, Size, 220, 12);
         canvas.Glow(Middle, 220, 250, 0xFFB03D, 0.65f);
         var mango = Outline(
@@ -121,28 +121,28 @@ public static partial class Covers
         canvas.Fill("M288 74Q340 24 420 66Q350 112 288 74Z", Ink.Vertical(40, 100, 0x9AF06B, 0x1F9A4D));
         canvas.Stroke("M292 74Q350 62 408 67", 0x146B3A, 2.5f);
 
-        canvas.Box(0, Horizon, Size, Size, Ink.Vertical(Horizon, Size, 0x14B8B0, 0x06405C));
+        canvas.Box(0, horizon, Size, Size, Ink.Vertical(horizon, Size, 0x14B8B0, 0x06405C));
         var random = new Random(7);
-        for (var y = Horizon + 6; y < Size; y += 13)
+        for (var y = horizon + 6; y < Size; y += 13)
         {
-            var half = random.Between(40, 105) * (1.2f - (y - Horizon) / 220);
+            var half = random.Between(40, 105) * (1.2f - (y - horizon) / 220);
             canvas.Box(Middle - half + random.Between(-16, 16), y, 2 * half, 5,
-                Ink.Vertical(Horizon, Size, 0xFFF2A0, 0xFF9A2B), 3);
+                Ink.Vertical(horizon, Size, 0xFFF2A0, 0xFF9A2B), 3);
         }
 
         canvas.Mirrored(Middle, () =>
         {
-            Palm(canvas, 22, 500, 1.02f, Leaves);
-            canvas.Fill("M0 470Q80 462 160 512H0Z", Leaves);
+            Palm(canvas, 22, 500, 1.02f, leaves);
+            canvas.Fill("M0 470Q80 462 160 512H0Z", leaves);
         });
     }
 
     /// <summary>A gilded mask with plumes, in an art deco frame.</summary>
     public static void MidnightMasque(SKCanvas canvas)
     {
-        const uint Black = 0x0D0812;
+        const uint black = 0x0D0812;
         var gold = Ink.Linear(new(60, 180), new(Middle, 380), 0xB8801F, 0xFFF0B0, 0xE0A82E, 0xFFE08A);
-        canvas.Wash(Ink.Radial(Middle, 290, 360, 0x7A1238, 0x2E0A22, Black));
+        canvas.Wash(Ink.Radial(Middle, 290, 360, 0x7A1238, 0x2E0A22, black));
         for (var angle = 0; angle < 360; angle += 10)
             canvas.Line(Polar(Middle, 290, 120, angle), Polar(Middle, 290, 420, angle), Ink.Faint(0xE0A82E, 0.22f),
                 1.4f);
@@ -154,7 +154,7 @@ public static partial class Covers
                     Ink.Vertical(-226, 0, 0x3DE8C9, 0x0F7A8A, 0x0A2A4A));
                 for (var y = -40; y > -190; y -= 12)
                     canvas.Stroke(Polygon([new(-24, y - 22), new(0, y), new(24, y - 22)], false),
-                        Ink.Faint(Black, 0.22f), 1.4f);
+                        Ink.Faint(black, 0.22f), 1.4f);
                 canvas.Fill(Oval(0, -166, 17, 23), 0xF1C44A);
                 canvas.Fill(Oval(0, -163, 10, 14), 0x2A1A7A);
             });
@@ -165,12 +165,12 @@ public static partial class Covers
             canvas.Stroke("M84 300C40 360 120 390 76 456", 0xD92B5A, 9);
             var half = Outline(
                 "M257 250Q210 214 150 226Q90 236 48 196Q50 300 104 350Q160 392 216 352Q238 330 257 330Z");
-            canvas.Fill(half, new Ink(Black) { Blur = 12 });
+            canvas.Fill(half, new Ink(black) { Blur = 12 });
             canvas.Fill(half, gold);
             canvas.Stroke("M244 260Q204 232 152 242Q100 250 66 230Q76 300 114 338Q160 372 208 338", 0x8A5414, 2.5f);
             var eye = Outline("M112 274Q176 250 220 310Q146 336 112 274Z");
             canvas.Stroke(eye, 0xFFF8D9, 9);
-            canvas.Fill(eye, Black);
+            canvas.Fill(eye, black);
             for (var pearl = 0; pearl < 6; pearl++)
             {
                 var place = Polar(164, 280, 67, 62 + pearl * 19);
@@ -188,22 +188,22 @@ public static partial class Covers
     /// <summary>An armoured cobra with burning green eyes.</summary>
     public static void IronSerpent(SKCanvas canvas)
     {
-        const uint Venom = 0x9DFF2E, Black = 0x05090A;
-        canvas.Wash(Ink.Radial(Middle, 230, 360, 0x3F8A14, 0x0F2E14, Black));
+        const uint venom = 0x9DFF2E, black = 0x05090A;
+        canvas.Wash(Ink.Radial(Middle, 230, 360, 0x3F8A14, 0x0F2E14, black));
         canvas.Neon(Star(Middle, 240, 232, 232, 3), 0x5CC41F, 3);
         canvas.Mirrored(Middle, () =>
         {
             var hood = Outline("M257 60L170 74L84 150L62 240L104 340L184 430L196 512H257Z");
             canvas.Within(hood, () =>
             {
-                canvas.Wash(Black);
+                canvas.Wash(black);
                 for (var y = 470; y > 30; y -= 44)
                 {
                     canvas.At(0, y, 0, 1, () =>
                     {
                         canvas.Fill("M40 -34L256 30V68L40 4Z",
                             Ink.Linear(new(60, 0), new(230, 0), 0x8A9AA3, 0x3A474F, 0x12181C));
-                        canvas.Stroke("M40 7L256 71", Ink.Faint(Venom, 0.8f), 1.8f);
+                        canvas.Stroke("M40 7L256 71", Ink.Faint(venom, 0.8f), 1.8f);
                     });
                 }
             });
@@ -215,19 +215,19 @@ public static partial class Covers
             }
 
             var skull = Outline("M257 104L196 116L154 176L170 236L196 262L214 336L257 362Z");
-            canvas.Fill(skull, new Ink(Black) { Blur = 14 });
+            canvas.Fill(skull, new Ink(black) { Blur = 14 });
             canvas.Fill(skull, 0x4A5860);
-            canvas.Fill("M257 250L200 246L222 326L257 344Z", Ink.Vertical(250, 344, Black, 0x2E5C0A));
+            canvas.Fill("M257 250L200 246L222 326L257 344Z", Ink.Vertical(250, 344, black, 0x2E5C0A));
             canvas.Fill("M257 104L196 116L154 176L226 196L257 170Z", Ink.Vertical(104, 196, 0xF0F7FA, 0x7A8A94));
             canvas.Fill("M257 170L226 196L212 250L257 268Z", Ink.Vertical(170, 268, 0x8A9AA3, 0xDDE8EB));
             canvas.Fill("M154 176L226 196L212 250L196 262L170 236Z", 0x232D33);
-            canvas.Stroke("M196 116L226 196M154 176L226 196L257 170", Ink.Faint(Black, 0.6f), 2);
+            canvas.Stroke("M196 116L226 196M154 176L226 196L257 170", Ink.Faint(black, 0.6f), 2);
             canvas.Fill("M208 250L228 257L222 322Z", White);
-            canvas.Fill("M236 238L246 244L238 250Z", Black);
-            canvas.Glow(198, 204, 58, Venom);
+            canvas.Fill("M236 238L246 244L238 250Z", black);
+            canvas.Glow(198, 204, 58, venom);
             canvas.Fill("M170 186L224 202L212 222L184 214Z", 0xE6FF8A);
-            canvas.Fill(Oval(200, 206, 3.4f, 13), Black);
+            canvas.Fill(Oval(200, 206, 3.4f, 13), black);
         });
-        canvas.Neon(Outline("M256 290V384L238 420M256 384L274 420"), Venom, 5);
+        canvas.Neon(Outline("M256 290V384L238 420M256 384L274 420"), venom, 5);
     }
 }

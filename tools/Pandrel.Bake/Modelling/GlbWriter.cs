@@ -7,7 +7,7 @@ using static Pandrel.Bake.Geometry;
 namespace Pandrel.Bake;
 
 /// <summary>Writes a model as standard glTF: right-handed, so mirrored in x, and with linear colours.</summary>
-internal sealed class GlbWriter
+public sealed class GlbWriter
 {
     private const int BonesPerVertex = 4;
 

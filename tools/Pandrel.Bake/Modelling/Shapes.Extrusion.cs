@@ -22,7 +22,7 @@ public static partial class Shapes
         Paint? face = null, Paint? rim = null)
     {
         List<Vector2> outer = [.. outline.Where((p, i) => Vector2.Distance(p, At(outline, i + 1)) > 1e-5f)];
-        if (outer.Select((p, i) => Cross(p, At(outer, i + 1))).Sum() < 0) outer.Reverse();
+        if (outer.Select((p, i) => Vector2.Cross(p, At(outer, i + 1))).Sum() < 0) outer.Reverse();
         List<Vector2> inner = [.. outer.Select((p, i) => p + Inwards(outer, i) * bevel)];
 
         var top = depth / 2;
@@ -49,8 +49,6 @@ public static partial class Shapes
 
     private static Vector2 At(IReadOnlyList<Vector2> loop, int index) => loop[(index + loop.Count) % loop.Count];
 
-    private static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
-
     private static Vertex Corner(Vector2 point, float z) => Vertex.At(new Vector3(point, z));
 
     private static Vector2 Inwards(IReadOnlyList<Vector2> loop, int index)
@@ -74,7 +72,7 @@ public static partial class Shapes
     private static IEnumerable<(int A, int B, int C)> Fill(List<Vector2> loop)
     {
         var left = Enumerable.Range(0, loop.Count).ToList();
-        bool LeftOf(int from, int to, int point) => Cross(loop[to] - loop[from], loop[point] - loop[from]) > 0;
+        bool LeftOf(int from, int to, int point) => Vector2.Cross(loop[to] - loop[from], loop[point] - loop[from]) > 0;
 
         while (left.Count >= 3)
         {

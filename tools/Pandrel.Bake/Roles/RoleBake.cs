@@ -7,7 +7,7 @@ public static class RoleBake
 {
     public static Figure[] Cast() => [Idol.Build(), Racer.Build(), Lynx.Build(), Empress.Build()];
 
-    public static void Run()
+    public static void Bake()
     {
         foreach (var (index, figure) in Cast().Index())
         {

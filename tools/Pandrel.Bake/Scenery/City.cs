@@ -3,7 +3,7 @@ using static Pandrel.Bake.Neon;
 namespace Pandrel.Bake;
 
 /// <summary>What rushes past the runner: blocks of towers, and the track's rails and arches.</summary>
-internal static class City
+public static class City
 {
     private const int BlockLength = 60;
     private const int Blocks = 6;

@@ -1,7 +1,7 @@
 namespace Pandrel.Bake;
 
 /// <summary>The paints and pieces that the city and the rooftop share.</summary>
-internal static class Neon
+public static class Neon
 {
     public static readonly Paint Cyan = Paint.Hex(0x31FDFF, 0.85f);
     public static readonly Paint Magenta = Paint.Hex(0xFF3DA6, 0.95f);

@@ -3,7 +3,7 @@ using static Pandrel.Bake.Neon;
 namespace Pandrel.Bake;
 
 /// <summary>The stage behind the menus, seen from -z. The dancer stands at the origin.</summary>
-internal static class Rooftop
+public static class Rooftop
 {
     private const float Roof = -0.16f;
     private const float StageRadius = 1.3f;

@@ -6,7 +6,7 @@ namespace Pandrel.Bake;
 /// Buildings for the tower shader, which draws their windows: a wall's paint is the colour of its lights, and walls lie
 /// on whole units so that no window is cut at a corner. They are only ever seen from -z.
 /// </summary>
-internal sealed class Towers(int seed)
+public sealed class Towers(int seed)
 {
     private const float Street = -50;
     private const float Storey = 1.25f;

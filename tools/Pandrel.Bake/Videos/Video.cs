@@ -80,7 +80,7 @@ public sealed record Moment(Score Score, float Time)
     /// <summary>The notes of the charted tunes that began within so many seconds.</summary>
     public IEnumerable<(Note Note, float Age)> Tune(float seconds) =>
         from passage in Score.Passages
-        where passage.Cuts != null
+        where passage.Cuts is not null
         from hit in Recent(passage.Cuts!.Guide, seconds)
         where hit.Note.Beat >= passage.Start && hit.Note.Beat < passage.End
         select hit;

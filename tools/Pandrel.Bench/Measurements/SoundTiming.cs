@@ -27,10 +27,10 @@ internal static class SoundTiming
     public static void Measure(Report report)
     {
         using var folder = new ScratchFolder();
-        var (recordingFile, musicFile) = (Path.Combine(folder.Path, "heard"), Path.Combine(folder.Path, "music"));
+        var (recordingFile, musicFile) = (Path.Join(folder.Path, "heard"), Path.Join(folder.Path, "music"));
         var cuts = Record(recordingFile);
         using (var decoder = Child.Quiet(
-            "ffmpeg", "-nostdin", "-i", Path.Combine(ShippedFolders.Hosted, "songs", "music", $"{Driver.DensestSong}.mp3"),
+            "ffmpeg", "-nostdin", "-i", Path.Join(ShippedFolders.Hosted, "songs", "music", $"{Driver.DensestSong}.mp3"),
             "-af", $"volume={MusicVolume}", "-f", "f32le", musicFile))
         {
             decoder.WaitForExit();

@@ -6,7 +6,6 @@ internal sealed unsafe class GpuTexture : IDisposable
     private readonly Texture _texture;
     private readonly uint _name;
     private int _version;
-    private bool _repeats;
 
     public GpuTexture(Texture texture)
     {
@@ -24,16 +23,15 @@ internal sealed unsafe class GpuTexture : IDisposable
         Gl.TexImage2D(Gl.Texture2D, 0, Gl.Rgba8, width, height, 0, Gl.Rgba, Gl.UnsignedByte, pixels);
         Gl.TexParameteri(Gl.Texture2D, Gl.MinFilter, Gl.Linear);
         Gl.TexParameteri(Gl.Texture2D, Gl.MagFilter, Gl.Linear);
-        SetWrap(Gl.Clamp);
+        Gl.TexParameteri(Gl.Texture2D, Gl.WrapS, Gl.Clamp);
+        Gl.TexParameteri(Gl.Texture2D, Gl.WrapT, Gl.Clamp);
         return name;
     }
 
     /// <summary>Brings the copy up to date and binds it to the first texture unit.</summary>
-    public void Bind(bool repeat = false)
+    public void Bind()
     {
         Gl.BindTexture(Gl.Texture2D, _name);
-        if (_repeats != repeat) SetWrap(repeat ? Gl.Repeat : Gl.Clamp);
-        _repeats = repeat;
         if (_version == _texture.Version) return;
 
         _version = _texture.Version;
@@ -45,10 +43,4 @@ internal sealed unsafe class GpuTexture : IDisposable
     }
 
     public void Dispose() => Gl.DeleteTextures(1, _name);
-
-    private static void SetWrap(int mode)
-    {
-        Gl.TexParameteri(Gl.Texture2D, Gl.WrapS, mode);
-        Gl.TexParameteri(Gl.Texture2D, Gl.WrapT, mode);
-    }
 }

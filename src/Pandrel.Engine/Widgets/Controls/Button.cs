@@ -10,7 +10,7 @@ public class Button(Action? listener = null) : Control
     private double _changedAt = double.NegativeInfinity;
 
     /// <summary>False greys the button out and makes it ignore clicks.</summary>
-    public bool Interactable { get; set; } = true;
+    public bool TakesInput { get; set; } = true;
 
     /// <summary>The share of its size that the button loses while pressed.</summary>
     public float PressShrink { get; set; } = 0.06f;
@@ -43,7 +43,7 @@ public class Button(Action? listener = null) : Control
     protected internal override void OnRelease(bool clicked)
     {
         (_pressed, _changedAt) = (false, Clock.Seconds);
-        if (clicked && Interactable) OnClick();
+        if (clicked && TakesInput) OnClick();
     }
 }
 

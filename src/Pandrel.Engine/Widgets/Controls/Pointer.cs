@@ -123,7 +123,7 @@ public static class Pointer
     {
         foreach (var dragger in Draggers)
         {
-            if (dragger.IsActiveAndEnabled) call((IDragHandler)dragger, pointer);
+            if (dragger.IsLive) call((IDragHandler)dragger, pointer);
         }
     }
 

@@ -50,11 +50,11 @@ internal sealed class CanvasWalk
         var behaviours = widget.Behaviours;
         for (var i = 0; i < behaviours.Count; i++)
         {
-            if (behaviours[i].IsActiveAndEnabled) Inherit(behaviours[i], ref state, ref insetOrder);
+            if (behaviours[i].IsLive) Inherit(behaviours[i], ref state, ref insetOrder);
         }
         for (var i = 0; i < behaviours.Count; i++)
         {
-            if (behaviours[i] is not { IsActiveAndEnabled: true } behaviour) continue;
+            if (behaviours[i] is not { IsLive: true } behaviour) continue;
             if (behaviour is Graphic or Control) Add(behaviour, state, state.Order);
             else if (behaviour is ICanvasInset inset) Add(behaviour, state, inset.SortingOrder ?? insetOrder ?? state.Order);
         }
@@ -80,7 +80,7 @@ internal sealed class CanvasWalk
             case Clipping:
                 state.Clip = state.Clip.Intersect(behaviour.Object.Rect.WorldArea);
                 break;
-            case GreyOut or Button { Interactable: false }:
+            case GreyOut or Button { TakesInput: false }:
                 state.Grey = true;
                 break;
             case Button { Dip: > 0 and var dip } button:

@@ -76,12 +76,12 @@ public sealed partial class LoadScene : Behaviour
         SoundPlayer.Instance.UnloadMp3();
         Resources.Reclaim();
         asy = Scenes.Load(IsLeavingHome ? Constants.BattleScene : Constants.RoleScene);
-        asy.AllowActivation = false;
+        asy.MayEnter = false;
         while (!asy.IsDone)
         {
             if (asy.Progress >= SceneLoad.ReadyProgress && !isAnimed)
             {
-                isAnimed = asy.AllowActivation = true;
+                isAnimed = asy.MayEnter = true;
                 StartRoutine(Wait());
             }
             yield return Engine.Wait.Tick;

@@ -11,7 +11,7 @@ public sealed class ParticleSystemStoppedCallback : Behaviour
     }
 
     /// <summary>Receives <see cref="ParticleSystem.StoppedMessage"/>.</summary>
-    private void OnParticleSystemStopped() => callback?.Invoke();
+    private void OnParticlesStopped() => callback?.Invoke();
 }
 
 /// <summary>Calls back once, when the last particle system at or below its object has stopped.</summary>

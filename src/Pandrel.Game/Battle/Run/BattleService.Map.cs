@@ -46,7 +46,7 @@ public sealed partial class BattleService
             return;
         }
 
-        Log.Info(FormattableString.Invariant($"startTime============ {plan.Song.startTime}"));
+        Log.Info(Invariant($"startTime============ {plan.Song.startTime}"));
         foreach (var place in plan.Notes) CreateNote(place);
         foreach (var place in plan.Bombs) CreateBomb(place);
         foreach (var place in _contexts.battle.IsAdPlay() ? [] : plan.CoinTrail()) CreateCoin(place);
@@ -55,7 +55,7 @@ public sealed partial class BattleService
         ShowObjects();
         LoadMusic(_songLibEntity, plan.Song);
         var elapsed = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
-        Log.Info(FormattableString.Invariant($"CreateMap TotalMilliseconds = {elapsed}"));
+        Log.Info(Invariant($"CreateMap TotalMilliseconds = {elapsed}"));
     }
 
     private void CreateNote(Place place) => _notesList.Create(place).Section = place.Section;

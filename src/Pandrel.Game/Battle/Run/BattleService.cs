@@ -71,7 +71,7 @@ public sealed partial class BattleService : IBattleService
         CreateMap();
         Rehearse();
         (_totalNoteCount, _totalCoinCount) = (_notesList.Count, _coinList.Count);
-        Log.Info(FormattableString.Invariant($"ReadyBattle _delay========= {StartDelay}"));
+        Log.Info(Invariant($"ReadyBattle _delay========= {StartDelay}"));
 
         _decor = scene.SceneBg.FindAll<Animator>();
         foreach (var animator in _decor) animator.Update(0);

@@ -34,7 +34,7 @@ public sealed class Railway(SceneObject world) : Behaviour
         var railway = new SceneObject(nameof(Railway));
         for (var i = 0; i < Blocks; i++)
         {
-            var name = FormattableString.Invariant($"Block{i}");
+            var name = Invariant($"Block{i}");
             var towers = Piece(City, name, Tower).Named("towers");
             railway.With(new SceneObject(name).With(towers, Piece(City, "Rails"), Piece(City, "Arch"), Deck()));
 

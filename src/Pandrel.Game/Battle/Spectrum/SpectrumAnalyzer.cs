@@ -81,7 +81,7 @@ public sealed partial class SpectrumAnalyzer(AnalyzerSettings settings) : Behavi
         var (pillar, area) = (settings.pillar, settings.pillar.rect);
         var template = pillar.type == PillarTypes.Cylinder ? settings.templates.Cylinder : settings.templates.Box;
         folder =
-            new SceneObject(FormattableString.Invariant($"Pillars-{pillar.amount}"), new Rect { Size = area.Size });
+            new SceneObject(Invariant($"Pillars-{pillar.amount}"), new Rect { Size = area.Size });
         folder.SetParent(Object);
         folder.Position = area.Object.Position;
         maxScaleY = area.Height / settings.templates.Box.Rect.Height;

@@ -48,7 +48,7 @@ public sealed class NetworkService : INetworkService
         if (onProgress is not null) urlToOnProgressDict[url] = urlToOnProgressDict.GetValueOrDefault(url) + onProgress;
         if (Join(url, callback)) return;
 
-        var temporary = Services.Storage.TempPath(FormattableString.Invariant($"{url}_{version}"));
+        var temporary = Services.Storage.TempPath(Invariant($"{url}_{version}"));
         var file = new ResumableFile(url, temporary, destFilePath);
         var request = NewRequest(HttpMethod.Get, url);
         request.RangeStart = file.Length;

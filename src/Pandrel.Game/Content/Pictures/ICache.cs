@@ -36,5 +36,5 @@ public abstract class AbstractDiscCache(string cachePath) : ICache<byte[]>
         if (File.Exists(GetPath(url))) File.SetLastAccessTimeUtc(GetPath(url), Clock.Now.UtcDateTime);
     }
 
-    public virtual string GetPath(string url) => FormattableString.Invariant($"{cachePath}{FileNames.StableHash(url)}");
+    public virtual string GetPath(string url) => Invariant($"{cachePath}{FileNames.StableHash(url)}");
 }

@@ -32,55 +32,55 @@ public sealed partial class SoundPlayer
 
     private long eatPointIndex;
 
-    public void BattleEnd() => soundAudioSource.PlayOneShot(battleEndSound);
+    public void BattleEnd() => soundAudioSource.PlayOnce(battleEndSound);
 
-    public void BattleStart() => soundAudioSource.PlayOneShot(battleStartSound);
+    public void BattleStart() => soundAudioSource.PlayOnce(battleStartSound);
 
-    public void BattleStep() => soundAudioSource.PlayOneShot(battleStepSound, 0.3f);
+    public void BattleStep() => soundAudioSource.PlayOnce(battleStepSound, 0.3f);
 
-    public void ButtonClick() => soundAudioSource.PlayOneShot(buttonClickSound);
+    public void ButtonClick() => soundAudioSource.PlayOnce(buttonClickSound);
 
-    public void ButtonClose() => soundAudioSource.PlayOneShot(buttonCloseSound, 0.3f);
+    public void ButtonClose() => soundAudioSource.PlayOnce(buttonCloseSound, 0.3f);
 
-    public void BuySong() => soundAudioSource.PlayOneShot(buySongSound);
+    public void BuySong() => soundAudioSource.PlayOnce(buySongSound);
 
-    public void Favorite() => soundAudioSource.PlayOneShot(favoriteSound, 0.3f);
+    public void Favorite() => soundAudioSource.PlayOnce(favoriteSound, 0.3f);
 
-    public void Dislike() => soundAudioSource.PlayOneShot(dislikeSound, 0.5f);
+    public void Dislike() => soundAudioSource.PlayOnce(dislikeSound, 0.5f);
 
-    public void FlyCoin() => soundAudioSource.PlayOneShot(flyCoinSound);
+    public void FlyCoin() => soundAudioSource.PlayOnce(flyCoinSound);
 
-    public void FlyEnergy() => soundAudioSource.PlayOneShot(flyEnergySound);
+    public void FlyEnergy() => soundAudioSource.PlayOnce(flyEnergySound);
 
-    public void FlyHp() => soundAudioSource.PlayOneShot(flyHpSound);
+    public void FlyHp() => soundAudioSource.PlayOnce(flyHpSound);
 
-    public void FlyStar() => soundAudioSource.PlayOneShot(flyStarSound);
+    public void FlyStar() => soundAudioSource.PlayOnce(flyStarSound);
 
-    public void OpenBox() => soundAudioSource.PlayOneShot(openBoxSound);
+    public void OpenBox() => soundAudioSource.PlayOnce(openBoxSound);
 
-    public void PopupPanel() => soundAudioSource.PlayOneShot(popupSound, 0.5f);
+    public void PopupPanel() => soundAudioSource.PlayOnce(popupSound, 0.5f);
 
-    public void ResultNumber() => soundAudioSource.PlayOneShot(resultNumberSound);
+    public void ResultNumber() => soundAudioSource.PlayOnce(resultNumberSound);
 
-    public void ResultStar() => soundAudioSource.PlayOneShot(resultStarSound);
+    public void ResultStar() => soundAudioSource.PlayOnce(resultStarSound);
 
-    public void RevivalCount() => soundAudioSource.PlayOneShot(revivalCountSound);
+    public void RevivalCount() => soundAudioSource.PlayOnce(revivalCountSound);
 
-    public void StartCount() => soundAudioSource.PlayOneShot(startCountSound, 0.6f);
+    public void StartCount() => soundAudioSource.PlayOnce(startCountSound, 0.6f);
 
-    public void SwitchSpeed() => soundAudioSource.PlayOneShot(swicthSpeedSound, 0.3f);
+    public void SwitchSpeed() => soundAudioSource.PlayOnce(swicthSpeedSound, 0.3f);
 
-    public void SwitchTab() => soundAudioSource.PlayOneShot(swicthTabSound);
+    public void SwitchTab() => soundAudioSource.PlayOnce(swicthTabSound);
 
-    public void Toast() => soundAudioSource.PlayOneShot(toastSound);
+    public void Toast() => soundAudioSource.PlayOnce(toastSound);
 
-    public void UnlockSong() => soundAudioSource.PlayOneShot(unlockSongSound);
+    public void UnlockSong() => soundAudioSource.PlayOnce(unlockSongSound);
 
-    public void UnlockStar() => soundAudioSource.PlayOneShot(unlockStarSound);
+    public void UnlockStar() => soundAudioSource.PlayOnce(unlockStarSound);
 
     public void EatCoinSound()
     {
         if (eatCoinSounds.Length == 0) return;
-        soundAudioSource.PlayOneShot(eatCoinSounds[eatPointIndex++ % eatCoinSounds.Length]);
+        soundAudioSource.PlayOnce(eatCoinSounds[eatPointIndex++ % eatCoinSounds.Length]);
     }
 }

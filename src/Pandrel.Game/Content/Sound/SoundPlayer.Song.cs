@@ -37,11 +37,11 @@ public sealed partial class SoundPlayer
         if (!GameCommon.HitSound || soundClips.Count == 0) return;
         var source = hitAudioSources[soundIdx];
         source.Clip = soundClips[Chance.Range(0, soundClips.Count)];
-        source.PlayScheduled(delay);
+        source.PlayAfter(delay);
         soundIdx = (soundIdx + 1) % hitAudioSources.Count;
     }
 
-    public void PlayTestSound1() => hitAudioSources[0].PlayScheduled(0);
+    public void PlayTestSound1() => hitAudioSources[0].PlayAfter(0);
 
     public void PlayTestSound2() => Toast();
 
@@ -51,7 +51,7 @@ public sealed partial class SoundPlayer
         if (Contexts.sharedInstance.songLib.GetEntityWithSongId(songId)?.mp3FileName.value is not { } name) return;
 
         if (Contexts.sharedInstance.asset.HasNewerDownload(name))
-            _mp3Loading = StartRoutine(LoadMp3Coroutine(Services.Storage.SongMp3DownloadPath(name)));
+            _mp3Loading = StartRoutine(LoadMp3File(Services.Storage.SongMp3DownloadPath(name)));
         // Read past the resource cache, which would keep every song ever played in memory.
         else if (Resources.Locate("Mp3/" + name, AudioClip.Extensions) is { } file)
             SetMp3(AudioClip.Read(file));
@@ -83,7 +83,7 @@ public sealed partial class SoundPlayer
         mp3AudioSource.Play(delay);
     }
 
-    private IEnumerator<Wait> LoadMp3Coroutine(string file)
+    private IEnumerator<Wait> LoadMp3File(string file)
     {
         var request = new AudioRequest(file);
         yield return Wait.Until(() => request.IsDone);

@@ -42,7 +42,7 @@ public static partial class UserData
     {
         for (var number = 1; ; number++)
         {
-            var aside = FormattableString.Invariant($"{key}.unreadable.{number}");
+            var aside = Invariant($"{key}.unreadable.{number}");
             if (DataManager.getDataWithKey(aside) is { } earlier && earlier != text) continue;
 
             Log.Warning($"UserData, {key} cannot be read and is kept as {aside}");

@@ -52,7 +52,7 @@ public sealed partial class CoinFlyAnimation
 
     private void ShowBurst(SceneObject template, SceneObject icon, List<SceneObject> bursts, ref float cooldown)
     {
-        if (cooldown > 0 || !IsActiveAndEnabled) return;
+        if (cooldown > 0 || !IsLive) return;
         cooldown = BurstCooldown;
         var burst = template.Copy(icon);
         burst.LocalPosition = icon.Rect.Area.Centre.AsVector3();

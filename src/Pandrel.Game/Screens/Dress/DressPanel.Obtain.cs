@@ -66,7 +66,7 @@ public sealed partial class DressPanel
 
     public void OnAdReward(string placeId)
     {
-        if (!IsActiveAndEnabled) return;
+        if (!IsLive) return;
         switch (placeId)
         {
             case Constants.AdShopRoleRewardAd: ObtainRole(); break;

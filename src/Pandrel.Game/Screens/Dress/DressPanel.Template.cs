@@ -7,8 +7,8 @@ public sealed partial class DressPanel
 {
     private const int WeaponColumns = 4;
     private const float ListWidth = WeaponColumns * CardCell.Pitch;
-    private const float InnerWidth = Canvas.DesignWidth - 2 * Theme.Margin;
-    private const float TabsRoom = 104, BarRoom = 136, TabWidth = (InnerWidth - 12) / 3;
+    private const float ContentWidth = Canvas.DesignWidth - 2 * Theme.Margin;
+    private const float TabsRoom = 104, BarRoom = 136, TabWidth = (ContentWidth - 12) / 3;
     private const float ActionWidth = 320, ActionHeight = 88;
 
     public static float ListHeight => SheetHeight - TabsRoom - BarRoom;
@@ -50,7 +50,7 @@ public sealed partial class DressPanel
 
     private static SceneObject Guide()
     {
-        const float gap = 16, width = (InnerWidth - gap) / 2;
+        const float gap = 16, width = (ContentWidth - gap) / 2;
         var height = (ListHeight + BarRoom - Theme.Margin - gap - 8) / 2;
         return Column(gap,
             Row(gap, Way(ObtainWay.SignIn, Theme.Cyan), Way(ObtainWay.Buy, Theme.Violet)),
@@ -68,7 +68,7 @@ public sealed partial class DressPanel
         var coin = Icon("coin", 66).Named("coinImage");
         var coins = Label("", Theme.Number with { Size = 32 }, width: 108).Wire(out TapText _coinText);
         _flights = new CoinFlyAnimation { coinText = _coinText, coinImage = coin };
-        return Area(InnerWidth, 88,
+        return Area(ContentWidth, 88,
             IconButton("back", OnBack, 76).Left(0, 2),
             Label("HomeDress", Theme.Title with { Size = 46, Align = TextStyle.Left, OutlineWidth = 3 }, 330).Left(96),
             Counter(coin, coins, OnCoin).Right(0));
@@ -98,7 +98,7 @@ public sealed partial class DressPanel
     private SceneObject Tabs()
     {
         var marker = Flat(Theme.Secondary) with { Edge = Theme.Cyan, EdgeWidth = 3 };
-        return Box(Theme.Well with { Radius = ShapeStyle.Round }, InnerWidth, 80,
+        return Box(Theme.Well with { Radius = ShapeStyle.Round }, ContentWidth, 80,
             Box(marker, TabWidth, 68).Wire(out _tabIndexImg).At(-TabWidth, 0),
             Tab("outfit", "DressRoles", OnTabRole).Wire(out _tabImgRole).Wire(out _tabBtnRole).At(-TabWidth, 0)
                 .With(Badge(22).Wire(out roleRedPoint).TopRight(6, -2)),
@@ -109,7 +109,7 @@ public sealed partial class DressPanel
 
     private SceneObject ItemBar()
     {
-        const float nameWidth = InnerWidth - ActionWidth - 16;
+        const float nameWidth = ContentWidth - ActionWidth - 16;
         var name = Theme.Title with { Size = 42, Align = TextStyle.Left };
         var signText = Label("", Theme.Body with { Size = 26, Font = FontStyle.Bold }, ActionWidth - 124, 76);
         return Area(Canvas.DesignWidth, BarRoom,

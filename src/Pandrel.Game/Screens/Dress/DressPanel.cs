@@ -50,7 +50,7 @@ public sealed partial class DressPanel : GameView, IEventListener, IAnyCoinListe
 
     public void OnAnyCoin(UserStateEntity entity, int value)
     {
-        if (!IsActiveAndEnabled) return;
+        if (!IsLive) return;
         RefreshCards();
         _flights.FollowCoins(value);
     }

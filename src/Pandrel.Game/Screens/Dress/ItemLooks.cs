@@ -42,6 +42,6 @@ public static class ItemLooks
 
     /// <summary>A downloaded table may name a picture that this version lacks.</summary>
     private static string Key(ItemConfigModel row) => row is RoleConfigModel
-        ? FormattableString.Invariant($"role{Math.Min(row.mid, Constants.RoleCount)}")
-        : FormattableString.Invariant($"weapon{Math.Min(row.mid, Constants.WeaponCount)}");
+        ? Invariant($"role{Math.Min(row.mid, Constants.RoleCount)}")
+        : Invariant($"weapon{Math.Min(row.mid, Constants.WeaponCount)}");
 }

@@ -12,7 +12,7 @@ public sealed class Countdown : Behaviour
         var left = (int)Math.Clamp((waitSeconds * 1000 - (TimeUtils.UtcNowMS() - since)) / 1000, 0, int.MaxValue);
         if (left == _shown) return;
         _shown = left;
-        Object.Get<Text>().Value = FormattableString.Invariant($"{left / 3600:D2}:{left / 60 % 60:D2}:{left % 60:D2}");
+        Object.Get<Text>().Value = Invariant($"{left / 3600:D2}:{left / 60 % 60:D2}:{left % 60:D2}");
     }
 
     public void Clear() => (_shown, Object.Get<Text>().Value) = (null, "");

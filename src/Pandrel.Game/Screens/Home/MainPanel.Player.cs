@@ -20,7 +20,7 @@ public sealed partial class MainPanel : IAnyCoinListener, IAnyEnergyListener, IA
 
     public void OnAnyCoin(UserStateEntity entity, int value)
     {
-        if (IsActiveAndEnabled)
+        if (IsLive)
         {
             RefreshDressUpIcon();
             _flights.FollowCoins(value);
@@ -97,7 +97,7 @@ public sealed partial class MainPanel : IAnyCoinListener, IAnyEnergyListener, IA
     {
         var left = State.coinAdTimes.value;
         coinAdPointImage.SetActive(left > 0);
-        coinAdCoinText.Value = left > 0 ? FormattableString.Invariant($"+{_contexts.NextCoinAdReward()}") : "";
+        coinAdCoinText.Value = left > 0 ? Invariant($"+{_contexts.NextCoinAdReward()}") : "";
         coinAdCountText.Value = left > 0 ? left.ToString(CultureInfo.InvariantCulture) : "";
         coinAdTimeText.Clear();
     }
@@ -110,7 +110,7 @@ public sealed partial class MainPanel : IAnyCoinListener, IAnyEnergyListener, IA
 
     private void RefreshEnergy() => energyText.Value = _contexts.billing.isVip
         ? "<size=50>∞</size>"
-        : FormattableString.Invariant($"{State.energy.value} / {_contexts.config.maxEnergy.value}");
+        : Invariant($"{State.energy.value} / {_contexts.config.maxEnergy.value}");
 
     private void UpdateEnergyTime()
     {

@@ -58,7 +58,7 @@ public sealed partial class MainPanel : GameView, IEventListener, IAnyMainSongLi
     /// <summary>The button, and a message from the sign-in popup.</summary>
     public void OnDressBtn()
     {
-        if (!IsActiveAndEnabled || _openDressFlag) return;
+        if (!IsLive || _openDressFlag) return;
         topLayout.SetActive(false);
         SoundPlayer.Instance.ButtonClick();
         touchPanel.SetActive(true);
@@ -140,7 +140,7 @@ public sealed partial class MainPanel : GameView, IEventListener, IAnyMainSongLi
     /// <summary>The signal comes before the grant, so the counts read here are those from before it.</summary>
     private void OnAdReward(string placeId)
     {
-        if (!IsActiveAndEnabled) return;
+        if (!IsLive) return;
         switch (placeId)
         {
             case Constants.AdMainPanelRewardAd or Constants.AdCoinPanelRewardAd:

@@ -26,10 +26,10 @@ public sealed class AdOffer : Behaviour
 
     public void Show(int amount, long left, bool available)
     {
-        _amount.Value = FormattableString.Invariant($"+{amount}");
+        _amount.Value = Invariant($"+{amount}");
         if (available) _count.Value = left.ToString(CultureInfo.InvariantCulture);
         _badge.SetActive(available);
-        Object.Get<Button>().Interactable = available;
+        Object.Get<Button>().TakesInput = available;
     }
 
     private static SceneObject Build(

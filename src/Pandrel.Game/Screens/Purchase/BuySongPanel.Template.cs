@@ -22,12 +22,12 @@ public sealed partial class BuySongPanel
 
         return PopupFrame(view, "BuySongTitle", Height, view.OnClose,
             view.Sleeve().Top(148),
-            Label("", SongDisplay.NameStyle with { Size = 46 }, InnerWidth)
+            Label("", SongDisplay.NameStyle with { Size = 46 }, Theme.InnerWidth)
                 .Wire(out view.nameText).Named("songNameText").At(0, -44),
-            Label("", SongDisplay.AuthorStyle with { Size = 28 }, InnerWidth)
+            Label("", SongDisplay.AuthorStyle with { Size = 28 }, Theme.InnerWidth)
                 .Wire(out view.authorText).Named("authorNameText").At(0, -92),
             price.At(0, -164),
-            Label("", Theme.Note, InnerWidth, 72).Wire(out view.tipText).Bottom(188),
+            Label("", Theme.Note, Theme.InnerWidth, 72).Wire(out view.tipText).Bottom(188),
             PushButton(Theme.Purchase, "BuySong", view.OnBuy, ButtonWidth, 104)
                 .Wire(out view.buyButton).Bottom(52).With(Motion.Pulse(0.03f)),
             AdOffer.ForCoins(view.OnAd, ButtonWidth).Wire(out view.adButton).Bottom(52),
@@ -44,7 +44,7 @@ public sealed partial class BuySongPanel
         var cover = Box(Theme.Card with { Radius = 20 }, CoverSize, CoverSize,
             SongDisplay.FramedCover(CoverSize, 20).Wire(out songImage),
             ListenIndicator.Build("shiting_dh_01", iconSize: 72).Wire(out _indicator));
-        return Area(InnerWidth, CoverSize,
+        return Area(Theme.InnerWidth, CoverSize,
             Halo(Theme.Magenta.WithAlpha(0.45f), 560),
             record.With(new Animator(slide)),
             cover.At(-pull, 0).Clickable(OnListen));

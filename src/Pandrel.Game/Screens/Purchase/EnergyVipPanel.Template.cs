@@ -6,7 +6,7 @@ namespace Pandrel.Game;
 public sealed partial class EnergyVipPanel
 {
     private const float OfferHeight = 356, ArtSize = 184, TextWidth = 328;
-    private const float ButtonWidth = InnerWidth - 2 * Theme.Margin;
+    private const float ButtonWidth = Theme.InnerWidth - 2 * Theme.Margin;
 
     [Template("Prefabs/Ui/Misc/EnergyVipPanel")]
     private static SceneObject Build()
@@ -39,7 +39,7 @@ public sealed partial class EnergyVipPanel
 
     private static SceneObject Offer(
         ShapeStyle style, SceneObject art, SceneObject heading, SceneObject tip, SceneObject button) =>
-        Box(style, InnerWidth, OfferHeight,
+        Box(style, Theme.InnerWidth, OfferHeight,
             art.TopLeft(28, 20),
             Column(6, heading, tip).Right(Theme.Margin, 68),
             button.Bottom(Theme.Margin));

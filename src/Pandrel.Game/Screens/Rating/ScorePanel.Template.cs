@@ -10,7 +10,7 @@ public sealed partial class ScorePanel
         var view = new ScorePanel();
         var stars = Stars(96, out view.lightStars);
         view.starBtns = [.. view.lightStars.Select((star, i) =>
-            star.With(Motion.PopIn()).Parent!.Named(FormattableString.Invariant($"star{i + 1}")).Add(new Button()))];
+            star.With(Motion.PopIn()).Parent!.Named(Invariant($"star{i + 1}")).Add(new Button()))];
 
         return PopupFrame(view, "RateTitle", height: 784, view.OnClose,
             Area(0, 0, Halo(Theme.Magenta.WithAlpha(0.6f), 420), Art("Battle/fan", 300, 220).With(Motion.Pulse(0.05f)))

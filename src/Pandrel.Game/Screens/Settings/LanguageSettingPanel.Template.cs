@@ -4,7 +4,7 @@ namespace Pandrel.Game;
 
 public sealed partial class LanguageSettingPanel
 {
-    private const float EntryWidth = ShopKit.InnerWidth, EntryGap = 12;
+    private const float EntryWidth = Theme.InnerWidth, EntryGap = 12;
     private const float ListTop = 192, ListHeight = SettingPanel.Height - ListTop - Theme.Margin;
 
     /// <summary>The entries share a card that covers the settings exactly.</summary>
@@ -20,7 +20,7 @@ public sealed partial class LanguageSettingPanel
                 Icon("globe", 34).Tinted(Theme.Cyan),
                 Label("", Theme.Heading with { Size = 28, Colour = Theme.Cyan }).Wire(out panel.txtLanguage)).Top(132),
             Column(EntryGap, [.. Enumerable.Range(0, LangCnt).Select(Entry)]).Top(ListTop));
-        return Page(panel, Blocker(Colour.Black.WithAlpha(0.75f)), dialog.With(Motion.PopIn()));
+        return Page(panel, Blocker(Theme.Scrim), dialog.With(Motion.PopIn()));
     }
 
     private static SceneObject Entry(int slot) => Box(Theme.Well, EntryWidth, EntryHeight,

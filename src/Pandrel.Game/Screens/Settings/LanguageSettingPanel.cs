@@ -38,7 +38,7 @@ public sealed partial class LanguageSettingPanel : GameView, IEventListener, IAn
 
     public void OnClose() => Dismiss();
 
-    private static string EntryName(int slot) => FormattableString.Invariant($"lang{slot}");
+    private static string EntryName(int slot) => Invariant($"lang{slot}");
 
     private static void Mark(SceneObject entry, bool selected)
     {

@@ -7,7 +7,7 @@ public sealed partial class SettingPanel
 {
     public const float Height = 1072;
 
-    private const float RowWidth = ShopKit.InnerWidth, RowHeight = 80, DelayRowHeight = 148, Inset = 20;
+    private const float RowWidth = Theme.InnerWidth, RowHeight = 80, DelayRowHeight = 148, Inset = 20;
 
     private static readonly TextStyle RowTitle = Theme.Heading with { Size = 30, Align = TextStyle.Left };
     private static readonly TextStyle RowValue =

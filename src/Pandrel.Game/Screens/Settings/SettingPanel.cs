@@ -100,7 +100,7 @@ public sealed partial class SettingPanel : BasePopupPanel, IEventListener, IAnyC
     private static int Milliseconds(float seconds) => (int)MathF.Round(seconds * 1000);
 
     private static void ShowDelay(Text text, string source, float seconds) =>
-        text.Value = FormattableString.Invariant($"{source} : {(seconds < 0 ? "" : "+")}{seconds:0.000}s");
+        text.Value = Invariant($"{source} : {(seconds < 0 ? "" : "+")}{seconds:0.000}s");
 
     private void ShowVibration()
     {

@@ -5,7 +5,7 @@ namespace Pandrel.Game;
 public sealed partial class SignInPanel
 {
     private const float PopupHeight = 916, PrizeY = 140;
-    private const float Gap = 16, BannerWidth = ShopKit.InnerWidth;
+    private const float Gap = 16, BannerWidth = Theme.InnerWidth;
     private const float DayWidth = (BannerWidth - 2 * Gap) / 3, DayHeight = 220;
     private const float FirstLineY = PopupHeight / 2 - 192 - DayHeight / 2;
 

@@ -51,7 +51,7 @@ public sealed partial class SignInPanel : BasePopupPanel, IEventListener
     {
         foreach (var (day, button) in dayBtns.Index())
         {
-            coinTexts[day].Value = FormattableString.Invariant($"x {Rewards[day]}");
+            coinTexts[day].Value = Invariant($"x {Rewards[day]}");
             flagImgs[day].SetActive(day < Record.day);
             doubleImgs[day].SetActive((Record.doubleBit & (1 << day)) != 0);
             button.AddListener(() => OnBtnClick(day));

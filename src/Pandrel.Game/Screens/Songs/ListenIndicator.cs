@@ -46,7 +46,7 @@ public sealed class ListenIndicator : Behaviour
 
     private void Show(string? songId, string animation)
     {
-        if (songId == _songId && IsActiveAndEnabled) PlayListenAnim(animation);
+        if (songId == _songId && IsLive) PlayListenAnim(animation);
         else RemoveListenAnim();
     }
 

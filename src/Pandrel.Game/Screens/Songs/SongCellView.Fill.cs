@@ -35,7 +35,7 @@ public sealed partial class SongCellView
 
     private void UpdateCellIndex(int position)
     {
-        if (!IsActiveAndEnabled || listType == SongListType.None) return;
+        if (!IsLive || listType == SongListType.None) return;
         if (!IsFilled || _songList[position] is not { IsAlive: true, hasSongListItem: true, songListItem: var row })
         {
             // The position is kept while the copy of the rows is about to be renewed.
@@ -77,7 +77,7 @@ public sealed partial class SongCellView
         levelText.Colour = unlocked ? Theme.Cyan : Theme.Locked;
         levelImage.Sprite = levelTypeSprite[unlocked ? 0 : 1];
         songTypeImg.Sprite = songTypeSprite[!unlocked ? 2 : inProgress ? 1 : 0];
-        songTypeImg.SetNativeSize();
+        songTypeImg.FitToSprite();
         songTypeImg.Object.Get<Shine>().Enabled = inProgress;
         playBtn.Object.SetActive(unlocked);
         starLayout.SetActive(unlocked);

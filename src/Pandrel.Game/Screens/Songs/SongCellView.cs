@@ -34,7 +34,7 @@ public sealed partial class SongCellView
 
     public void OnCell()
     {
-        if (playBtn.IsActiveAndEnabled) OnPlay();
+        if (playBtn.IsLive) OnPlay();
         else if (_isFreeSong) OnLock();
         else OnBuy();
     }

@@ -8,7 +8,7 @@ internal static class SongDisplay
 
     public static void SetSongImage(SongLibEntity? song, Picture image)
     {
-        if (image.IsActiveAndEnabled)
+        if (image.IsLive)
             ImageLoader.GetInstance().Display(image, song?.picture.value, DisplayOption.SongPicture);
     }
 
@@ -28,7 +28,7 @@ internal static class SongDisplay
     }
 
     public static string Percent(int percent, int signSize) =>
-        FormattableString.Invariant($"{percent}<size={signSize}>%</size>");
+        Invariant($"{percent}<size={signSize}>%</size>");
 
     /// <summary>A cover with a thin bright frame.</summary>
     public static SceneObject FramedCover(float size, float radius) =>

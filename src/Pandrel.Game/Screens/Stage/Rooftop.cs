@@ -67,7 +67,7 @@ public static class Rooftop
             var share = (float)i / BarsASide;
             var colour =
                 Colour.Lerp(Theme.Violet, i < 0 ? Theme.Cyan : Theme.Magenta, Math.Min(Math.Abs(share) * 2.4f, 1));
-            var bar = Piece(Roof, "Bar", tint: colour).Named(FormattableString.Invariant($"bar{i}"));
+            var bar = Piece(Roof, "Bar", tint: colour).Named(Invariant($"bar{i}"));
             bar.LocalAngles = new Vector3(0, 0, -120 * share);
             bar.LocalPosition = Vector3.Transform(new Vector3(0, HaloRadius, 0), bar.LocalRotation);
             bars.With(bar);

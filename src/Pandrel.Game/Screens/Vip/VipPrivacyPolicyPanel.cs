@@ -11,8 +11,8 @@ public sealed class VipPrivacyPolicyPanel : Behaviour
     public static SceneObject Build()
     {
         var panel = new VipPrivacyPolicyPanel();
-        return Area(ShopKit.InnerWidth, 120,
-            Label("VipSmallPrint", Theme.Note with { Size = 22 }, ShopKit.InnerWidth, 56)
+        return Area(Theme.InnerWidth, 120,
+            Label("VipSmallPrint", Theme.Note with { Size = 22 }, Theme.InnerWidth, 56)
                 .Wire(out panel.descText).Top(8),
             TextButton("", panel.OnLink, size: 24).Wire(out panel.unlineText).Wire(out panel.unlineImg).Bottom(20))
             .With(panel);

@@ -5,16 +5,16 @@ namespace Pandrel.Game;
 
 public sealed partial class VipShopPanel
 {
-    private const float PosterHeight = 512, HalfWidth = (InnerWidth - 24) / 2;
+    private const float PosterHeight = 512, HalfWidth = (Theme.InnerWidth - 24) / 2;
 
     [Template("Prefabs/Ui/VipUI/VipShopPanel")]
     private static SceneObject Build()
     {
         var view = new VipShopPanel();
         var caption = Theme.Purchase.Caption;
-        var monthly = Raised(Theme.Purchase, InnerWidth, 128, view.OnMonthlyBtn,
-            Label("", caption with { Size = 46 }, InnerWidth - 64).Wire(out view.monthlyText),
-            Label("", caption with { Size = 28, Font = FontStyle.Bold }, InnerWidth - 64)
+        var monthly = Raised(Theme.Purchase, Theme.InnerWidth, 128, view.OnMonthlyBtn,
+            Label("", caption with { Size = 46 }, Theme.InnerWidth - 64).Wire(out view.monthlyText),
+            Label("", caption with { Size = 28, Font = FontStyle.Bold }, Theme.InnerWidth - 64)
                 .Wire(out view.trailText).At(0, -27));
 
         return PopupFrame(view, "VipShopTitle", height: 1096, view.OnClose,
@@ -41,7 +41,7 @@ public sealed partial class VipShopPanel
             Perk(Icon("note", 46).Tinted(Theme.Cyan), "VipPerkSongs"),
             Perk(Art("Shop/no-ads", 54, 54), "VipPerkAds"),
             Perk(Art("Cards/weapon11", 96, 96), "VipPerkItems"));
-        return Box(VipOffer.Velvet, InnerWidth, PosterHeight,
+        return Box(VipOffer.Velvet, Theme.InnerWidth, PosterHeight,
             picture.Stretched(3, 3, 3, 3).With(new Clipping()),
             perks.Left(20));
     }

@@ -9,7 +9,7 @@ public sealed partial class WeaponPanel
     {
         var view = new WeaponPanel();
         return Showcase.Of(view, "WeaponOfferTitle", "WeaponOfferTip", Theme.Magenta,
-            Art(FormattableString.Invariant($"Cards/weapon{tarWeaponId}"), 480, 480),
+            Art(Invariant($"Cards/weapon{tarWeaponId}"), 480, 480),
             AdButton("WeaponOfferClaim", view.OnAd, 440, 104).With(Motion.Pulse(0.04f)),
             TextButton("NoThanks", view.OnClose));
     }

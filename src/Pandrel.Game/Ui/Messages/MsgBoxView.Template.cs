@@ -15,6 +15,6 @@ public sealed partial class MsgBoxView
             PushButton(Theme.Primary, "CONFIRM", view.OnBtn2, 256).Wire(out view.btn2).Wire(out view.txt2)
                 .Bottom(44, ButtonOffset));
         dialog.FindChild("title")!.Wire(out view.txtTitle);
-        return Page(view, Blocker(Colour.Black.WithAlpha(0.75f)), dialog.With(Motion.PopIn()));
+        return Page(view, Blocker(Theme.Scrim), dialog.With(Motion.PopIn()));
     }
 }

@@ -39,7 +39,7 @@ public sealed class Role : Behaviour
     }
 
     private bool IsUnder(Vector2 finger) =>
-        Pointer.HitTest(finger) is null && Object.Find<BoxCollider>()?.Covers(finger) == true;
+        Pointer.HitTest(finger) is null && Object.Find<HitBox>()?.Covers(finger) == true;
 
     /// <summary>A role that is already in view eases into its new motion; a new one starts in it.</summary>
     private void Play(string state, float normalisedTime)

@@ -30,10 +30,10 @@ public static class Suits
     [Template(Folder + "taozhuang_02_all", 3), Template(Folder + "taozhuang_03_all", 4)]
     private static SceneObject Build(int role)
     {
-        var suit = Resources.Load<Model>(FormattableString.Invariant($"Models/Roles/role{role}")).Build();
+        var suit = Resources.Load<Model>(Invariant($"Models/Roles/role{role}")).Build();
         var hand = new SceneObject("RightHand").Placed(Vector3.Zero, scale: Weapon.HandScale);
         var (arc, light) = Resources.Load<Model>("Models/Roles/arc").Part(BladeArc);
-        var blinking = Resources.Load<Texture>(FormattableString.Invariant($"Models/Roles/blink{role}"));
+        var blinking = Resources.Load<Texture>(Invariant($"Models/Roles/blink{role}"));
         suit.FindChild("Face")!.Add(new Blink(blinking));
         suit.FindChild("Grip")!.With(hand);
         suit.FindChild("Arc")!.With(
@@ -61,6 +61,6 @@ public static class Suits
                 readyForce = HairWeight with { Z = -0.1f },
                 runForce = new Vector3(0, 0.04f, -0.45f),
             },
-            new BoxCollider(new Vector3(0, 1.05f, 0), new Vector3(1.3f, 2.1f, 1.3f)));
+            new HitBox(new Vector3(0, 1.05f, 0), new Vector3(1.3f, 2.1f, 1.3f)));
     }
 }

@@ -23,7 +23,7 @@ public sealed partial class Weapon
     [Template(Folder + "w8", 9), Template(Folder + "w9", 10), Template(Folder + "w10", 11)]
     private static SceneObject Build(int wid)
     {
-        var model = Resources.Load<Model>(FormattableString.Invariant($"Models/Weapons/weapon{wid}")).Build();
+        var model = Resources.Load<Model>(Invariant($"Models/Weapons/weapon{wid}")).Build();
         return new SceneObject("weapon")
             .Placed(new Vector3(0, Middle / HandScale, 0), new Vector3(0, 0, Roll), 1 / HandScale)
             .With(new SceneObject("upright").Placed(Vector3.Zero, new Vector3(0, 0, -Roll))

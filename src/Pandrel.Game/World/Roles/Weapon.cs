@@ -13,7 +13,7 @@ public sealed partial class Weapon : Behaviour
     public SceneObject? energyEffObj;
 
     /// <summary>The template of a weapon's model; none for an id that has no model.</summary>
-    public static Template? FindTemplate(int wid) => Templates.Find(FormattableString.Invariant($"{Folder}w{wid - 1}"));
+    public static Template? FindTemplate(int wid) => Templates.Find(Invariant($"{Folder}w{wid - 1}"));
 
     public void SwitchWeapon(int wid, bool showEff)
     {

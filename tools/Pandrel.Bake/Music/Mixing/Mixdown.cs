@@ -81,7 +81,7 @@ public static class Mixdown
 
     private static void Sweep(Stereo stem, Score score, FilterSweep sweep)
     {
-        const int Handover = 200;
+        const int handover = 200;
         var (from, to) = (Stereo.Samples(score.Seconds(sweep.Beat)), Stereo.Samples(score.Seconds(sweep.End)));
         foreach (var channel in stem.Channels)
         {
@@ -90,7 +90,7 @@ public static class Mixdown
             {
                 if ((i - from) % 32 == 0)
                     filter.Tune(sweep.From * Math.Pow(sweep.To / sweep.From, (double)(i - from) / (to - from)), 1.1);
-                var share = Math.Min(1, (float)Math.Min(i - from, to - i) / Handover);
+                var share = Math.Min(1, (float)Math.Min(i - from, to - i) / handover);
                 channel[i] = float.Lerp(channel[i], (float)filter.Low(channel[i]), share);
             }
         }
@@ -99,14 +99,14 @@ public static class Mixdown
     /// <summary>The side-chain signal: 1 as each kick lands, back at 0 within most of a beat.</summary>
     private static float[] Pump(Score score, int length)
     {
-        const int Attack = 130;
+        const int attack = 130;
         var pump = new float[length];
         var release = Stereo.Samples(Math.Min(0.28, 0.6 * 60 / score.Bpm));
         foreach (var start in score.Kick.Notes.Select(note => Stereo.Samples(score.Seconds(note.Beat))))
         {
-            for (var i = Math.Max(-Attack, -start); i < release; i++)
+            for (var i = Math.Max(-attack, -start); i < release; i++)
             {
-                var depth = i < 0 ? 1 + (float)i / Attack : 0.5f + 0.5f * MathF.Cos(MathF.PI * i / release);
+                var depth = i < 0 ? 1 + (float)i / attack : 0.5f + 0.5f * MathF.Cos(MathF.PI * i / release);
                 pump[start + i] = Math.Max(pump[start + i], depth);
             }
         }

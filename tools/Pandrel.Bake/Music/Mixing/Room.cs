@@ -55,7 +55,7 @@ public static class Room
     /// <summary>Drops the lows, which would muddy the tail, and smears the rest through all-pass filters.</summary>
     private static float[] Diffuse(float[] channel, int[] delays)
     {
-        const float Smear = 0.65f;
+        const float smear = 0.65f;
         var thin = new Resonator(280);
         var result = Array.ConvertAll(channel, sample => (float)thin.High(sample));
         foreach (var delay in delays)
@@ -64,8 +64,8 @@ public static class Room
             for (var i = 0; i < result.Length; i++)
             {
                 var delayed = line[i % delay];
-                var fed = line[i % delay] = result[i] + Smear * delayed + 1e-15f;
-                result[i] = delayed - Smear * fed;
+                var fed = line[i % delay] = result[i] + smear * delayed + 1e-15f;
+                result[i] = delayed - smear * fed;
             }
         }
 

@@ -31,7 +31,7 @@ public static class AuroraLine
     public static Score Compose()
     {
         var score = new Score(138, Drums.Kick(50, 0.22, 0.8, 2), -1.5) { ReverbSeconds = 3.2 };
-        var anthem = Lead(Patches.Supersaw with { Cutoff = 4500, Amp = new(0.002, 0.1, 0.45, 0.1) }, 0.5, 0.33f, 0.3f);
+        var anthem = Lead(Patches.WideSaw with { Cutoff = 4500, Amp = new(0.002, 0.1, 0.45, 0.1) }, 0.5, 0.33f, 0.3f);
         var pluck = Lead(Patches.Pluck with { Cutoff = 900 }, -1.5, 0.42f, 0.3f);
         var piano = Lead(Patches.Piano with { Release = 0.5 }, -2, 0.35f, 0.45f);
         var pad = Pad(Patches.WarmPad with { Cutoff = 3000, Unison = 7 }, -6, 0.75f);

@@ -34,7 +34,7 @@ public static class EscapeVector
         var pad = Pad(Patches.WarmPad with { Cutoff = 2600 }, -7.5, 0.4f);
         var arp = Arpeggio(Patches.Pluck, -11, 66);
         var grind = new Synth(Waveform.Saw) { Unison = 3, Detune = 34, Spread = 0.6, Cutoff = 1300, Drive = 2.5 };
-        var reese = new Instrument(grind, -5) { Register = 40, LowCut = 120, Duck = 0.5f };
+        var growl = new Instrument(grind, -5) { Register = 40, LowCut = 120, Duck = 0.5f };
         var sub = Bass(Patches.SubBass, -3, 0.6f, 28);
         var snare = Percussion(Drums.Snare(220, 0.06, 1.3), -3.5, reverb: 0.15f);
         var ghost = Percussion(Drums.Snare(280, 0.025), -13, -0.2f);
@@ -46,12 +46,12 @@ public static class EscapeVector
             .Play(ghost, ".... ...x .x.. ...o").Play(sub, "1----1--").Fill(snare, ".... x... ..x. xoxx");
 
         Passage Drop() => Breakbeat(Form.Drop, HookChanges).Play(shaker, "xoxo xoxo xoxo xoxo")
-            .Play(reese, "1----1-8").Play(pad, "x");
+            .Play(growl, "1----1-8").Play(pad, "x");
 
         Passage Chorus() => Drop().Sing(lead, Hook, octave: -1).Sing(lead, Hook, velocity: 0.6f);
 
         Passage Build() => score.Add(Form.Build, 4, "Em G A F#").Kick("xxxx", 0.8f).Swell(snare, Pattern.LongRoll)
-            .Play(pad, "x").Play(reese, "1").Sweep(300, 6000, reese, pad).Sing(laser, Climb).Hush(1);
+            .Play(pad, "x").Play(growl, "1").Sweep(300, 6000, growl, pad).Sing(laser, Climb).Hush(1);
 
         score.Add(Form.Intro, 4, "Bm9 Bm9 Gmaj9 F#m7").Section(200).Play(pad, "x").Play(arp, "abcd bcde")
             .Play(hat, ".|.|xoxoxoxo|xoxoxoxo").Sweep(500, 6000, pad, arp).Fill(snare, ".... .... x... x.xx");
@@ -65,7 +65,7 @@ public static class EscapeVector
         Chorus().Section(232).Cut(lead, 0.5, Twist.Bombs | Twist.Walls | Twist.Mirror);
         Drop().Sing(laser, Runs).Play(arp, "abcd bcde").Cut(laser, 0.5, Twist.Bombs | Twist.Walls | Twist.Mirror);
         Chorus().Section(232).Play(arp, "abcd efed abcd efed").Cut(lead, 0.5, Twist.Bombs | Twist.Pairs);
-        score.Add(Form.Ending, 2, "Bm").Kick("x|.").Play(pad, "x|-").Play(reese, "1|.").Play(sub, "1|.")
+        score.Add(Form.Ending, 2, "Bm").Kick("x|.").Play(pad, "x|-").Play(growl, "1|.").Play(sub, "1|.")
             .Sing(lead, "B5:16 | r").Cut(lead, 1, figure: "b");
         return score;
     }

@@ -27,8 +27,8 @@ public static class Starfall
         var score = new Score(Bpm, Drums.Kick(48, 0.28, 0.7, 2.2), -2.5) { ReverbSeconds = 2.6 };
         var voice = Lead(Patches.Singer with { Vowel = (560, 1900), Unison = 3, Detune = 8, Scoop = -2 });
         var box = Lead(Patches.MusicBox, -1.5, echo: 0.35f, reverb: 0.35f);
-        var saws = Chords(Patches.Supersaw with { Scoop = -0.8 }, -2, 0.6f);
-        var waves = Chords(Patches.Supersaw with { Cutoff = 700, Wobble = (3.6, Bpm / 30) }, -2, 0.6f);
+        var saws = Chords(Patches.WideSaw with { Scoop = -0.8 }, -2, 0.6f);
+        var waves = Chords(Patches.WideSaw with { Cutoff = 700, Wobble = (3.6, Bpm / 30) }, -2, 0.6f);
         var pad = Pad(Patches.WarmPad, -6.5, 0.3f);
         var glitter = Arpeggio(Patches.Bell, -12, 73);
         var sub = Bass(Patches.SubBass with { Drive = 1.8 }, -3, 0.8f);

@@ -2,7 +2,7 @@ using static Pandrel.Bake.Instrument;
 
 namespace Pandrel.Bake;
 
-/// <summary>Funk in E Dorian: a slapped bass, a clavinet, a talking lead and a horn section.</summary>
+/// <summary>Funk in E Dorian: a slapped bass, plucked keys, a talking lead and a horn section.</summary>
 public static class VelvetStrut
 {
     private const string Vamp = "Em9 A9";
@@ -32,7 +32,7 @@ public static class VelvetStrut
         var horns = Lead(Patches.Brass with { Cutoff = 2400 }, -0.5, echo: 0.1f);
         var wah = Patches.SawLead with { Unison = 1, Cutoff = 900, Sweep = (2, 0.11), Resonance = 3.5 };
         var talk = Lead(wah, -1, 0.15f);
-        var clav = new Instrument(Patches.Strings(0.06, 1.4, 0.3, 0.02), -6.5)
+        var plucks = new Instrument(Patches.Strings(0.06, 1.4, 0.3, 0.02), -6.5)
         { Pan = -0.5f, Legato = 0.6, Reverb = 0.08f };
         var guitar = new Instrument(Patches.Strings(0.2, 1.2, 0.1, 0.02), -9)
         { Pan = 0.55f, Register = 64, Legato = 0.5 };
@@ -47,7 +47,7 @@ public static class VelvetStrut
         Passage Groove(Form form, int bars, string changes) => score.Add(form, bars, changes)
             .Kick("x..x ..x. ..x. .... | x... ..x. .xx. ....").Play(snare, ".... x..o .o.. x..o")
             .Play(hat, "xoxo xoxo xoxo xo..").Play(open, ".......x").Play(bass, Slap)
-            .Play(clav, "a.xa .x.a x.ax .ax.");
+            .Play(plucks, "a.xa .x.a x.ax .ax.");
 
         Passage Chorus() => score.Add(Form.Drop, 8, HookChanges).Kick("xxxx").Play(snare, ".x.x").Play(clap, ".x.x")
             .Play(hat, "xo.o xo.o xo.o xo.o").Play(open, ".x.x.x.x").Play(bass, "1-.1 8.1. 1-.5 8.58")
@@ -65,10 +65,10 @@ public static class VelvetStrut
         score.Add(Form.Break, 4, Vamp).Section(172).Play(keys, "x--- --x- ---- ....").Play(clap, ".o.o")
             .Play(hat, "oooooooo").Sing(talk, Solo, velocity: 0.8f).Fill(toms, ".... .... .... dcba")
             .Cut(talk, 1, Twist.Walls);
-        Groove(Form.Verse, 4, Vamp).Play(keys, "x--- --x- .... ....").Sweep(700, 9000, clav).Sing(talk, Solo)
+        Groove(Form.Verse, 4, Vamp).Play(keys, "x--- --x- .... ....").Sweep(700, 9000, plucks).Sing(talk, Solo)
             .Cut(talk, 1, Twist.Walls);
         Build().Cut(horns, 1, figure: "3221 100");
-        Chorus().Section(188).Play(clav, "a.xa .x.a x.ax .ax.", 0.8f).Cut(horns, 0.5, Twist.Bombs | Twist.Pairs);
+        Chorus().Section(188).Play(plucks, "a.xa .x.a x.ax .ax.", 0.8f).Cut(horns, 0.5, Twist.Bombs | Twist.Pairs);
         score.Add(Form.Ending, 2, "Em9").Kick("x..x..x.|.").Play(snare, "x..x..x.|.").Play(bass, "1..7..1-|-...")
             .Play(keys, "x..x..x-|--..").Sing(horns, "E5:2 r:4 D5:2 r:4 E5 | _:6 r:10").Cut(horns, 1, figure: "20b");
         return score;

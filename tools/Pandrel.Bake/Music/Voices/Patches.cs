@@ -13,7 +13,7 @@ public static class Patches
 
     public static readonly Synth Choir = WarmPad with { Cutoff = 3500, Vowel = (620, 1050), Breath = 0.15 };
 
-    public static readonly Synth Supersaw = new(Waveform.Saw)
+    public static readonly Synth WideSaw = new(Waveform.Saw)
     {
         Unison = 7,
         Detune = 24,

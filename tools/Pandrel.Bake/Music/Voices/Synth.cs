@@ -52,7 +52,7 @@ public sealed record Synth(Waveform Waveform) : Voice
         foreach (var channel in sound.Channels) Filter(channel, tone);
 
         // A pitch that falls on a formant would otherwise jump out of its tune.
-        return Vowel == null ? sound : sound.Scale(1 / sound.Peak());
+        return Vowel is null ? sound : sound.Scale(1 / sound.Peak());
     }
 
     private double HertzAt(Tone tone, double t)
@@ -109,7 +109,7 @@ public sealed record Synth(Waveform Waveform) : Voice
             var value = first.Low(channel[i]);
             if (Drive > 0) value = Math.Tanh(value * (1 + Drive));
             value = second.Low(value);
-            if (Vowel != null) value = 0.2 * value + throat.Band(value) + mouth.Band(value) + 0.7 * ring.Band(value);
+            if (Vowel is not null) value = 0.2 * value + throat.Band(value) + mouth.Band(value) + 0.7 * ring.Band(value);
             if (Body > 0) value += Body * body.Next(hertz);
             channel[i] = (float)(value * level);
         }

@@ -31,7 +31,7 @@ public sealed partial class LoadSongPanel : LoadingPanel
         if (!Awaits(id)) return;
         _resList[id!] = progress;
         progressBar.FillAmount = _resList.Values.Average();
-        progressText.Value = FormattableString.Invariant($"{(int)(progressBar.FillAmount * 100)}%");
+        progressText.Value = Invariant($"{(int)(progressBar.FillAmount * 100)}%");
     }
 
     public void OnDownloadStatus(string? id, Status status)

@@ -1,5 +1,3 @@
-using static System.FormattableString;
-
 namespace Pandrel.Game;
 
 // The offer to charge the weapon before the start, and the bar of the charges that are left.

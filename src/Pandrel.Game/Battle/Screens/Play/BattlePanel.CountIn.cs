@@ -1,4 +1,3 @@
-using static System.FormattableString;
 using static Pandrel.Engine.KYoutubeVideoState;
 
 namespace Pandrel.Game;
@@ -56,7 +55,7 @@ public sealed partial class BattlePanel
         {
             if (--count > 0)
             {
-                skeleton.SetAnimation(track: 3 - count, Invariant($"djs_dh_0{count}"), loop: false);
+                skeleton.Play(track: 3 - count, Invariant($"djs_dh_0{count}"), loop: false);
                 return;
             }
             skeleton.Completed -= Next;

@@ -1,4 +1,3 @@
-using static System.FormattableString;
 using static Pandrel.Engine.KYoutubeVideoState;
 
 namespace Pandrel.Game;

@@ -24,7 +24,7 @@ public sealed partial class RechargeWeaponPanel : BasePopupPanel, IEventListener
     }
 
     protected override void OnStart() =>
-        countText.Value = FormattableString.Invariant($"+{_contexts.config.rechargeWeaponCount.value}");
+        countText.Value = Invariant($"+{_contexts.config.rechargeWeaponCount.value}");
 
     private void OnAdReward(string placeId)
     {

@@ -1,5 +1,3 @@
-using static System.FormattableString;
-
 namespace Pandrel.Game;
 
 /// <summary>Ends every play: what it achieved and earned, an advertisement for more coins, and the way home.</summary>

@@ -1,12 +1,12 @@
 namespace Pandrel.Engine;
 
 /// <summary>A box round a 3D object, in the object's own space, by which the finger can take hold of it.</summary>
-public sealed class BoxCollider(Vector3 centre, Vector3 size) : Behaviour
+public sealed class HitBox(Vector3 centre, Vector3 size) : Behaviour
 {
     /// <summary>Whether the main camera shows the box at that screen pixel.</summary>
     public bool Covers(Vector2 pixel)
     {
-        if (!IsActiveAndEnabled || Camera.Main is not { } camera) return false;
+        if (!IsLive || Camera.Main is not { } camera) return false;
         var (eye, sight) = camera.RayThrough(pixel);
         var origin = Object.ToLocal(eye);
         var direction = Object.ToLocal(eye + sight) - origin;
