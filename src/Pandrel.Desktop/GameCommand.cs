@@ -95,7 +95,8 @@ public sealed class GameCommand : Command
             return (width, height);
         }
         result.AddError(
-            $"--screen takes a portrait size such as 750x1624, with sides from {SmallestSide} to {Texture.LargestSide}.");
+            "--screen takes a portrait size such as 750x1624, "
+            + $"with sides from {SmallestSide} to {Texture.LargestSide}.");
         return null;
     }
 }

@@ -36,7 +36,8 @@ public sealed class DesktopServicesTests : EngineTest
         notifications.cancelAll();
         Clock.Skip(TimeSpan.FromHours(1));
         notifications.ShowDue();
-        Assert.Equal(["org.freedesktop.Notifications.CloseNotification", "uint32 7"], Assert.Single(Commands()[1..])[^2..]);
+        Assert.Equal(
+            ["org.freedesktop.Notifications.CloseNotification", "uint32 7"], Assert.Single(Commands()[1..])[^2..]);
     }
 
     [Theory]
@@ -58,10 +59,13 @@ public sealed class DesktopServicesTests : EngineTest
     public void ReportsStayBounded()
     {
         var analytics = new AnalyticsFile(Folder.Path);
-        for (var i = 0; i < 50; i++) analytics.logEvent($"e{i}", $$"""{"x":"{{new string('x', AnalyticsFile.MostBytes / 10)}}"}""");
+        var filler = new string('x', AnalyticsFile.MostBytes / 10);
+        for (var i = 0; i < 50; i++) analytics.logEvent($"e{i}", $$"""{"x":"{{filler}}"}""");
         analytics.logEvent("last", "{\n\"coin\": 1}");
-        Assert.Equal("""{"name":"last","params":{"coin":1}}""", File.ReadLines(Folder.PathOf("analytics.jsonl")).Last());
-        Assert.InRange(Directory.GetFiles(Folder.Path).Sum(file => new FileInfo(file).Length), 0, 2.2 * AnalyticsFile.MostBytes);
+        Assert.Equal(
+            """{"name":"last","params":{"coin":1}}""", File.ReadLines(Folder.PathOf("analytics.jsonl")).Last());
+        Assert.InRange(
+            Directory.GetFiles(Folder.Path).Sum(file => new FileInfo(file).Length), 0, 2.2 * AnalyticsFile.MostBytes);
 
         foreach (var run in new[] { "old", "new" })
         {
@@ -69,7 +73,8 @@ public sealed class DesktopServicesTests : EngineTest
             for (var i = 0; i < 99; i++) crashes.reportError(i < 50 ? $"{run} fault" : $"{run} fault {i}", "trace");
             Clock.Skip(TimeSpan.FromMinutes(1));
         }
-        var reports = Directory.GetFiles(Folder.PathOf("crashes")).Select(file => File.ReadLines(file).ElementAt(1)).ToList();
+        var reports =
+            Directory.GetFiles(Folder.PathOf("crashes")).Select(file => File.ReadLines(file).ElementAt(1)).ToList();
         Assert.Equal(CrashFiles.MostFiles, reports.Distinct().Count());
         Assert.All(reports, report => Assert.StartsWith("new", report));
     }

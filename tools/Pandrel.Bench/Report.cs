@@ -17,12 +17,14 @@ internal sealed class Report
         Judge(figure, value, unit, $"at least {target} {unit}", value >= target);
 
     /// <summary>A figure that has no target, but explains one that has.</summary>
-    public void Note(string figure, double value, string unit = "") => Console.WriteLine(Line(figure, value, unit).TrimEnd());
+    public void Note(string figure, double value, string unit = "") =>
+        Console.WriteLine(Line(figure, value, unit).TrimEnd());
 
     /// <summary>Whether every target was met.</summary>
     public bool Finish()
     {
-        Console.WriteLine($"  (load average {_loadBefore} before and {Load} after, on {Environment.ProcessorCount} cores)\n");
+        Console.WriteLine(
+            $"  (load average {_loadBefore} before and {Load} after, on {Environment.ProcessorCount} cores)\n");
         return _holds;
     }
 

@@ -46,7 +46,9 @@ internal sealed partial class PictureRenderer : IDisposable
     [LibraryImport("libc", EntryPoint = "malloc_trim")]
     private static partial int ReturnFreeHeap(nuint keptBytes);
 
-    /// <summary>A software driver's textures lie in the C library's heap, which keeps what is freed unless asked.</summary>
+    /// <summary>
+    /// A software driver's textures lie in the C library's heap, which keeps what is freed unless asked.
+    /// </summary>
     private void DropCopies()
     {
         _canvases.DropCopies();

@@ -1,7 +1,5 @@
-using System.Numerics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
-using Pandrel.Engine;
 using Raylib_cs;
 
 namespace Pandrel.Desktop;

@@ -7,7 +7,8 @@ public static partial class Kit
 
     /// <summary>A raised button with a caption and, before it, an optional icon.</summary>
     public static SceneObject PushButton(
-        ButtonStyle style, string term, Action? onClick, float width = 400, float height = Theme.ButtonHeight, string? icon = null)
+        ButtonStyle style, string term, Action? onClick, float width = 400, float height = Theme.ButtonHeight,
+        string? icon = null)
     {
         var share = Math.Clamp(height / Theme.ButtonHeight, 0.78f, 1.25f);
         var iconSize = icon is null ? 0 : 52 * share;
@@ -16,11 +17,13 @@ public static partial class Kit
 
         // A currency's icon keeps its colours; the others match the caption.
         var tint = icon is "coin" or "bolt" or "star" ? Colour.White : style.Caption.Colour;
-        return Raised(style, width, height, onClick, icon is null ? caption : Row(10, Icon(icon, iconSize).Tinted(tint), caption));
+        var face = icon is null ? caption : Row(10, Icon(icon, iconSize).Tinted(tint), caption);
+        return Raised(style, width, height, onClick, face);
     }
 
     /// <summary>The button for something that a rewarded advertisement gives.</summary>
-    public static SceneObject AdButton(string term, Action onClick, float width = 400, float height = Theme.ButtonHeight) =>
+    public static SceneObject AdButton(
+        string term, Action onClick, float width = 400, float height = Theme.ButtonHeight) =>
         PushButton(Theme.Offer, term, onClick, width, height, "ad");
 
     /// <summary>A raised button with any content.</summary>

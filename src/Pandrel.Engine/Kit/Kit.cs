@@ -13,24 +13,32 @@ namespace Pandrel.Engine;
 /// </summary>
 public static partial class Kit
 {
-    /// <summary>A canvas as large as the screen, for the root of a scene or of something that lies over all scenes.</summary>
+    /// <summary>
+    /// A canvas as large as the screen, for the root of a scene or of something that lies over all scenes.
+    /// </summary>
     public static SceneObject RootCanvas(int sortingOrder = 0) =>
-        new SceneObject("Canvas", new Canvas { SortingOrder = sortingOrder }).Sized(Canvas.ScreenSize.X, Canvas.ScreenSize.Y);
+        new SceneObject("Canvas", new Canvas { SortingOrder = sortingOrder })
+            .Sized(Canvas.ScreenSize.X, Canvas.ScreenSize.Y);
 
-    /// <summary>The root of a screen's template: it carries the view, and is as large as the screen from the start.</summary>
+    /// <summary>
+    /// The root of a screen's template: it carries the view, and is as large as the screen from the start.
+    /// </summary>
     public static SceneObject Page(Behaviour view, params ReadOnlySpan<SceneObject> children) =>
         Area(Canvas.ScreenSize.X, Canvas.ScreenSize.Y, children).With(view);
 
     /// <summary>An invisible widget that fills its parent.</summary>
-    public static SceneObject Layer(params ReadOnlySpan<SceneObject> children) => new SceneObject("Layer").Stretched().With(children);
+    public static SceneObject Layer(params ReadOnlySpan<SceneObject> children) =>
+        new SceneObject("Layer").Stretched().With(children);
 
     /// <summary>An invisible widget of a fixed size; with no children, a gap in a row or column.</summary>
     public static SceneObject Area(float width, float height, params ReadOnlySpan<SceneObject> children) =>
         new SceneObject("Area").Sized(width, height).With(children);
 
-    public static SceneObject Row(float gap, params ReadOnlySpan<SceneObject> children) => Line(horizontal: true, gap, children);
+    public static SceneObject Row(float gap, params ReadOnlySpan<SceneObject> children) =>
+        Line(horizontal: true, gap, children);
 
-    public static SceneObject Column(float gap, params ReadOnlySpan<SceneObject> children) => Line(horizontal: false, gap, children);
+    public static SceneObject Column(float gap, params ReadOnlySpan<SceneObject> children) =>
+        Line(horizontal: false, gap, children);
 
     /// <param name="term">A term, or any other text to be shown as it stands.</param>
     /// <param name="width">The width within which the text aligns, wraps or shrinks; 0 for as wide as it needs.</param>
@@ -38,43 +46,55 @@ public static partial class Kit
     public static SceneObject Label(string term, TextStyle style, float width = 0, float height = 0) =>
         new SceneObject("Label", new TapText(style) { str = term }).Sized(width, height);
 
-    /// <summary>One of the drawings in <c>assets/Icons</c>. The plain white ones take a colour from <c>Tinted</c>.</summary>
+    /// <summary>
+    /// One of the drawings in <c>assets/Icons</c>. The plain white ones take a colour from <c>Tinted</c>.
+    /// </summary>
     public static SceneObject Icon(string name, float size) => Art($"Icons/{name}", size, size).Named(name);
 
     public static Sprite IconSprite(string name) => Resources.Load<Sprite>($"Icons/{name}");
 
     /// <summary>A sprite by resource path, as large as fits the size.</summary>
     public static SceneObject Art(string path, float width, float height) =>
-        new SceneObject("Art", new Image { Sprite = Resources.Load<Sprite>(path), KeepsAspect = true }).Sized(width, height);
+        new SceneObject("Art", new Image { Sprite = Resources.Load<Sprite>(path), KeepsAspect = true })
+            .Sized(width, height);
 
     /// <summary>A soft pool of light, to lie behind a prize.</summary>
     public static SceneObject Halo(Colour colour, float size) => Light("glow", colour, size);
 
     /// <summary>Slowly turning rays, to lie behind a prize.</summary>
-    public static SceneObject Rays(Colour colour, float size) => Light("rays", colour, size).With(Motion.Spin(seconds: 18));
+    public static SceneObject Rays(Colour colour, float size) =>
+        Light("rays", colour, size).With(Motion.Spin(seconds: 18));
 
     /// <summary>A rounded rectangle.</summary>
-    public static SceneObject Box(ShapeStyle style, float width, float height, params ReadOnlySpan<SceneObject> children) =>
+    public static SceneObject Box(
+        ShapeStyle style, float width, float height, params ReadOnlySpan<SceneObject> children) =>
         new SceneObject("Box", new Shape(style)).Sized(width, height).With(children);
 
-    /// <summary>A rounded rectangle that fills its parent: the background of a row or column, or a mark over a card.</summary>
+    /// <summary>
+    /// A rounded rectangle that fills its parent: the background of a row or column, or a mark over a card.
+    /// </summary>
     public static SceneObject Plate(ShapeStyle style) => Box(style, 0, 0).Stretched();
 
     /// <summary>A colour or gradient that fills its parent.</summary>
-    public static SceneObject Wash(Gradient gradient) => new SceneObject("Wash", new Image { Gradient = gradient }).Stretched();
+    public static SceneObject Wash(Gradient gradient) =>
+        new SceneObject("Wash", new Image { Gradient = gradient }).Stretched();
 
     /// <summary>Fills its parent and keeps the finger from all behind it; invisible unless given a colour.</summary>
     public static SceneObject Blocker(Colour colour = default) =>
         new SceneObject("Blocker", new Image { Colour = colour, BlocksInput = true }).Stretched();
 
-    /// <summary>A <see cref="Picture"/> with rounded corners, for a song's cover or, with a large radius, an avatar.</summary>
+    /// <summary>
+    /// A <see cref="Picture"/> with rounded corners, for a song's cover or, with a large radius, an avatar.
+    /// </summary>
     public static SceneObject Cover(float size, float radius = 16, Texture? texture = null) => new SceneObject(
         "Cover",
         new Picture { Texture = texture },
         new FreeCorners { Radii = new Vector4(radius) },
         new ProceduralCorner { FalloffDistance = 1.5f }).Sized(size, size);
 
-    /// <summary>A progress bar. Wiring it to a <see cref="Graphic"/> gives the part whose <c>FillAmount</c> counts.</summary>
+    /// <summary>
+    /// A progress bar. Wiring it to a <see cref="Graphic"/> gives the part whose <c>FillAmount</c> counts.
+    /// </summary>
     public static SceneObject Bar(float width, float height, Gradient? fill = null) => Area(width, height,
         Plate(Theme.Well with { Radius = ShapeStyle.Round }).Named(Placement.Decoration),
         Plate(new ShapeStyle(fill ?? Theme.CyanFill, ShapeStyle.Round)));
@@ -88,7 +108,11 @@ public static partial class Kit
 
     /// <summary>The red dot that says there is something to fetch.</summary>
     public static SceneObject Badge(float size = 26) => Box(
-        new ShapeStyle(new Gradient(Colour.Hex(0xFF7A6B), Theme.Red), ShapeStyle.Round) { Edge = Colour.White, EdgeWidth = 3 },
+        new ShapeStyle(new Gradient(Colour.Hex(0xFF7A6B), Theme.Red), ShapeStyle.Round)
+        {
+            Edge = Colour.White,
+            EdgeWidth = 3,
+        },
         size, size).With(Motion.Pulse(0.15f));
 
     /// <summary>A thin line of light that fades out to both sides.</summary>
@@ -98,10 +122,12 @@ public static partial class Kit
 
     /// <summary>A titled card of the usual width, whose title takes the top 120 units.</summary>
     /// <param name="onClose">None leaves out the close button.</param>
-    public static SceneObject Dialog(string title, float height, Action? onClose, params ReadOnlySpan<SceneObject> children)
+    public static SceneObject Dialog(
+        string title, float height, Action? onClose, params ReadOnlySpan<SceneObject> children)
     {
         var heading = Area(Theme.PopupWidth, 112,
-            Plate(new ShapeStyle(new Gradient(Theme.Violet.WithAlpha(0.45f), Theme.Violet.WithAlpha(0)), 30)).Stretched(3, 3, 3),
+            Plate(new ShapeStyle(new Gradient(Theme.Violet.WithAlpha(0.45f), Theme.Violet.WithAlpha(0)), 30))
+                .Stretched(3, 3, 3),
             Label(title, Theme.Title, Theme.PopupWidth - 200).Named("title").At(0, -4),
             Rule(Theme.PopupWidth - 96, Theme.Magenta).Bottom(0));
         var card = Box(Theme.Popup, Theme.PopupWidth, height, heading.Top(0)).Named("card").With(children);
@@ -109,7 +135,9 @@ public static partial class Kit
         return onClose is null ? card : card.With(CloseButton(onClose).TopRight(24, 26));
     }
 
-    /// <summary>The root of a popup's template: a <see cref="Page"/> with a <see cref="Dialog"/> in its middle.</summary>
+    /// <summary>
+    /// The root of a popup's template: a <see cref="Page"/> with a <see cref="Dialog"/> in its middle.
+    /// </summary>
     public static SceneObject PopupFrame(
         Behaviour view, string title, float height, Action? onClose, params ReadOnlySpan<SceneObject> children) =>
         Page(view, Dialog(title, height, onClose, children));
@@ -122,5 +150,6 @@ public static partial class Kit
     }
 
     private static SceneObject Light(string icon, Colour colour, float size) =>
-        new SceneObject(icon, new Image { Sprite = IconSprite(icon), Colour = colour, Additive = true }).Sized(size, size);
+        new SceneObject(icon, new Image { Sprite = IconSprite(icon), Colour = colour, Additive = true })
+            .Sized(size, size);
 }

@@ -24,30 +24,40 @@ public static class Placement
         return widget;
     }
 
-    public static SceneObject Top(this SceneObject widget, float margin, float x = 0) => widget.Pin(0.5f, 1, x, -margin);
+    public static SceneObject Top(this SceneObject widget, float margin, float x = 0) =>
+        widget.Pin(0.5f, 1, x, -margin);
 
-    public static SceneObject Bottom(this SceneObject widget, float margin, float x = 0) => widget.Pin(0.5f, 0, x, margin);
+    public static SceneObject Bottom(this SceneObject widget, float margin, float x = 0) =>
+        widget.Pin(0.5f, 0, x, margin);
 
-    public static SceneObject Left(this SceneObject widget, float margin, float y = 0) => widget.Pin(0, 0.5f, margin, y);
+    public static SceneObject Left(this SceneObject widget, float margin, float y = 0) =>
+        widget.Pin(0, 0.5f, margin, y);
 
-    public static SceneObject Right(this SceneObject widget, float margin, float y = 0) => widget.Pin(1, 0.5f, -margin, y);
+    public static SceneObject Right(this SceneObject widget, float margin, float y = 0) =>
+        widget.Pin(1, 0.5f, -margin, y);
 
     public static SceneObject TopLeft(this SceneObject widget, float left, float top) => widget.Pin(0, 1, left, -top);
 
-    public static SceneObject TopRight(this SceneObject widget, float right, float top) => widget.Pin(1, 1, -right, -top);
+    public static SceneObject TopRight(this SceneObject widget, float right, float top) =>
+        widget.Pin(1, 1, -right, -top);
 
-    public static SceneObject BottomLeft(this SceneObject widget, float left, float bottom) => widget.Pin(0, 0, left, bottom);
+    public static SceneObject BottomLeft(this SceneObject widget, float left, float bottom) =>
+        widget.Pin(0, 0, left, bottom);
 
-    public static SceneObject BottomRight(this SceneObject widget, float right, float bottom) => widget.Pin(1, 0, -right, bottom);
+    public static SceneObject BottomRight(this SceneObject widget, float right, float bottom) =>
+        widget.Pin(1, 0, -right, bottom);
 
     /// <summary>Fills the parent but for a margin on each side.</summary>
-    public static SceneObject Stretched(this SceneObject widget, float left = 0, float top = 0, float right = 0, float bottom = 0)
+    public static SceneObject Stretched(
+        this SceneObject widget, float left = 0, float top = 0, float right = 0, float bottom = 0)
     {
         widget.Rect.Stretch(left, top, right, bottom);
         return widget;
     }
 
-    /// <summary>Adds room around a row's or column's children, which a <see cref="Kit.Plate"/> among them fills too.</summary>
+    /// <summary>
+    /// Adds room around a row's or column's children, which a <see cref="Kit.Plate"/> among them fills too.
+    /// </summary>
     public static SceneObject Padded(this SceneObject line, float x, float y)
     {
         var stack = line.Get<Stack>();
@@ -79,9 +89,12 @@ public static class Placement
     /// that was stored after that field.
     /// </summary>
     public static SceneObject Wire<T>(
-        this SceneObject widget, out T field, [CallerArgumentExpression(nameof(field))] string expression = "") where T : class
+        this SceneObject widget, out T field, [CallerArgumentExpression(nameof(field))] string expression = "")
+        where T : class
     {
-        var target = widget is T ? widget : widget.Tree().First(part => part.Name != Decoration && part.Find<T>() is not null);
+        var target = widget is T
+            ? widget
+            : widget.Tree().First(part => part.Name != Decoration && part.Find<T>() is not null);
         field = target as T ?? target.Get<T>();
 
         var path = expression.Split('[')[0];

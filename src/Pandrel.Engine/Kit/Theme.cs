@@ -105,7 +105,8 @@ public static class Theme
     public static readonly ButtonStyle Purchase = Bright(0xFFE267, 0xF5A80A, side: 0xA86A00, caption: 0x4A2400);
 
     /// <summary>The other choice: cancel, back, later.</summary>
-    public static readonly ButtonStyle Secondary = Raised(0x4B3CA8, 0x352883, side: 0x1C1450, caption: 0xFFFFFF, gloss: 0.1f);
+    public static readonly ButtonStyle Secondary =
+        Raised(0x4B3CA8, 0x352883, side: 0x1C1450, caption: 0xFFFFFF, gloss: 0.1f);
 
     /// <summary>A bright outline: the chosen card, the day that can be claimed.</summary>
     public static ShapeStyle Highlight(Colour colour, float radius = Corner) => new(Colour.Clear, radius)

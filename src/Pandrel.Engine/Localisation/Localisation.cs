@@ -46,7 +46,9 @@ public static class Localisation
 
     /// <summary>The term's text in the current language, or the term itself when the table has none.</summary>
     public static string Translate(string term) =>
-        Table.Value.GetValueOrDefault((term, LanguageCode)) ?? Table.Value.GetValueOrDefault((term, Languages[0].Code)) ?? term;
+        Table.Value.GetValueOrDefault((term, LanguageCode))
+        ?? Table.Value.GetValueOrDefault((term, Languages[0].Code))
+        ?? term;
 
     /// <summary>The term's text with the arguments put in for {0}, {1} and so on.</summary>
     public static string Format(string term, params ReadOnlySpan<object?> arguments) =>
@@ -56,7 +58,8 @@ public static class Localisation
     public static Language For(CultureInfo culture)
     {
         var parts = culture.Name.Split('-');
-        if (parts[0] == "zh") return Find(parts.Intersect(["Hant", "TW", "HK", "MO"]).Any() ? "zh-TW" : "zh-CN") ?? Languages[0];
+        if (parts[0] == "zh")
+            return Find(parts.Intersect(["Hant", "TW", "HK", "MO"]).Any() ? "zh-TW" : "zh-CN") ?? Languages[0];
         return Find(parts[0]) ?? Languages[0];
     }
 
@@ -79,7 +82,8 @@ public static class Localisation
     private static Language[] ReadLanguages()
     {
         using var list = JsonDocument.Parse(Resources.ReadBytes("Languages", ".json"));
-        return [.. list.RootElement.EnumerateArray().Select(row => new Language(Field(row, "code"), Field(row, "name"), Field(row, "fallbackFont")))];
+        return [.. list.RootElement.EnumerateArray()
+            .Select(row => new Language(Field(row, "code"), Field(row, "name"), Field(row, "fallbackFont")))];
 
         static string Field(JsonElement row, string name) => row.GetProperty(name).GetString()!;
     }
@@ -92,7 +96,8 @@ public static class Localisation
             using var terms = JsonDocument.Parse(File.ReadAllBytes(file));
             foreach (var term in terms.RootElement.EnumerateObject())
             {
-                foreach (var text in term.Value.EnumerateObject()) table[(term.Name, text.Name)] = text.Value.GetString()!;
+                foreach (var text in term.Value.EnumerateObject())
+                    table[(term.Name, text.Name)] = text.Value.GetString()!;
             }
         }
         return table;

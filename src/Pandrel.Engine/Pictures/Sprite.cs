@@ -31,7 +31,9 @@ public sealed partial class Sprite : IResource<Sprite>
     /// <summary>None for a drawing.</summary>
     public Texture? Texture { get; }
 
-    /// <summary>A drawing of the class "soft" has no edges to keep sharp, so one small copy serves every size.</summary>
+    /// <summary>
+    /// A drawing of the class "soft" has no edges to keep sharp, so one small copy serves every size.
+    /// </summary>
     internal bool IsSoft { get; }
 
     public static Sprite Read(string file)
@@ -40,13 +42,16 @@ public sealed partial class Sprite : IResource<Sprite>
 
         // Only the size is read here: a run without a window never pays for the SVG library.
         var svg = File.ReadAllText(file);
-        if (ViewBox().Match(svg) is not { Success: true } box) throw new InvalidDataException($"{file} has no viewBox.");
+        if (ViewBox().Match(svg) is not { Success: true } box)
+            throw new InvalidDataException($"{file} has no viewBox.");
         return new Sprite(svg, new Vector2(Number(1), Number(2)));
 
         float Number(int group) => float.Parse(box.Groups[group].ValueSpan, CultureInfo.InvariantCulture);
     }
 
-    /// <summary>Parses the drawing now, on whichever thread, so that its first picture need not wait for that.</summary>
+    /// <summary>
+    /// Parses the drawing now, on whichever thread, so that its first picture need not wait for that.
+    /// </summary>
     public void Prepare() => _ = _drawing?.Value;
 
     /// <summary>The picture at its natural size.</summary>

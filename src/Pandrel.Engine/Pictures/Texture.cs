@@ -84,7 +84,8 @@ public sealed class Texture(int width, int height) : IResource<Texture>
     {
         using var image = ToImage();
         var sampling = new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Nearest);
-        return Draw(newWidth, newHeight, canvas => canvas.DrawImage(image, SKRect.Create(newWidth, newHeight), sampling));
+        return Draw(
+            newWidth, newHeight, canvas => canvas.DrawImage(image, SKRect.Create(newWidth, newHeight), sampling));
     }
 
     public byte[] EncodeJpeg() => Encode(SKEncodedImageFormat.Jpeg, JpegQuality);
@@ -92,7 +93,8 @@ public sealed class Texture(int width, int height) : IResource<Texture>
     public byte[] EncodePng() => Encode(SKEncodedImageFormat.Png, 100);
 
     /// <summary>
-    /// The picture halved until drawing it at this scale skips no texel. One that changes, as a video does, stays whole.
+    /// The picture halved until drawing it at this scale skips no texel. One that changes, as a video does, stays
+    /// whole.
     /// </summary>
     internal Texture ReducedFor(float scale) => scale >= 0.5f || Version > 0 || Math.Min(width, height) < 2
         ? this

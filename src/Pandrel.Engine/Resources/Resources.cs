@@ -11,7 +11,9 @@ public interface IResource<TSelf> where TSelf : class, IResource<TSelf>
     static abstract TSelf Read(string file);
 }
 
-/// <summary>The built-in files, by resource path: the path below <c>assets/</c> without its ending. Any thread.</summary>
+/// <summary>
+/// The built-in files, by resource path: the path below <c>assets/</c> without its ending. Any thread.
+/// </summary>
 public static class Resources
 {
     private static readonly ConcurrentDictionary<(Type, string), Lazy<object?>> Cache = new();
@@ -25,7 +27,8 @@ public static class Resources
     {
         if (Templates.Exists(path)) return true;
         if (Resolve(path) is not { } stem || Path.GetDirectoryName(stem) is not { } folder) return false;
-        return Directory.Exists(folder) && Directory.EnumerateFiles(folder).Any(file => Path.ChangeExtension(file, null) == stem);
+        return Directory.Exists(folder)
+            && Directory.EnumerateFiles(folder).Any(file => Path.ChangeExtension(file, null) == stem);
     }
 
     /// <summary>The file at this path with the first of the endings that exists, or none.</summary>
@@ -51,21 +54,24 @@ public static class Resources
     public static byte[]? ReadBytes(string path, string extension) =>
         Locate(path, extension) is { } file ? File.ReadAllBytes(file) : null;
 
-    /// <summary>The resource at this path, read once and shared from then on; none when there is no such file.</summary>
+    /// <summary>
+    /// The resource at this path, read once and shared from then on; none when there is no such file.
+    /// </summary>
     public static T? Find<T>(string path) where T : class, IResource<T> =>
         (T?)Cache.GetOrAdd((typeof(T), path), static key => new Lazy<object?>(
             () => Locate(key.Item2, T.Extensions) is { } file ? T.Read(file) : null)).Value;
 
     /// <summary>As <see cref="Find{T}"/>, for a resource that the game cannot do without.</summary>
     public static T Load<T>(string path) where T : class, IResource<T> =>
-        Find<T>(path) ?? throw new FileNotFoundException($"There is no {typeof(T).Name} at the resource path \"{path}\".");
+        Find<T>(path)
+        ?? throw new FileNotFoundException($"There is no {typeof(T).Name} at the resource path \"{path}\".");
 
     /// <summary>Frees the textures and clips that nothing refers to any more, without holding up the tick.</summary>
     public static void UnloadUnused() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
 
     /// <summary>
-    /// Frees all that nothing refers to and returns the room to the system. It holds up the tick and the sound, so it is
-    /// for a moment when the screen is covered; the scene that follows then has no need of a full collection.
+    /// Frees all that nothing refers to and returns the room to the system. It holds up the tick and the sound, so it
+    /// is for a moment when the screen is covered; the scene that follows then has no need of a full collection.
     /// </summary>
     public static void Reclaim()
     {

@@ -60,7 +60,8 @@ public static class Templates
             foreach (var template in method.GetCustomAttributes<TemplateAttribute>())
             {
                 var arguments = template.Arguments;
-                Builders.Add(template.Path, () => method.Invoke(null, BindingFlags.DoNotWrapExceptions, null, arguments, null)!);
+                Builders.Add(
+                    template.Path, () => method.Invoke(null, BindingFlags.DoNotWrapExceptions, null, arguments, null)!);
             }
         }
     }
@@ -75,7 +76,8 @@ public static class Templates
     public static SceneObject Instantiate(string path, SceneObject? parent = null) => Load(path).Instantiate(parent);
 
     /// <summary>Runs the builder of a path, whatever it makes.</summary>
-    public static T Build<T>(string path) => Builders.TryGetValue(path, out var build) ? (T)build() : throw Missing(path);
+    public static T Build<T>(string path) =>
+        Builders.TryGetValue(path, out var build) ? (T)build() : throw Missing(path);
 
     private static KeyNotFoundException Missing(string path) => new($"There is no template at \"{path}\".");
 }

@@ -5,7 +5,9 @@ public enum LogType { Info, Warning, Error, Exception }
 /// <param name="stackTrace">Empty unless the message is an exception.</param>
 public delegate void LogHook(string condition, string stackTrace, LogType type);
 
-/// <summary>The engine's log. It may be written from any thread; its hooks run on the writer's, and last for one run.</summary>
+/// <summary>
+/// The engine's log. It may be written from any thread; its hooks run on the writer's, and last for one run.
+/// </summary>
 public static class Log
 {
     /// <summary>Every message. This is where a program attaches its log file.</summary>

@@ -68,7 +68,9 @@ public static class Runtime
         Audio.EndTick();
     }
 
-    /// <summary>Tells every enabled behaviour that the application has lost, or got back, the player's attention.</summary>
+    /// <summary>
+    /// Tells every enabled behaviour that the application has lost, or got back, the player's attention.
+    /// </summary>
     public static void SetPaused(bool paused)
     {
         if (IsPaused == paused) return;

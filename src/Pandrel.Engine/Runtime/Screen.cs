@@ -23,7 +23,9 @@ public static class Screen
     /// <summary>The size of the 3D picture as a share of the window's; widgets are always drawn sharp.</summary>
     public static float ResolutionFactor { get; private set; } = 1;
 
-    /// <summary>Idle seconds before the display may sleep: 0 for the system's choice, or <see cref="NeverSleep"/>.</summary>
+    /// <summary>
+    /// Idle seconds before the display may sleep: 0 for the system's choice, or <see cref="NeverSleep"/>.
+    /// </summary>
     public static int SleepTimeout { get; set; }
 
     /// <summary>Draws the 3D picture at this many screen pixels, stretched over the whole screen.</summary>

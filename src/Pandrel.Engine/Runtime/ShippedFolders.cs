@@ -1,6 +1,8 @@
 namespace Pandrel.Engine;
 
-/// <summary>The folders that come with the game: beside a published program, or at the root of the source tree.</summary>
+/// <summary>
+/// The folders that come with the game: beside a published program, or at the root of the source tree.
+/// </summary>
 public static class ShippedFolders
 {
     public static string Root { get; } = FindRoot();

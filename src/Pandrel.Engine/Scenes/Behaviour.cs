@@ -42,7 +42,9 @@ public abstract class Behaviour
 
     public void StopAllRoutines() => RoutineGeneration++;
 
-    /// <summary>Calls back after a time, also when the object is inactive by then, but not when it is destroyed.</summary>
+    /// <summary>
+    /// Calls back after a time, also when the object is inactive by then, but not when it is destroyed.
+    /// </summary>
     public Tween After(float seconds, Action callback) => Tweens.Delay(Object, seconds, callback);
 
     /// <summary>Listens to a signal for the rest of this behaviour's life.</summary>
@@ -52,7 +54,9 @@ public abstract class Behaviour
         WhenDestroyed(() => signal.RemoveListener(listener));
     }
 
-    /// <summary>Adds work to be done after <see cref="OnDestroy"/>, so that an undoing can stand beside its doing.</summary>
+    /// <summary>
+    /// Adds work to be done after <see cref="OnDestroy"/>, so that an undoing can stand beside its doing.
+    /// </summary>
     public void WhenDestroyed(Action cleanUp) => _cleanUp += cleanUp;
 
     protected virtual void OnCreate() { }
@@ -94,7 +98,7 @@ public abstract class Behaviour
         if (!IsAlive) return;
         Create();
         if (!Object.IsActiveInScene) StopAllRoutines();
-        SetRunning(IsAlive && _enabled && Object.IsActiveInScene);
+        SetLive(IsAlive && _enabled && Object.IsActiveInScene);
     }
 
     internal void Create()
@@ -122,7 +126,7 @@ public abstract class Behaviour
     internal void End()
     {
         if (!IsAlive) return;
-        SetRunning(false);
+        SetLive(false);
         IsAlive = false;
         StopAllRoutines();
         if (_created) Runtime.Guard(this, static self => self.OnDestroy());
@@ -140,11 +144,11 @@ public abstract class Behaviour
         return twin;
     }
 
-    private void SetRunning(bool running)
+    private void SetLive(bool live)
     {
-        if (IsLive == running) return;
-        IsLive = running;
-        if (running)
+        if (IsLive == live) return;
+        IsLive = live;
+        if (live)
         {
             Lifecycle.Enlist(this);
             Runtime.Guard(this, static self => self.OnEnable());

@@ -21,7 +21,8 @@ internal sealed class Copier
     {
         foreach (var behaviour in _behaviours)
         {
-            foreach (var field in FieldsOf(behaviour.GetType())) field.SetValue(behaviour, Map(field.GetValue(behaviour)));
+            foreach (var field in FieldsOf(behaviour.GetType()))
+                field.SetValue(behaviour, Map(field.GetValue(behaviour)));
         }
         foreach (var behaviour in _behaviours) behaviour.OnCopied();
     }
@@ -43,9 +44,10 @@ internal sealed class Copier
         return items;
     }
 
-    private Delegate Retarget(Delegate handler) => handler.Target is { } target && _twins.TryGetValue(target, out var twin)
-        ? handler.Method.CreateDelegate(handler.GetType(), twin)
-        : handler;
+    private Delegate Retarget(Delegate handler) =>
+        handler.Target is { } target && _twins.TryGetValue(target, out var twin)
+            ? handler.Method.CreateDelegate(handler.GetType(), twin)
+            : handler;
 
     private static bool IsList(Type type) => type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>);
 

@@ -77,7 +77,9 @@ public sealed partial class SceneObject
     /// <summary>The first match on this object or, failing that, on the nearest above it.</summary>
     public T? FindAbove<T>() where T : class => Find<T>() ?? Parent?.FindAbove<T>();
 
-    /// <summary>Every match on this object and below it, inactive ones included, parents before their children.</summary>
+    /// <summary>
+    /// Every match on this object and below it, inactive ones included, parents before their children.
+    /// </summary>
     public List<T> FindAll<T>() where T : class => [.. Tree().SelectMany(node => node._behaviours.OfType<T>())];
 
     /// <summary>

@@ -1,6 +1,8 @@
 namespace Pandrel.Engine;
 
-/// <summary>Makes and runs tweens. The owner is the object whose end is the tween's end; none means the run's.</summary>
+/// <summary>
+/// Makes and runs tweens. The owner is the object whose end is the tween's end; none means the run's.
+/// </summary>
 public static class Tweens
 {
     private static readonly List<Tween> Running = [];
@@ -14,7 +16,8 @@ public static class Tweens
         new ValueTween<float>(owner, get, set, target, seconds, float.Lerp);
 
     public static Tween To(SceneObject? owner, Func<int> get, Action<int> set, int target, float seconds) =>
-        new ValueTween<int>(owner, get, set, target, seconds, static (a, b, t) => (int)Math.Round(double.Lerp(a, b, t)));
+        new ValueTween<int>(
+            owner, get, set, target, seconds, static (a, b, t) => (int)Math.Round(double.Lerp(a, b, t)));
 
     public static Tween To(SceneObject? owner, Func<Vector3> get, Action<Vector3> set, Vector3 target, float seconds) =>
         new ValueTween<Vector3>(owner, get, set, target, seconds, Vector3.Lerp);
@@ -23,10 +26,12 @@ public static class Tweens
         To(owner, () => owner.LocalPosition, value => owner.LocalPosition = value, target, seconds);
 
     public static Tween TweenLocalX(this SceneObject owner, float target, float seconds) => To(
-        owner, () => owner.LocalPosition.X, x => owner.LocalPosition = owner.LocalPosition with { X = x }, target, seconds);
+        owner, () => owner.LocalPosition.X, x => owner.LocalPosition = owner.LocalPosition with { X = x }, target,
+        seconds);
 
     public static Tween TweenLocalY(this SceneObject owner, float target, float seconds) => To(
-        owner, () => owner.LocalPosition.Y, y => owner.LocalPosition = owner.LocalPosition with { Y = y }, target, seconds);
+        owner, () => owner.LocalPosition.Y, y => owner.LocalPosition = owner.LocalPosition with { Y = y }, target,
+        seconds);
 
     public static Tween TweenScale(this SceneObject owner, Vector3 target, float seconds) =>
         To(owner, () => owner.LocalScale, value => owner.LocalScale = value, target, seconds);
@@ -34,8 +39,11 @@ public static class Tweens
     public static Tween TweenScale(this SceneObject owner, float target, float seconds) =>
         owner.TweenScale(new Vector3(target), seconds);
 
-    /// <summary>Moves along a cubic Bézier curve in local space, from wherever the object is when the tween begins.</summary>
-    public static Tween TweenLocalPath(this SceneObject owner, Vector3 end, Vector3 control1, Vector3 control2, float seconds) =>
+    /// <summary>
+    /// Moves along a cubic Bézier curve in local space, from wherever the object is when the tween begins.
+    /// </summary>
+    public static Tween TweenLocalPath(
+        this SceneObject owner, Vector3 end, Vector3 control1, Vector3 control2, float seconds) =>
         new ValueTween<Vector3>(owner, () => owner.LocalPosition, value => owner.LocalPosition = value, end, seconds,
             (from, to, t) =>
             {

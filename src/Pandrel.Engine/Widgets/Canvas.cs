@@ -13,7 +13,9 @@ public sealed class Canvas : Behaviour
     /// <summary>The screen's size in design units.</summary>
     public static Vector2 ScreenSize => Screen.Size * (DesignWidth / Screen.Width);
 
-    /// <summary>Higher orders are drawn over lower ones. Below another canvas it needs <see cref="OverrideSorting"/>.</summary>
+    /// <summary>
+    /// Higher orders are drawn over lower ones. Below another canvas it needs <see cref="OverrideSorting"/>.
+    /// </summary>
     public int SortingOrder { get; set; }
 
     public bool OverrideSorting { get; set; }
@@ -24,7 +26,8 @@ public sealed class Canvas : Behaviour
 
     public static Vector2 ScreenToWorld(Vector2 pixel) => (pixel - Screen.Size / 2) * (DesignWidth / Screen.Width);
 
-    public static Vector2 WorldToScreen(Vector3 point) => point.AsVector2() * (Screen.Width / DesignWidth) + Screen.Size / 2;
+    public static Vector2 WorldToScreen(Vector3 point) =>
+        point.AsVector2() * (Screen.Width / DesignWidth) + Screen.Size / 2;
 
     /// <summary>A placement as it is seen straight on.</summary>
     internal static Matrix3x2 Flatten(in Matrix4x4 m) => new(m.M11, m.M12, m.M21, m.M22, m.M41, m.M42);

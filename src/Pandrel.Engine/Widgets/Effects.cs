@@ -5,7 +5,8 @@ public sealed class Fade : Behaviour
 {
     public float Alpha { get; set; } = 1;
 
-    public Tween TweenAlpha(float target, float seconds) => Tweens.To(Object, () => Alpha, value => Alpha = value, target, seconds);
+    public Tween TweenAlpha(float target, float seconds) =>
+        Tweens.To(Object, () => Alpha, value => Alpha = value, target, seconds);
 }
 
 /// <summary>Shows, and lets the finger reach, only what lies within its object's rectangle.</summary>

@@ -38,7 +38,9 @@ public abstract class Graphic : Behaviour
     /// <summary>Keeps the finger from whatever lies behind it, even while it is invisible.</summary>
     public bool BlocksInput { get; set; }
 
-    /// <summary>The share of an image or shape that is drawn: from the left, from the bottom, or clockwise from the top.</summary>
+    /// <summary>
+    /// The share of an image or shape that is drawn: from the left, from the bottom, or clockwise from the top.
+    /// </summary>
     public float FillAmount
     {
         get;
@@ -53,7 +55,8 @@ public abstract class Graphic : Behaviour
     private protected Bounds FilledPart =>
         new(Vector2.Zero, FillMode == FillMode.Vertical ? new Vector2(1, FillAmount) : new Vector2(FillAmount, 1));
 
-    public Tween TweenAlpha(float target, float seconds) => Tweens.To(Object, () => Alpha, value => Alpha = value, target, seconds);
+    public Tween TweenAlpha(float target, float seconds) =>
+        Tweens.To(Object, () => Alpha, value => Alpha = value, target, seconds);
 
     internal abstract void Paint(Painter painter, Bounds area);
 }

@@ -7,7 +7,9 @@ public sealed class Image : Graphic
 
     public Gradient Gradient { get; set; } = Colour.White;
 
-    /// <summary>Shows the whole sprite undistorted, as large as the rectangle allows, rather than stretching it.</summary>
+    /// <summary>
+    /// Shows the whole sprite undistorted, as large as the rectangle allows, rather than stretching it.
+    /// </summary>
     public bool KeepsAspect { get; set; }
 
     /// <summary>Gives the rectangle the sprite's natural size.</summary>

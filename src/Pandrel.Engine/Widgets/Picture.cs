@@ -1,6 +1,8 @@
 namespace Pandrel.Engine;
 
-/// <summary>Shows a texture that may change at any time, such as a cover or a video, cropped to fill the rectangle.</summary>
+/// <summary>
+/// Shows a texture that may change at any time, such as a cover or a video, cropped to fill the rectangle.
+/// </summary>
 public sealed class Picture : Graphic
 {
     public Texture? Texture { get; set; }

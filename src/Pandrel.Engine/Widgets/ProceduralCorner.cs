@@ -13,7 +13,9 @@ public sealed class FreeCorners : CornerModifier
     public override Vector4 RadiiFor(Bounds area) => Radii;
 }
 
-/// <summary>Rounds the corners of the image or picture on its object, by writing its measures into its vertices.</summary>
+/// <summary>
+/// Rounds the corners of the image or picture on its object, by writing its measures into its vertices.
+/// </summary>
 public sealed class ProceduralCorner : Behaviour, IVertexModifier
 {
     public static CanvasMaterial DefaultProceduralCornerMaterial { get; set; } = new("Ui/RoundedCorner");

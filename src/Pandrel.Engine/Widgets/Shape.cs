@@ -45,7 +45,8 @@ public sealed class Shape(ShapeStyle style) : Graphic
             var shadow = face.Moved(new Vector2(0, -look.ShadowDrop - look.Depth));
             painter.Rounded(shadow, area, look.Shadow, radius, blur: look.ShadowBlur, hollow: look.Fill.To.A > 0.9f);
         }
-        if (look.Depth > 0) painter.Rounded(face.Moved(new Vector2(0, -look.Depth)), area, look.Side, radius, hollow: true);
+        if (look.Depth > 0)
+            painter.Rounded(face.Moved(new Vector2(0, -look.Depth)), area, look.Side, radius, hollow: true);
         painter.Rounded(face, area, look.Fill, radius);
         if (look.Gloss > 0)
         {

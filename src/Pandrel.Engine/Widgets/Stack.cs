@@ -30,7 +30,9 @@ public sealed class Stack(bool horizontal, float gap) : Behaviour
             if (!IsLinedUp(child)) continue;
             var extent = ExtentOf(child);
             var aligned = inner.Centre - extent.Centre;
-            var position = horizontal ? aligned with { X = cursor - extent.Min.X } : aligned with { Y = cursor - extent.Max.Y };
+            var position = horizontal
+                ? aligned with { X = cursor - extent.Min.X }
+                : aligned with { Y = cursor - extent.Max.Y };
             child.LocalPosition = new Vector3(position, child.LocalPosition.Z);
             cursor += horizontal ? extent.Size.X + gap : -extent.Size.Y - gap;
         }
@@ -43,7 +45,8 @@ public sealed class Stack(bool horizontal, float gap) : Behaviour
     /// <summary>Swaps a column's axes, so that x always runs along the line.</summary>
     private Vector2 Turn(Vector2 size) => horizontal ? size : new Vector2(size.Y, size.X);
 
-    private static bool IsLinedUp(SceneObject child) => child.IsActive && child.Find<Rect>()?.Anchors.Size == Vector2.Zero;
+    private static bool IsLinedUp(SceneObject child) =>
+        child.IsActive && child.Find<Rect>()?.Anchors.Size == Vector2.Zero;
 
     private static Bounds ExtentOf(SceneObject child) => child.Find<Text>()?.Extent ?? child.Rect.Area;
 }

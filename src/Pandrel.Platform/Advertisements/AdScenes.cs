@@ -21,7 +21,8 @@ internal static class AdScenes
         return Layer(
         [
             Halo(Theme.Magenta, 560).At(0, VanishingY + 30),
-            Box(new ShapeStyle(new Gradient(Theme.Gold, Theme.Magenta), ShapeStyle.Round), 220, 220).At(0, VanishingY + 56),
+            Box(new ShapeStyle(new Gradient(Theme.Gold, Theme.Magenta), ShapeStyle.Round), 220, 220)
+                .At(0, VanishingY + 56),
             .. Enumerable.Range(0, 12).Select(Tower),
             Plate(ground with { Radius = Theme.Corner }).Stretched(top: Height / 2 - VanishingY),
             Plate(ground with { Fill = Theme.Dusk })
@@ -60,7 +61,8 @@ internal static class AdScenes
         var place = number - 5.5f;
         var height = 2 * (10 + Math.Abs(place) * 17 + number * 7 % 3 * 16);
         var look = new ShapeStyle(Theme.CardDark, 4) { Edge = Theme.Violet, EdgeWidth = 2 };
-        return Box(look, 42, height).At(place * 48, VanishingY).With(Motion.Pulse(0.08f, BeatSeconds * (1 + number % 2)));
+        return Box(look, 42, height).At(place * 48, VanishingY)
+            .With(Motion.Pulse(0.08f, BeatSeconds * (1 + number % 2)));
     }
 
     private static SceneObject LaneLine(int number)

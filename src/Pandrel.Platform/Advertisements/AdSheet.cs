@@ -45,7 +45,8 @@ internal sealed class AdSheet : Sheet
                 .Padded(22, 12).TopLeft(48, 48),
             CancelCross().TopRight(48, 48),
             Box(Theme.Popup, Theme.PopupWidth, 848,
-                Box(AdScenes.Sky, AdScenes.Width, AdScenes.Height, Layer(scene()).With(new Clipping())).Top(Theme.Margin),
+                Box(AdScenes.Sky, AdScenes.Width, AdScenes.Height, Layer(scene()).With(new Clipping()))
+                    .Top(Theme.Margin),
                 Label(title, Theme.Title, Theme.InnerWidth, 72).Top(628),
                 Label(text, Theme.Body with { Colour = Theme.SecondText }, Theme.InnerWidth, 112).Top(704)).At(0, 96),
             Column(20,

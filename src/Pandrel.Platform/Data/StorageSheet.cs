@@ -16,7 +16,8 @@ internal sealed class StorageSheet : Sheet
         sheet.Open(_ => { }, Dialog("StorageSheetTitle", 744, onClose: null,
             Icon("warning", 128).Tinted(Theme.Gold).Top(140),
             Label("StorageSheetNote", Theme.Body, Theme.InnerWidth, 184).Top(284),
-            Box(Theme.Well, Theme.InnerWidth, 88, Label(folder, Theme.Note, Theme.InnerWidth - Theme.Margin, 72)).Top(480),
+            Box(Theme.Well, Theme.InnerWidth, 88, Label(folder, Theme.Note, Theme.InnerWidth - Theme.Margin, 72))
+                .Top(480),
             sheet.ConfirmButton(Theme.Primary, "OK").Bottom(44)));
     }
 }

@@ -44,7 +44,9 @@ internal sealed class DeviceFacts(Database database, ProgramRunner run) : IDevic
     public string getCountryCode() =>
         CultureInfo.CurrentCulture.Name.Split('-') is [_, .., { Length: 2 } region] ? region : "";
 
-    /// <summary>Asks the sound server what it plays through, off the main thread. Without one, no headphones are known.</summary>
+    /// <summary>
+    /// Asks the sound server what it plays through, off the main thread. Without one, no headphones are known.
+    /// </summary>
     public void LookForHeadphones() => Workers.Run(() =>
     {
         if (run("pactl", "get-default-sink")?.Trim() is not { } name) return;

@@ -1,6 +1,8 @@
 namespace Pandrel.Platform;
 
-/// <summary>Hands web addresses to the system's browser. They come from downloaded tables, so nothing else is opened.</summary>
+/// <summary>
+/// Hands web addresses to the system's browser. They come from downloaded tables, so nothing else is opened.
+/// </summary>
 internal sealed class LinkOpener(ProgramRunner run)
 {
     private static string Opener =>

@@ -22,7 +22,8 @@ internal sealed class LoginSheet : Sheet
         Label(profile.Name, Theme.Title, Theme.InnerWidth, 72).Top(376),
         Row(0,
             Plate(Theme.Pill),
-            Label(hasProgress ? "LoginSheetUsed" : "LoginSheetNew", Theme.Caption with { Size = 26, Colour = Theme.Cyan }))
+            Label(hasProgress ? "LoginSheetUsed" : "LoginSheetNew",
+                Theme.Caption with { Size = 26, Colour = Theme.Cyan }))
             .Padded(24, 10).Top(456),
         Explanation("LoginSheetNote").Bottom(212),
         ConfirmButton(Theme.Primary, Localisation.Format("LoginSheetContinue", profile.Name)).Bottom(112),

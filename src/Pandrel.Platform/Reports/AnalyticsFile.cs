@@ -1,6 +1,8 @@
 namespace Pandrel.Platform;
 
-/// <summary>Writes events to <c>analytics.jsonl</c>, a line each. A full file takes the place of the one before it.</summary>
+/// <summary>
+/// Writes events to <c>analytics.jsonl</c>, a line each. A full file takes the place of the one before it.
+/// </summary>
 internal sealed class AnalyticsFile(string dataFolder) : IEventUtils
 {
     internal const int MostBytes = 1 << 20;

@@ -1,6 +1,8 @@
 namespace Pandrel.Platform;
 
-/// <summary>Writes a file into <c>crashes/</c> for each different exception of a run, and keeps the newest. Any thread.</summary>
+/// <summary>
+/// Writes a file into <c>crashes/</c> for each different exception of a run, and keeps the newest. Any thread.
+/// </summary>
 internal sealed class CrashFiles(string dataFolder) : IDebugUtils
 {
     internal const int MostFiles = 20;

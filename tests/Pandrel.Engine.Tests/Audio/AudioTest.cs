@@ -11,7 +11,8 @@ public abstract class AudioTest : EngineTest
     protected static int Due => (int)Clock.Ticks * 735 + Audio.Lead;
 
     /// <summary>A clip whose every sample is its own number, so that a recording shows where it was playing.</summary>
-    protected static AudioClip Ramp(int length) => new([.. Enumerable.Range(0, length).Select(i => (short)i)], 1, 44100);
+    protected static AudioClip Ramp(int length) =>
+        new([.. Enumerable.Range(0, length).Select(i => (short)i)], 1, 44100);
 
     protected static AudioClip Level(short level, int length = 44100) =>
         new([.. Enumerable.Repeat(level, length)], 1, 44100);

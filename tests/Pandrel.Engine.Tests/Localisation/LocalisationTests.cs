@@ -10,7 +10,8 @@ public sealed class LocalisationTests : EngineTest
     public void AChoiceShowsAtOnceAndOutlastsARestart()
     {
         Localisation.SetLanguage("English");
-        var (term, plain) = (Kit.Label("CANCEL", Theme.Body).Get<TapText>(), Kit.Label("no such term", Theme.Body).Get<TapText>());
+        var term = Kit.Label("CANCEL", Theme.Body).Get<TapText>();
+        var plain = Kit.Label("no such term", Theme.Body).Get<TapText>();
 
         Localisation.SetLanguage("日本語");
         Assert.Equal(("キャンセル", "no such term"), (term.str, plain.str));
@@ -31,7 +32,8 @@ public sealed class LocalisationTests : EngineTest
     public void EveryTermIsDefinedOnceInEveryLanguageWithTheSamePlaceholders()
     {
         var terms = Resources.FilesIn("Text", ".json")
-            .SelectMany(file => JsonSerializer.Deserialize<Dictionary<string, Dictionary<string, string>>>(File.ReadAllText(file))!)
+            .Select(File.ReadAllText)
+            .SelectMany(json => JsonSerializer.Deserialize<Dictionary<string, Dictionary<string, string>>>(json)!)
             .ToList();
 
         Assert.DoesNotContain(terms.CountBy(term => term.Key), count => count.Value > 1);
@@ -41,6 +43,7 @@ public sealed class LocalisationTests : EngineTest
             Assert.Equal(Placeholders(term.Value["en"]), Placeholders(term.Value[language.Code]));
         }));
 
-        static string[] Placeholders(string text) => [.. Regex.Matches(text, @"\{\d\}").Select(match => match.Value).Order()];
+        static string[] Placeholders(string text) =>
+            [.. Regex.Matches(text, @"\{\d\}").Select(match => match.Value).Order()];
     }
 }

@@ -7,7 +7,8 @@ public sealed class LifecycleTests : EngineTest
     [Fact]
     public void ATreeSleepsUntilItJoinsASceneAndIsDestroyedAtTheEndOfTheTick()
     {
-        var root = new SceneObject("a", Probe()).With(new SceneObject("b", Probe()), new SceneObject("c", Probe()).Hidden());
+        var root =
+            new SceneObject("a", Probe()).With(new SceneObject("b", Probe()), new SceneObject("c", Probe()).Hidden());
         Tick();
         Assert.Empty(_steps);
 
@@ -121,7 +122,8 @@ public sealed class LifecycleTests : EngineTest
     [InlineData("Icons/coin", true)]
     [InlineData("Icons/nothing", false)]
     [InlineData("../global", false)]
-    public void ResourcePathsStayInsideTheAssets(string path, bool exists) => Assert.Equal(exists, Resources.Exists(path));
+    public void ResourcePathsStayInsideTheAssets(string path, bool exists) =>
+        Assert.Equal(exists, Resources.Exists(path));
 
     [Template("Scenes/Empty")]
     private static SceneObject EmptyScene() => new("Empty");

@@ -27,7 +27,8 @@ public sealed class TweenTests : EngineTest
         var (doomed, hurried) = (SceneObject.Spawn("doomed"), SceneObject.Spawn("hurried"));
         List<SceneObject> completed = [];
         foreach (var owner in new[] { doomed, hurried })
-            owner.TweenLocalPath(Vector3.One, Vector3.UnitX, Vector3.UnitY, 1).SetDelay(0.5f).OnComplete(() => completed.Add(owner));
+            owner.TweenLocalPath(Vector3.One, Vector3.UnitX, Vector3.UnitY, 1).SetDelay(0.5f)
+                .OnComplete(() => completed.Add(owner));
 
         doomed.Destroy();
         hurried.CompleteTweens();

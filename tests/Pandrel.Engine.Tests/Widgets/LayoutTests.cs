@@ -51,7 +51,8 @@ public sealed class LayoutTests : EngineTest
     [Fact]
     public void ADialogOfShapesTextsAndIconsIsOneDrawCall()
     {
-        RootCanvas().With(Dialog("CONFIRM", 500, () => { }, AdButton("Free", () => { }), Icon("coin", 64))).SetParent(null);
+        RootCanvas().With(Dialog("CONFIRM", 500, () => { }, AdButton("Free", () => { }), Icon("coin", 64)))
+            .SetParent(null);
         var painter = new Painter();
         painter.Paint(540, 960);
         Assert.Equal(painter.Vertices.Length, 4 * Assert.Single(painter.Batches.ToArray()).Count);

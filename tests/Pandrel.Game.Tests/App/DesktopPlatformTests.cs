@@ -142,7 +142,10 @@ public sealed class DesktopPlatformTests : GameTest
     public void AFailedWriteKeepsTheLastWholeTickTellsThePlayerAndIsMadeGoodLater()
     {
         Earn(500, "a");
-        Sql("CREATE TRIGGER full BEFORE INSERT ON entries WHEN new.key LIKE '%SongRecord' BEGIN SELECT RAISE(ABORT, 'full'); END");
+        Sql("""
+            CREATE TRIGGER full BEFORE INSERT ON entries WHEN new.key LIKE '%SongRecord'
+            BEGIN SELECT RAISE(ABORT, 'full'); END
+            """);
         Earn(100, "b");
         Assert.NotNull(Scenes.FindObject("StorageSheet"));
         Assert.Contains("\"coin\":500", Sql("SELECT value FROM entries WHERE key = 'device/UserState'"));
@@ -191,7 +194,9 @@ public sealed class DesktopPlatformTests : GameTest
         Game.Tick();
         Assert.Equal((coins, name is not null), (Coins, Contexts.login.isLogin));
         Assert.Equal(name, Contexts.userInfo.userNameEntity?.userName.name);
-        Assert.Equal(songs, Contexts.songRecord.GetEntities(SongRecordMatcher.SongRecord).Select(e => e.songRecord.songId).Order());
+        Assert.Equal(
+            songs,
+            Contexts.songRecord.GetEntities(SongRecordMatcher.SongRecord).Select(e => e.songRecord.songId).Order());
     }
 
     private void LogIn(LoginType type)

@@ -3,7 +3,8 @@ namespace Pandrel.Game.Tests;
 /// <summary>Plays the first listed song on a chart of the test's own, through the real steps and scenes.</summary>
 public abstract class BattleTest : GameTest
 {
-    protected BattleTest(Func<RuntimeOptions, RuntimeOptions>? options = null) : base(new HeadlessGame(options: options))
+    protected BattleTest(Func<RuntimeOptions, RuntimeOptions>? options = null)
+        : base(new HeadlessGame(options: options))
     {
         Game.AddUiRoot();
         Game.RunUntil(() => Contexts.songList.Count > 0);

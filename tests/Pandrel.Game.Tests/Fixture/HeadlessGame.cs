@@ -32,7 +32,8 @@ public sealed class HeadlessGame : IDisposable
 
     /// <summary>Names of the open screens, oldest first.</summary>
     public string[] Screens =>
-        [.. Contexts.sharedInstance.ui.GetEntities(UiMatcher.UIType).Select(screen => Path.GetFileName(screen.asset.name))];
+        [.. Contexts.sharedInstance.ui.GetEntities(UiMatcher.UIType)
+            .Select(screen => Path.GetFileName(screen.asset.name))];
 
     /// <summary>Gives screens somewhere to open, for a test that loads no scene.</summary>
     public SceneObject AddUiRoot() => SceneObject.Spawn("UIRoot", new UIRootView());

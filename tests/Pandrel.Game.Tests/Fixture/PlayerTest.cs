@@ -11,7 +11,8 @@ public abstract class PlayerTest : GameTest
 
     protected static GameController Controller => GameController.Instance;
 
-    protected JsonNode? Stored(string key) => Game.Platform.Data.TryGetValue(key, out var text) ? JsonNode.Parse(text) : null;
+    protected JsonNode? Stored(string key) =>
+        Game.Platform.Data.TryGetValue(key, out var text) ? JsonNode.Parse(text) : null;
 
     protected void RestartWith(string key, string text)
     {
@@ -28,7 +29,8 @@ public abstract class PlayerTest : GameTest
         Game.Tick();
         List<UiEntity> screens = [];
         opened.Drain(screens);
-        List<string> names = [.. screens.Where(screen => screen.hasAsset).Select(screen => Path.GetFileName(screen.asset.name))];
+        List<string> names =
+            [.. screens.Where(screen => screen.hasAsset).Select(screen => Path.GetFileName(screen.asset.name))];
         screens.ForEach(screen => screen.isDestroyed = true);
         Game.Tick();
         return names;

@@ -14,7 +14,8 @@ public sealed class DamagedDataTests : PlayerTest
         Contexts.songRecord.MarkSong("a", isFavorited: true);
         Game.Tick();
         var data = Game.Platform.Data;
-        var account = $$"""{"UserInfo":{"uid":"u","name":"N"},"UserState":{{data["UserState"]}},"SongRecord":{{data["SongRecord"]}}}""";
+        var (state, records) = (data["UserState"], data["SongRecord"]);
+        var account = $$"""{"UserInfo":{"uid":"u","name":"N"},"UserState":{{state}},"SongRecord":{{records}}}""";
         Controller.OnInitLoginState();
 
         for (var round = 0; round < Rounds; round++)
@@ -38,9 +39,11 @@ public sealed class DamagedDataTests : PlayerTest
     {
         for (var round = 0; round < Rounds; round++)
         {
-            BillingController.Instance.OnSkuDetailsUpdate(_vandal.Damage("""{"a":{"price":"$1","freeTrialPeriod":"P3D"}}"""));
+            BillingController.Instance.OnSkuDetailsUpdate(
+                _vandal.Damage("""{"a":{"price":"$1","freeTrialPeriod":"P3D"}}"""));
             BillingController.Instance.OnPurchasesInfoUpdate(
-                _vandal.Damage("""{"a":{"isPending":1},"com.zov.pandrel.vip_weekly":{"isPurchased":1,"isAcknowledged":1}}"""));
+                _vandal.Damage(
+                    """{"a":{"isPending":1},"com.zov.pandrel.vip_weekly":{"isPurchased":1,"isAcknowledged":1}}"""));
             Controller.OnUploadFile(_vandal.Damage("""{"code":0,"typetag":"UploadFileType_ShareResult","url":"u"}"""));
             Assert.Equal(Contexts.billing.IsVip(), Contexts.billing.isVip);
         }

@@ -70,7 +70,8 @@ public sealed class EconomyTests : PlayerTest
         Game.Tick();
         Clock.Skip(Period * 1.1);
         Reward(Constants.AdEnergePanelRewardAd);
-        Assert.Equal((Cap - 2 + Config.addEnergyByWatchAd.value, stock - 1), (State.energy.value, State.energyAdTimes.value));
+        Assert.Equal(
+            (Cap - 2 + Config.addEnergyByWatchAd.value, stock - 1), (State.energy.value, State.energyAdTimes.value));
 
         Clock.Skip(TimeSpan.FromSeconds(Config.energyAdRecoverTime.value));
         Game.Tick();
@@ -120,7 +121,8 @@ public sealed class EconomyTests : PlayerTest
         Assert.Equal(Price, (int?)Stored("UserState")?["coin"]);
         Assert.True(entity.songRecord is
         {
-            isPurchased: true, isFavorited: true, combo: 40, stars: 3, percent: 0.5f, isWinning: true, playTime: 2, revivalTime: 1,
+            isPurchased: true, isFavorited: true, combo: 40, stars: 3, percent: 0.5f, isWinning: true, playTime: 2,
+            revivalTime: 1,
         });
         Assert.Equal(Price, (int?)Assert.Single(Game.Platform.EventsNamed("ZovBuySongSuccess"))["cost"]);
     }

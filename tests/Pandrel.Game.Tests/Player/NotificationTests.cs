@@ -2,8 +2,11 @@ using System.Globalization;
 
 namespace Pandrel.Game.Tests;
 
-/// <summary>Ten hours ahead of UTC, where the local date is often not UTC's. The game starts at 22:00 on 10 March.</summary>
-public sealed class NotificationTests() : PlayerTest(TimeZoneInfo.CreateCustomTimeZone("East", TimeSpan.FromHours(10), "", "")), INotifications
+/// <summary>
+/// Ten hours ahead of UTC, where the local date is often not UTC's. The game starts at 22:00 on 10 March.
+/// </summary>
+public sealed class NotificationTests()
+    : PlayerTest(TimeZoneInfo.CreateCustomTimeZone("East", TimeSpan.FromHours(10), "", "")), INotifications
 {
     private readonly Dictionary<string, Notification> _scheduled = [];
 
@@ -12,7 +15,8 @@ public sealed class NotificationTests() : PlayerTest(TimeZoneInfo.CreateCustomTi
     [InlineData("03-11 14:59", true, 1, "03-11 15:00", "push_title_fp")]
     [InlineData("03-11 15:00", false, 1, "03-11 19:00", "push_content_dr_2")]
     [InlineData("03-11 19:01", true, 6, "03-12 15:00", "push_content_dr_2")]
-    public void TheSignInReminderFiresAtTheNextOfItsLocalHours(string paused, bool isClaimed, int day, string fires, string term)
+    public void TheSignInReminderFiresAtTheNextOfItsLocalHours(
+        string paused, bool isClaimed, int day, string fires, string term)
     {
         Clock.Skip(Local(paused) - Clock.Now);
         State.ReplaceSignInRewardInfo(day, isClaimed ? TimeUtils.UtcNow() : 0, 0);
@@ -37,11 +41,13 @@ public sealed class NotificationTests() : PlayerTest(TimeZoneInfo.CreateCustomTi
 
     void INotifications.registerChannel(NotificationChannel channel) { }
 
-    void INotifications.schedule(Notification notification, string channelId) => _scheduled.Add(channelId, notification);
+    void INotifications.schedule(Notification notification, string channelId) =>
+        _scheduled.Add(channelId, notification);
 
     void INotifications.cancelAll() => _scheduled.Clear();
 
-    private static DateTimeOffset Local(string time) => DateTimeOffset.Parse($"2026-{time}+10:00", CultureInfo.InvariantCulture);
+    private static DateTimeOffset Local(string time) =>
+        DateTimeOffset.Parse($"2026-{time}+10:00", CultureInfo.InvariantCulture);
 
     private Dictionary<string, Notification> Pause()
     {

@@ -74,7 +74,8 @@ public sealed class SavingTests : PlayerTest
     [InlineData("null", "null", false, new[] { 1 }, 1)]
     [InlineData("7", "\"2\"", false, new[] { 1 }, 1)]
     [InlineData("\"[1,\"", "1e99", false, new[] { 1 }, 1)]
-    public void ARestoreKeepsOnlyTheRolesThatThePlayerMayHave(string list, string id, bool isVip, int[] owned, int equipped)
+    public void ARestoreKeepsOnlyTheRolesThatThePlayerMayHave(
+        string list, string id, bool isVip, int[] owned, int equipped)
     {
         Services.Storage.Save(SaveKeys.VipState, isVip);
         RestartWith("UserState", $$"""{"role_list":{{list}},"role_id":{{id}},"coin":5}""");
@@ -87,7 +88,8 @@ public sealed class SavingTests : PlayerTest
     {
         RestartWith("SongRecord", """{"song_records":{"a":3,"b":{"stars":"x","score":9}}}""");
         RestartWith("UserState", """{"coin":"x","energy":9999999999,"reg_time":[],"luckybox":1,"total_stars":6}""");
-        Assert.Equal((0, 0, false, 6), (State.coin.value, State.energy.value, State.luckyBox.value, State.totalStars.value));
+        Assert.Equal(
+            (0, 0, false, 6), (State.coin.value, State.energy.value, State.luckyBox.value, State.totalStars.value));
         Assert.Equal(TimeUtils.UtcNow(), State.regTime.value);
         var record = Assert.Single(Contexts.songRecord.GetEntities(SongRecordMatcher.SongRecord)).songRecord;
         Assert.Equal(("b", 0, 9), (record.songId, record.stars, record.combo));

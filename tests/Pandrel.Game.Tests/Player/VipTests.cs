@@ -14,7 +14,8 @@ public sealed class VipTests : PlayerTest
         Store.OnPurchasesInfoUpdate(Subscribed);
         Game.Tick(5);
         Assert.Equal(["VipPanel"], TickAndCatchScreens());
-        Assert.Equal(BillingConsts.SkuVipMonthly, (string?)Assert.Single(Game.Platform.EventsNamed("ZovVipOpenedVip"))["sku"]);
+        Assert.Equal(
+            BillingConsts.SkuVipMonthly, (string?)Assert.Single(Game.Platform.EventsNamed("ZovVipOpenedVip"))["sku"]);
 
         Services.UserState.AddWeapon(2);
         Services.UserState.AddVipRole();
@@ -73,6 +74,7 @@ public sealed class VipTests : PlayerTest
         State.ReplaceCoin(coins);
         State.ReplaceTotalStars(stars);
         State.ReplaceSignInRewardInfo(day, 0, 0);
-        Assert.Equal((weapon, role), (Services.UserState.ShouldShowWeaponBadge(), Services.UserState.ShouldShowRoleBadge()));
+        Assert.Equal(
+            (weapon, role), (Services.UserState.ShouldShowWeaponBadge(), Services.UserState.ShouldShowRoleBadge()));
     }
 }

@@ -2,14 +2,16 @@ namespace Pandrel.Game.Tests;
 
 public sealed class HomeTests : MenuTest
 {
-    private static readonly string[] CellParts = ["playBtn", "lockImage", "buyBtn", "adPlayBtn", "starLayout", "percentBgImg"];
+    private static readonly string[] CellParts =
+        ["playBtn", "lockImage", "buyBtn", "adPlayBtn", "starLayout", "percentBgImg"];
 
     [Fact]
     public void FreeSongsOpenInOrderPassingOverPricedOnesAndVipOpensAll()
     {
         PublishSongs(0, 0, 100, 0);
         OpenHome();
-        Assert.Equal(["playBtn starLayout percentBgImg", "lockImage", "buyBtn adPlayBtn starLayout", "lockImage"], Cells());
+        Assert.Equal(
+            ["playBtn starLayout percentBgImg", "lockImage", "buyBtn adPlayBtn starLayout", "lockImage"], Cells());
         Assert.Equal("Clear level 2 to unlock", TextOf("songList/3/lockText"));
 
         Contexts.songRecord.CreateEntity().AddSongRecord("s1", 0, 3, false, false, true, 100, true, 1, 0);
@@ -64,7 +66,8 @@ public sealed class HomeTests : MenuTest
         ShowHome();
         Game.Settle();
         Game.Run(1);
-        Assert.Equal(["s0", "s1", "s2", "s3"], Enumerable.Range(0, 4).Select(row => TextOf($"songList/{row}/songNameText")));
+        Assert.Equal(
+            ["s0", "s1", "s2", "s3"], Enumerable.Range(0, 4).Select(row => TextOf($"songList/{row}/songNameText")));
     }
 
     [Fact]
@@ -109,8 +112,10 @@ public sealed class HomeTests : MenuTest
     private void PublishSongs(params int[] prices) => Site.PublishTable(
         "SongList", prices.Select((price, i) => new { id = i + 1, song_id = $"s{i}", price, adplay = price > 0 }));
 
-    private SceneObject Cell(int row) => Home.FindAll<SongCellFrame>().Single(cell => cell.IsUsing && cell.CellInfo!.index == row).Object;
+    private SceneObject Cell(int row) =>
+        Home.FindAll<SongCellFrame>().Single(cell => cell.IsUsing && cell.CellInfo!.index == row).Object;
 
     private string[] Cells() =>
-        [.. Enumerable.Range(0, 4).Select(row => string.Join(' ', CellParts.Where(part => Cell(row).FindChild(part)!.IsActiveInScene)))];
+        [.. Enumerable.Range(0, 4)
+            .Select(row => string.Join(' ', CellParts.Where(part => Cell(row).FindChild(part)!.IsActiveInScene)))];
 }

@@ -48,7 +48,8 @@ public sealed class ListViewTests : GameTest
     [InlineData(true, 1, 2, -250, 0)]
     public void GridsAndRowsPlaceTheirCells(bool horizontal, int columns, int index, float x, float y)
     {
-        var cell = Show(new Rows(10), horizontal, columns).Object.FindChild(index.ToString(CultureInfo.InvariantCulture))!;
+        var cell =
+            Show(new Rows(10), horizontal, columns).Object.FindChild(index.ToString(CultureInfo.InvariantCulture))!;
         Assert.Equal((x, y), (cell.LocalPosition.X, cell.LocalPosition.Y));
     }
 
@@ -70,7 +71,8 @@ public sealed class ListViewTests : GameTest
     }
 
     private static int[] RowsShown(ListView list) =>
-        [.. list.Object.FindAll<ListViewCell>().Where(cell => cell.IsUsing).Select(cell => cell.CellInfo!.index).Order()];
+        [.. list.Object.FindAll<ListViewCell>().Where(cell => cell.IsUsing)
+            .Select(cell => cell.CellInfo!.index).Order()];
 
     private sealed class Cell : ListViewCell
     {

@@ -98,7 +98,8 @@ public sealed class VideoPlayerTests : EngineTest
         var whole = File.ReadAllBytes(Hosted);
         File.Copy(Hosted, Folder.PathOf("elsewhere.mp4"));
         if (fault == "cut off") File.WriteAllBytes(Hosted, whole[..^600]);
-        if (fault == "playlist") File.WriteAllText(Hosted, $"ffconcat version 1.0\nfile {Folder.PathOf("elsewhere.mp4")}\n");
+        if (fault == "playlist")
+            File.WriteAllText(Hosted, $"ffconcat version 1.0\nfile {Folder.PathOf("elsewhere.mp4")}\n");
         if (fault == "no decoder") _player = VideoPlayer.Register(Folder.PathOf("absent"));
 
         _player.loadVideo(fault is "missing" or "../video/clip" ? fault : "clip", 0);

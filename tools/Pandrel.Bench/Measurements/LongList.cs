@@ -3,7 +3,9 @@ using Pandrel.Playtest;
 
 namespace Pandrel.Bench;
 
-/// <summary>Flings the home screen's list at its beginning, middle and end. Every song has a cover of its own to fetch.</summary>
+/// <summary>
+/// Flings the home screen's list at its beginning, middle and end. Every song has a cover of its own to fetch.
+/// </summary>
 internal static class LongList
 {
     private const int Songs = 5000;

@@ -3,7 +3,9 @@ using Pandrel.Desktop;
 
 namespace Pandrel.Bench;
 
-/// <summary>Fifty whole plays in the real window. To get them done in minutes, the clock is simulated and few ticks are drawn.</summary>
+/// <summary>
+/// Fifty whole plays in the real window. To get them done in minutes, the clock is simulated and few ticks are drawn.
+/// </summary>
 internal static class Memory
 {
     public const double MostMegabytes = 400;
@@ -13,9 +15,12 @@ internal static class Memory
     private const double Megabyte = 1e6;
 
     /// <summary>Built in and downloaded, with and without a video.</summary>
-    private static readonly string[] Songs = ["neon-mile", "aurora-line", "pixel-rush", "iron-serpent", Driver.DensestSong];
+    private static readonly string[] Songs =
+        ["neon-mile", "aurora-line", "pixel-rush", "iron-serpent", Driver.DensestSong];
 
-    /// <summary>The most that the process has had resident, the drawing library's and the driver's share included.</summary>
+    /// <summary>
+    /// The most that the process has had resident, the drawing library's and the driver's share included.
+    /// </summary>
     public static double PeakMegabytes => Math.Round(Process.GetCurrentProcess().PeakWorkingSet64 / Megabyte);
 
     public static void Measure(Report report)

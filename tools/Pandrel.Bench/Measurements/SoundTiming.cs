@@ -48,7 +48,8 @@ internal static class SoundTiming
     private static int Record(string file)
     {
         using var recorder = Child.Quiet(
-            "parec", $"--device={Servers.Sink}.monitor", "--format=float32le", $"--rate={Audio.SampleRate}", "--raw", file);
+            "parec", $"--device={Servers.Sink}.monitor", "--format=float32le", $"--rate={Audio.SampleRate}", "--raw",
+            file);
         using var game = new Driver(inWindow: true);
         game.Enter(Driver.DensestSong);
 
@@ -67,14 +68,16 @@ internal static class SoundTiming
         return Contexts.sharedInstance.battle.combo.count;
     }
 
-    private static Vector2[] ReadSamples(string file) => MemoryMarshal.Cast<byte, Vector2>(File.ReadAllBytes(file)).ToArray();
+    private static Vector2[] ReadSamples(string file) =>
+        MemoryMarshal.Cast<byte, Vector2>(File.ReadAllBytes(file)).ToArray();
 
     /// <returns>How often the recording leaves the music, and the music's sample at each click.</returns>
     private static (int Dropouts, List<int> Hits) Compare(Vector2[] heard, Vector2[] music)
     {
         var (dropouts, hits) = (0, new List<int>());
         var offset = Find(heard, music, Audio.SampleRate, around: heard.Length / 2, reach: heard.Length);
-        if (offset < 0 || offset + music.Length > heard.Length) throw new ScriptFailure("The song is not in the recording.");
+        if (offset < 0 || offset + music.Length > heard.Length)
+            throw new ScriptFailure("The song is not in the recording.");
 
         for (var at = 0; at < music.Length && at + offset < heard.Length; at++)
         {
@@ -100,7 +103,8 @@ internal static class SoundTiming
         for (var start = Math.Max(around - reach, 0); start < Math.Min(around + reach, heard.Length - Stretch); start++)
         {
             var error = 0f;
-            for (var i = 0; i < Stretch && error < leastError; i++) error += Math.Abs(heard[start + i].X - music[from + i].X);
+            for (var i = 0; i < Stretch && error < leastError; i++)
+                error += Math.Abs(heard[start + i].X - music[from + i].X);
             if (error < leastError) (best, leastError) = (start, error);
         }
         return best - from;

@@ -36,13 +36,15 @@ internal static class StartUp
             file, null, 0, MemoryMappedFileAccess.Read, HandleInheritability.None, leaveOpen: true);
         using var screen = map.CreateViewAccessor(0, 0, MemoryMappedFileAccess.Read);
         var origin = file.Length - Servers.DisplayWidth * Servers.DisplayHeight * BytesPerPixel;
-        if (!SpinWait.SpinUntil(() => !ShowsButton(), Patience)) throw new StartException("The last window stays open.");
+        if (!SpinWait.SpinUntil(() => !ShowsButton(), Patience))
+            throw new StartException("The last window stays open.");
 
         var watch = Stopwatch.StartNew();
         using var game = Child.Quiet("dotnet", typeof(Session).Assembly.Location, "--data-dir", dataFolder);
         while (!ShowsButton())
         {
-            if (game.HasExited || watch.Elapsed > Patience) throw new StartException("The home screen does not appear.");
+            if (game.HasExited || watch.Elapsed > Patience)
+                throw new StartException("The home screen does not appear.");
             Thread.Sleep(2);
         }
         return watch.Elapsed.TotalSeconds;

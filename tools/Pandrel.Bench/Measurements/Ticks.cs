@@ -3,7 +3,9 @@ using System.Globalization;
 
 namespace Pandrel.Bench;
 
-/// <summary>The game without a window. A tick here includes mixing its sound, which a device's thread would do.</summary>
+/// <summary>
+/// The game without a window. A tick here includes mixing its sound, which a device's thread would do.
+/// </summary>
 internal static class Ticks
 {
     private const string CarrierSong = "neon-mile";
@@ -80,7 +82,8 @@ internal static class Ticks
         contexts.asset.GetEntityWithAssetId(name)!.ReplacePatchVersion(long.MaxValue);
 
         game.Enter(CarrierSong);
-        if (Services.Battle.GetTotalCombo() != keys) throw new InvalidOperationException("Another chart is being played.");
+        if (Services.Battle.GetTotalCombo() != keys)
+            throw new InvalidOperationException("Another chart is being played.");
         game.Start();
         List<double> times = [.. Enumerable.Range(0, TimedSeconds * Clock.TicksPerSecond).Select(_ => TimeTick(game))];
         game.GiveUp();
@@ -102,7 +105,8 @@ internal static class Ticks
         [
             version, .. Ints(0, firstKey + keys * KeyMilliseconds, 1), .. Ints(0, speed, keys),
             .. Enumerable.Range(0, keys).SelectMany<int, byte>(i =>
-                [0, .. Ints(firstKey + i * KeyMilliseconds), (byte)KeyType.NOTE, .. Ints(0), 0, (byte)(1 + i % 2), .. Ints(0)]),
+                [0, .. Ints(firstKey + i * KeyMilliseconds), (byte)KeyType.NOTE, .. Ints(0), 0, (byte)(1 + i % 2),
+                    .. Ints(0)]),
         ];
 
         static IEnumerable<byte> Ints(params int[] values) =>

@@ -18,7 +18,8 @@ internal sealed class Driver : IDisposable
     public Driver(bool inWindow, Action? prepare = null)
     {
         const int seed = 1;
-        Playback = new Playback(new GameOptions(_data.Path, null, null, (750, 1334)), seed, inWindow, Clock.TicksPerSecond);
+        Playback =
+            new Playback(new GameOptions(_data.Path, null, null, (750, 1334)), seed, inWindow, Clock.TicksPerSecond);
         _commands = new Commands(Playback, new Random(seed));
         prepare?.Invoke();
         Playback.Begin();
@@ -37,7 +38,9 @@ internal sealed class Driver : IDisposable
         foreach (var line in lines) _commands.Run(line);
     }
 
-    /// <summary>Unlike a script's wait, this does not search the scene at every tick, which would disturb the figures.</summary>
+    /// <summary>
+    /// Unlike a script's wait, this does not search the scene at every tick, which would disturb the figures.
+    /// </summary>
     public void RunUntil(Func<bool> condition, string what)
     {
         if (!Playback.RunUntil(condition, LongestPlaySeconds))

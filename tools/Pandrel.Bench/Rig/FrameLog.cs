@@ -3,7 +3,9 @@ using Pandrel.Playtest;
 
 namespace Pandrel.Bench;
 
-/// <summary>Notes the work that went into each picture shown while a condition holds: its ticks and its drawing.</summary>
+/// <summary>
+/// Notes the work that went into each picture shown while a condition holds: its ticks and its drawing.
+/// </summary>
 internal sealed class FrameLog
 {
     private const int Room = 300 * Clock.TicksPerSecond;

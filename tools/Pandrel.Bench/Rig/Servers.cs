@@ -13,7 +13,9 @@ internal static class Servers
 
     private const string ScreenVariable = "PANDREL_BENCH_SCREEN";
 
-    /// <summary>For a measurement: the file whose end holds the display's pixels, as blue, green, red and a spare byte.</summary>
+    /// <summary>
+    /// For a measurement: the file whose end holds the display's pixels, as blue, green, red and a spare byte.
+    /// </summary>
     public static string ScreenFile => Environment.GetEnvironmentVariable(ScreenVariable)
         ?? throw new StartException("This measurement needs the benchmark's own display: leave out --here.");
 
@@ -34,7 +36,8 @@ internal static class Servers
         SpinWait.SpinUntil(() => File.Exists(socket) || sound.HasExited, TimeSpan.FromSeconds(10));
         if (!File.Exists(socket)) throw new StartException("The benchmark needs pulseaudio, which does not start.");
 
-        using var measurement = new Child(new ProcessStartInfo("dotnet", [typeof(Servers).Assembly.Location, .. arguments])
+        string[] command = [typeof(Servers).Assembly.Location, .. arguments];
+        using var measurement = new Child(new ProcessStartInfo("dotnet", command)
         {
             Environment =
             {

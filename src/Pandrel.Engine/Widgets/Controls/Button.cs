@@ -55,7 +55,8 @@ public sealed class Toggle(Action? listener = null) : Button(listener)
     /// <summary>Makes this the chosen one among its siblings, without calling its listeners.</summary>
     public void Select()
     {
-        foreach (var sibling in Object.Parent is { } parent ? parent.Children : []) sibling.Find<Toggle>()?.IsOn = false;
+        foreach (var sibling in Object.Parent is { } parent ? parent.Children : [])
+            sibling.Find<Toggle>()?.IsOn = false;
         IsOn = true;
     }
 

@@ -18,7 +18,9 @@ public interface IDragHandler
     void OnEndDrag(PointerEvent pointer) { }
 }
 
-/// <summary>A widget that the finger can press anywhere in its rectangle, whether or not anything is drawn there.</summary>
+/// <summary>
+/// A widget that the finger can press anywhere in its rectangle, whether or not anything is drawn there.
+/// </summary>
 public abstract class Control : Behaviour
 {
     /// <summary>A smaller control still takes the finger over this many design units each way.</summary>
@@ -30,7 +32,9 @@ public abstract class Control : Behaviour
     protected internal virtual void OnRelease(bool clicked) { }
 }
 
-/// <summary>Turns the touch into presses, clicks and drags of widgets. A press's click comes before its end of drag.</summary>
+/// <summary>
+/// Turns the touch into presses, clicks and drags of widgets. A press's click comes before its end of drag.
+/// </summary>
 public static class Pointer
 {
     /// <summary>Screen pixels that the finger may stray before a press becomes a drag.</summary>
@@ -57,7 +61,8 @@ public static class Pointer
             if (!Matrix3x2.Invert(Canvas.Flatten(widget.Object.LocalToWorld), out var toLocal)) continue;
 
             var area = widget.Object.Rect.Area;
-            if (widget is Control) area = Bounds.Around(area.Centre, Vector2.Max(area.Size, new Vector2(Control.SmallestTarget)));
+            if (widget is Control)
+                area = Bounds.Around(area.Centre, Vector2.Max(area.Size, new Vector2(Control.SmallestTarget)));
             if (area.Contains(Vector2.Transform(point, toLocal))) return widget.Object;
         }
         return null;
@@ -106,7 +111,9 @@ public static class Pointer
 
     private static void Lift(PointerEvent pointer)
     {
-        var clicked = Touch.Phase == TouchPhase.Ended && _control is not null && ControlOf(HitTest(pointer.Position)) == _control;
+        var clicked = Touch.Phase == TouchPhase.Ended
+            && _control is not null
+            && ControlOf(HitTest(pointer.Position)) == _control;
         Runtime.Guard(clicked, Release);
         if (_dragging) Notify(pointer, static (handler, pointer) => handler.OnEndDrag(pointer));
         Clear();
@@ -127,5 +134,6 @@ public static class Pointer
         }
     }
 
-    private static Control? ControlOf(SceneObject? widget) => widget?.FindAbove<Control>() is { Enabled: true } control ? control : null;
+    private static Control? ControlOf(SceneObject? widget) =>
+        widget?.FindAbove<Control>() is { Enabled: true } control ? control : null;
 }

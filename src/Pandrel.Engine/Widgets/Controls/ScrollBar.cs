@@ -10,11 +10,13 @@ public class ScrollBar(Rect handle) : Behaviour, IDragHandler
 
     private float Travel => Object.Rect.Height - handle.Height;
 
-    public virtual void OnBeginDrag(PointerEvent pointer) => _grip = handle.Object.LocalPosition.Y - Object.ToLocal(pointer.World).Y;
+    public virtual void OnBeginDrag(PointerEvent pointer) =>
+        _grip = handle.Object.LocalPosition.Y - Object.ToLocal(pointer.World).Y;
 
     public void OnDrag(PointerEvent pointer)
     {
-        if (Travel > 0) _view?.Progress = 0.5f - (Object.ToLocal(pointer.World).Y + _grip - Object.Rect.Area.Centre.Y) / Travel;
+        if (Travel > 0)
+            _view?.Progress = 0.5f - (Object.ToLocal(pointer.World).Y + _grip - Object.Rect.Area.Centre.Y) / Travel;
     }
 
     public virtual void OnEndDrag(PointerEvent pointer) { }
@@ -24,6 +26,7 @@ public class ScrollBar(Rect handle) : Behaviour, IDragHandler
     {
         _view = view;
         handle.Height = Object.Rect.Height * share;
-        handle.Object.LocalPosition = new Vector3(Object.Rect.Area.Centre + new Vector2(0, (0.5f - view.Progress) * Travel), 0);
+        handle.Object.LocalPosition =
+            new Vector3(Object.Rect.Area.Centre + new Vector2(0, (0.5f - view.Progress) * Travel), 0);
     }
 }

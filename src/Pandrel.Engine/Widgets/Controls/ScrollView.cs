@@ -9,7 +9,9 @@ public sealed class ScrollView(SceneObject content, bool horizontal = false) : C
     /// <summary>The share of the way back from beyond an end that the content covers each tick.</summary>
     private const float Spring = 0.18f;
 
-    /// <summary>Design units a second: the speed that one notch of the wheel adds, and the speed that counts as rest.</summary>
+    /// <summary>
+    /// Design units a second: the speed that one notch of the wheel adds, and the speed that counts as rest.
+    /// </summary>
     private const float WheelSpeed = 420, RestSpeed = 8;
 
     private float _speed;
@@ -47,7 +49,8 @@ public sealed class ScrollView(SceneObject content, bool horizontal = false) : C
     private float Position
     {
         get => Along(content.LocalPosition.AsVector2());
-        set => content.LocalPosition = horizontal ? content.LocalPosition with { X = value } : content.LocalPosition with { Y = value };
+        set => content.LocalPosition =
+            horizontal ? content.LocalPosition with { X = value } : content.LocalPosition with { Y = value };
     }
 
     /// <summary>The content's position when it shows its first part, and its last.</summary>
@@ -96,7 +99,8 @@ public sealed class ScrollView(SceneObject content, bool horizontal = false) : C
         var beyond = Overshoot(Position);
         _speed *= beyond == 0 ? Friction : 0.6f;
         if (!Inertia || Math.Abs(_speed) < RestSpeed) Stop();
-        if (_speed != 0 || beyond != 0) Position += _speed * Clock.Delta - (Math.Abs(beyond) < 0.5f ? beyond : beyond * Spring);
+        if (_speed != 0 || beyond != 0)
+            Position += _speed * Clock.Delta - (Math.Abs(beyond) < 0.5f ? beyond : beyond * Spring);
     }
 
     private float Overshoot(float position)

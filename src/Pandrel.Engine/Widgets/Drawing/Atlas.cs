@@ -71,12 +71,15 @@ internal sealed class Atlas
         var shared = Math.Max(size.X, size.Y) * SpriteOversampling <= LargestSharedSprite;
         var (step, fineness) = shared ? (4, SpriteOversampling) : (32, 1);
         var key = (sprite, Width: Stepped(size.X), Height: Stepped(size.Y));
-        return _sprites.TryGetValue(key, out var patch) ? patch : _sprites[key] = DrawSprite(sprite, key.Width, key.Height, shared);
+        return _sprites.TryGetValue(key, out var patch)
+            ? patch
+            : _sprites[key] = DrawSprite(sprite, key.Width, key.Height, shared);
 
         int Stepped(float side) => Math.Clamp((int)MathF.Ceiling(side * fineness / step) * step, step, LargestSprite);
     }
 
-    public Patch Mask(RoundedMask mask) => _masks.TryGetValue(mask, out var patch) ? patch : _masks[mask] = DrawMask(mask);
+    public Patch Mask(RoundedMask mask) =>
+        _masks.TryGetValue(mask, out var patch) ? patch : _masks[mask] = DrawMask(mask);
 
     private GlyphPatch DrawGlyph(Glyph glyph, float size, int phase, float stroke)
     {
@@ -89,7 +92,12 @@ internal sealed class Atlas
         var uv = Add(box.Width, box.Height, canvas =>
         {
             using var paint = new SKPaint { IsAntialias = true, Color = SKColors.White };
-            if (stroke > 0) (paint.Style, paint.StrokeWidth, paint.StrokeJoin) = (SKPaintStyle.StrokeAndFill, 2 * stroke, SKStrokeJoin.Round);
+            if (stroke > 0)
+            {
+                paint.Style = SKPaintStyle.StrokeAndFill;
+                paint.StrokeWidth = 2 * stroke;
+                paint.StrokeJoin = SKStrokeJoin.Round;
+            }
             canvas.Translate(-box.Left, -box.Top);
             canvas.DrawPath(path, paint);
         });
@@ -112,7 +120,8 @@ internal sealed class Atlas
             corners.Pixels.AsSpan(i * Texture.BytesPerPixel, Texture.BytesPerPixel).Fill(coverage);
         }
         using var image = corners.ToImage();
-        return new Patch(Texture, Add(mask.Side, mask.Side, canvas => canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default)));
+        return new Patch(
+            Texture, Add(mask.Side, mask.Side, canvas => canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default)));
     }
 
     private Bounds Add(int width, int height, Action<SKCanvas> draw)

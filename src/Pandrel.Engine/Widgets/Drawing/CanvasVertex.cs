@@ -5,7 +5,9 @@ namespace Pandrel.Engine;
 [StructLayout(LayoutKind.Sequential)]
 public struct CanvasVertex
 {
-    /// <summary>In the picture's pixels from the bottom left; in the widget's own space while it is being painted.</summary>
+    /// <summary>
+    /// In the picture's pixels from the bottom left; in the widget's own space while it is being painted.
+    /// </summary>
     public Vector2 Position;
 
     public Vector2 TexturePoint;

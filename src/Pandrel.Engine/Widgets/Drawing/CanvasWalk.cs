@@ -56,7 +56,8 @@ internal sealed class CanvasWalk
         {
             if (behaviours[i] is not { IsLive: true } behaviour) continue;
             if (behaviour is Graphic or Control) Add(behaviour, state, state.Order);
-            else if (behaviour is ICanvasInset inset) Add(behaviour, state, inset.SortingOrder ?? insetOrder ?? state.Order);
+            else if (behaviour is ICanvasInset inset)
+                Add(behaviour, state, inset.SortingOrder ?? insetOrder ?? state.Order);
         }
         foreach (var child in widget.Children)
         {
@@ -85,7 +86,8 @@ internal sealed class CanvasWalk
                 break;
             case Button { Dip: > 0 and var dip } button:
                 state.Tint *= 1 - 0.15f * dip;
-                state.Warp = Matrix3x2.CreateScale(1 - button.PressShrink * dip, button.Object.Rect.WorldArea.Centre) * state.Warp;
+                state.Warp = Matrix3x2.CreateScale(1 - button.PressShrink * dip, button.Object.Rect.WorldArea.Centre)
+                    * state.Warp;
                 break;
         }
     }

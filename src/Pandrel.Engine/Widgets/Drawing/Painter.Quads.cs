@@ -27,7 +27,8 @@ public sealed partial class Painter
         _tint = _inheritedTint * (tinted ? _ownTint : Colour.White.WithAlpha(_ownTint.A));
     }
 
-    internal Patch PatchOf(Sprite? sprite, Vector2 size) => sprite is null ? _atlas.Solid : _atlas.Sprite(sprite, size * Sharpness);
+    internal Patch PatchOf(Sprite? sprite, Vector2 size) =>
+        sprite is null ? _atlas.Solid : _atlas.Sprite(sprite, size * Sharpness);
 
     internal void Quad(Bounds place, Bounds uv)
     {
@@ -53,7 +54,8 @@ public sealed partial class Painter
         {
             ReadOnlySpan<Vector2> lines = [Vector2.Zero, inset, Vector2.One - inset, Vector2.One];
             var (row, column) = Math.DivRem(index, 3);
-            return new Bounds(new Vector2(lines[column].X, lines[row].Y), new Vector2(lines[column + 1].X, lines[row + 1].Y));
+            return new Bounds(
+                new Vector2(lines[column].X, lines[row].Y), new Vector2(lines[column + 1].X, lines[row + 1].Y));
         }
     }
 
@@ -64,7 +66,8 @@ public sealed partial class Painter
         for (var from = 0f; from < share; from += eighth)
         {
             var (first, second) = (OnRim(from), OnRim(Math.Min(from + eighth, share)));
-            foreach (var point in (ReadOnlySpan<Vector2>)[Rect.Middle, second, first, first]) Corner(place.At(point), uv.At(point));
+            foreach (var point in (ReadOnlySpan<Vector2>)[Rect.Middle, second, first, first])
+                Corner(place.At(point), uv.At(point));
         }
 
         static Vector2 OnRim(float turns)
@@ -76,7 +79,8 @@ public sealed partial class Painter
 
     /// <summary>A rounded rectangle: filled, only its <paramref name="edge"/>, or blurred.</summary>
     internal void Rounded(
-        Bounds place, Bounds gradientArea, Gradient gradient, float radius, float edge = 0, float blur = 0, bool hollow = false)
+        Bounds place, Bounds gradientArea, Gradient gradient, float radius, float edge = 0, float blur = 0,
+        bool hollow = false)
     {
         if (place.IsEmpty || gradient is { From.A: 0, To.A: 0 }) return;
         var mask = new RoundedMask(Math.Max(radius, 0) * Sharpness, edge * Sharpness, blur * Sharpness);
@@ -89,7 +93,8 @@ public sealed partial class Painter
     private void Begin(Graphic graphic, in CanvasItem item, Bounds area, in Matrix3x2 toPixels)
     {
         var scale = new Vector2(toPixels.M21, toPixels.M22).Length() / PixelScale;
-        _upright = Math.Abs(toPixels.M11 - PixelScale) + Math.Abs(toPixels.M22 - PixelScale) + Math.Abs(toPixels.M12) < 1e-4f;
+        _upright =
+            Math.Abs(toPixels.M11 - PixelScale) + Math.Abs(toPixels.M22 - PixelScale) + Math.Abs(toPixels.M12) < 1e-4f;
         Sharpness = scale > 1.3f ? 2 * PixelScale : PixelScale;
         (_area, _ownTint, _additive) = (area, graphic.Colour, graphic.Additive);
         (_inheritedTint, _grey) = (item.Tint, item.Grey);
@@ -108,5 +113,6 @@ public sealed partial class Painter
         });
     }
 
-    private static Vector2 SharesOf(Bounds area, Vector2 point) => (point - area.Min) / Vector2.Max(area.Size, Vector2.One);
+    private static Vector2 SharesOf(Bounds area, Vector2 point) =>
+        (point - area.Min) / Vector2.Max(area.Size, Vector2.One);
 }

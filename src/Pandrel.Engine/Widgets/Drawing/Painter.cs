@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Pandrel.Engine;
 
-/// <summary>Turns the canvases into textured quads, in as few batches as their order allows, for a renderer to draw.</summary>
+/// <summary>
+/// Turns the canvases into textured quads, in as few batches as their order allows, for a renderer to draw.
+/// </summary>
 public sealed partial class Painter
 {
     /// <summary>How far a shadow or an outline may reach beyond its widget, in design units.</summary>
@@ -30,21 +32,24 @@ public sealed partial class Painter
     public void Paint(int width, int height)
     {
         _picture = Bounds.FromCorner(0, 0, width, height);
-        _worldToPixels = Matrix3x2.CreateScale(width / Canvas.DesignWidth) * Matrix3x2.CreateTranslation(_picture.Centre);
+        _worldToPixels =
+            Matrix3x2.CreateScale(width / Canvas.DesignWidth) * Matrix3x2.CreateTranslation(_picture.Centre);
 
         var items = _walk.Collect();
         PaintItems(items);
         if (!_atlas.IsFull) return;
 
         // A large window gets a larger atlas, rather than one that fills up at every change of screen.
-        if (_atlas.Texture.Width < 2 * width && _atlas.Texture.Width < Texture.LargestSide && width > Canvas.DesignWidth)
-            _atlas = new Atlas(2 * _atlas.Texture.Width);
+        var side = _atlas.Texture.Width;
+        if (side < 2 * width && side < Texture.LargestSide && width > Canvas.DesignWidth) _atlas = new Atlas(2 * side);
         else
             _atlas.Clear();
         PaintItems(items);
     }
 
-    /// <summary>Forgets the glyphs and sprites drawn so far, so that a new scene has the whole atlas to itself.</summary>
+    /// <summary>
+    /// Forgets the glyphs and sprites drawn so far, so that a new scene has the whole atlas to itself.
+    /// </summary>
     public void DropCopies() => _atlas.Clear();
 
     private void PaintItems(ReadOnlySpan<CanvasItem> items)

@@ -9,14 +9,20 @@ internal sealed record Face(SKTypeface Typeface, bool Slanted)
 {
     private const float Slant = -0.2f;
 
-    public SKFont At(float size) =>
-        new(Typeface, size, skewX: Slanted ? Slant : 0) { Hinting = SKFontHinting.None, LinearMetrics = true, Subpixel = true };
+    public SKFont At(float size) => new(Typeface, size, skewX: Slanted ? Slant : 0)
+    {
+        Hinting = SKFontHinting.None,
+        LinearMetrics = true,
+        Subpixel = true,
+    };
 }
 
 /// <param name="Advance">The glyph's width as a share of the text size.</param>
 internal sealed record Glyph(Face Face, ushort Id, float Advance);
 
-/// <summary>Finds a glyph for every character: in the font asked for, else in one for the language, else in any.</summary>
+/// <summary>
+/// Finds a glyph for every character: in the font asked for, else in one for the language, else in any.
+/// </summary>
 internal static class Fonts
 {
     public const string Default = "Font/Roboto-Condensed";
@@ -35,16 +41,19 @@ internal static class Fonts
 
         return Glyphs[key] = Find(Family(FamilyOf(font), style), style, codePoint)
             ?? Find(Family(language.FallbackFont, style), style, codePoint)
-            ?? Find(SKFontManager.Default.MatchCharacter(null, WeightOf(style), [language.Code], codePoint), style, codePoint)
+            ?? Find(
+                SKFontManager.Default.MatchCharacter(null, WeightOf(style), [language.Code], codePoint), style,
+                codePoint)
             ?? new Glyph(new Face(SKTypeface.Default, Slanted: false), 0, 0.5f);
     }
 
     /// <summary>Fonts come with the system, so "Font/Some-Name" stands for its family "Some Name".</summary>
     private static string FamilyOf(string font) => Path.GetFileName(font).Replace('-', ' ');
 
-    private static SKTypeface? Family(string family, FontStyle style) => Families.TryGetValue((family, style), out var typeface)
-        ? typeface
-        : Families[(family, style)] = SKFontManager.Default.MatchFamily(family, WeightOf(style));
+    private static SKTypeface? Family(string family, FontStyle style) =>
+        Families.TryGetValue((family, style), out var typeface)
+            ? typeface
+            : Families[(family, style)] = SKFontManager.Default.MatchFamily(family, WeightOf(style));
 
     private static Glyph? Find(SKTypeface? typeface, FontStyle style, int codePoint)
     {

@@ -19,7 +19,9 @@ internal struct Letter
     public Vector2 Origin;
 }
 
-/// <summary>Reads a text with <c>&lt;size=30&gt;</c> and <c>&lt;color=#RRGGBBAA&gt;</c> tags. Any other "&lt;" is a letter.</summary>
+/// <summary>
+/// Reads a text with <c>&lt;size=30&gt;</c> and <c>&lt;color=#RRGGBBAA&gt;</c> tags. Any other "&lt;" is a letter.
+/// </summary>
 internal static class RichText
 {
     private const int LargestSize = 400;
@@ -58,7 +60,8 @@ internal static class RichText
     {
         if (tag is "/size") return Sizes.TryPop(out _);
         if (tag is "/color") return Colours.TryPop(out _);
-        if (tag.StartsWith("size=") && int.TryParse(tag[5..], NumberStyles.None, CultureInfo.InvariantCulture, out var size))
+        if (tag.StartsWith("size=")
+            && int.TryParse(tag[5..], NumberStyles.None, CultureInfo.InvariantCulture, out var size))
         {
             Sizes.Push(Math.Clamp(size, 1, LargestSize));
             return true;

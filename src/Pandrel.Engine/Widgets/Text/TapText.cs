@@ -7,7 +7,9 @@ public class TapText(TextStyle style) : Text(style)
     private object[] _arguments = [];
     private Language? _language;
 
-    /// <summary>Reads as the text shown. A term that is written to it shows its translation, any other text itself.</summary>
+    /// <summary>
+    /// Reads as the text shown. A term that is written to it shows its translation, any other text itself.
+    /// </summary>
     public virtual string? str
     {
         get => Value;

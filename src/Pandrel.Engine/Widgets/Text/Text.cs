@@ -116,7 +116,8 @@ public class Text : Graphic
         foreach (ref var letter in layout.Letters)
         {
             if (letter.CodePoint <= ' ') continue;
-            var (texel, phase) = Math.DivRem((int)MathF.Round(letter.Origin.X * sharpness * Atlas.GlyphPhases), Atlas.GlyphPhases);
+            var (texel, phase) =
+                Math.DivRem((int)MathF.Round(letter.Origin.X * sharpness * Atlas.GlyphPhases), Atlas.GlyphPhases);
             var patch = painter.Atlas.Glyph(letter.Glyph, letter.Size * layout.Scale * sharpness, phase, stroke);
             var place = patch.Place.Moved(new Vector2(texel, MathF.Round(letter.Origin.Y * sharpness)));
 

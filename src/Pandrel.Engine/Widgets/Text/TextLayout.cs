@@ -110,7 +110,8 @@ internal sealed class TextLayout
 
     /// <summary>Chinese and Japanese have no spaces and break almost anywhere; Korean breaks at its spaces.</summary>
     private static bool MayBreakBetween(int before, int after) =>
-        after != ' ' && (before == ' ' || (IsUnspaced(before) || IsUnspaced(after)) && !NeverStartALine.Contains((char)after));
+        after != ' '
+        && (before == ' ' || (IsUnspaced(before) || IsUnspaced(after)) && !NeverStartALine.Contains((char)after));
 
     private static bool IsUnspaced(int codePoint) => codePoint is >= 0x2E80 and <= 0x9FFF or >= 0xFF00 and <= 0xFFEF;
 }

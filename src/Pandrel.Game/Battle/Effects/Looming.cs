@@ -11,7 +11,9 @@ public sealed class Looming : Behaviour
 
     private const float LargestScale = 1.65f;
 
-    /// <summary>Its scale by the distance ahead of the runner. It grows out of nothing as it comes into sight.</summary>
+    /// <summary>
+    /// Its scale by the distance ahead of the runner. It grows out of nothing as it comes into sight.
+    /// </summary>
     private static float ScaleAt(float distance) =>
         float.Lerp(1, LargestScale, Share(distance, from: 10, to: 70)) * Share(distance, from: 174, to: 150);
 

@@ -21,7 +21,9 @@ public sealed partial class BattleScene
     /// <summary>Design units from the middle of the screen up to the middle of the sun.</summary>
     public static float SunHeight => Horizon + SunSlope * FocalLength * Zoom;
 
-    /// <summary>Below 1 on a screen shorter than the design, which sees the same height and more to the sides.</summary>
+    /// <summary>
+    /// Below 1 on a screen shorter than the design, which sees the same height and more to the sides.
+    /// </summary>
     public static float Zoom => Math.Min(Canvas.ScreenSize.Y / DesignResolution.Height2, 1);
 
     private static float Horizon => HorizonHeight * Zoom - Canvas.ScreenSize.Y / 2

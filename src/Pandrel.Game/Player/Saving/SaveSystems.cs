@@ -52,7 +52,9 @@ public sealed class UserInfoSystem(Contexts contexts) : SaveSystem<UserInfoEntit
     protected override string Text() => UserData.UserInfoText();
 }
 
-/// <summary>The three recovery clocks are no triggers: they are written with the next change of anything else.</summary>
+/// <summary>
+/// The three recovery clocks are no triggers: they are written with the next change of anything else.
+/// </summary>
 public sealed class UserStateSystem(Contexts contexts) : SaveSystem<UserStateEntity>(
     contexts.userState,
     UserData.UserStateKey,

@@ -1,5 +1,4 @@
 using static Pandrel.Engine.Kit;
-using static Pandrel.Game.ShopKit;
 
 namespace Pandrel.Game;
 

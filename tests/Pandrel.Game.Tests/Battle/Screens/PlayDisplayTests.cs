@@ -80,6 +80,7 @@ public sealed class PlayDisplayTests : BattleTest
         Assert.Equal(["BattlePanel", "ResultPanel"], Game.Screens);
         Assert.Equal(
             (1, 0, 1),
-            (CountEvents("ZovShowRevivalAgain"), CountEvents("ZovRefuseRevival"), CountEvents("ZovRefuseRevivalAgain")));
+            (CountEvents("ZovShowRevivalAgain"), CountEvents("ZovRefuseRevival"),
+                CountEvents("ZovRefuseRevivalAgain")));
     }
 }

@@ -109,7 +109,8 @@ public sealed record Synth(Waveform Waveform) : Voice
             var value = first.Low(channel[i]);
             if (Drive > 0) value = Math.Tanh(value * (1 + Drive));
             value = second.Low(value);
-            if (Vowel is not null) value = 0.2 * value + throat.Band(value) + mouth.Band(value) + 0.7 * ring.Band(value);
+            if (Vowel is not null)
+                value = 0.2 * value + throat.Band(value) + mouth.Band(value) + 0.7 * ring.Band(value);
             if (Body > 0) value += Body * body.Next(hertz);
             channel[i] = (float)(value * level);
         }

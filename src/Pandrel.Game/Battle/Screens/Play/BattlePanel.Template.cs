@@ -23,7 +23,8 @@ public sealed partial class BattlePanel
             Guide().Bottom(8).Wire(out view.guidePanel).Hidden(),
             PushButton(Theme.Primary, "BattleStart", null, 440, 120, "play").Wire(out view.startBtn)
                 .With(Motion.Pulse()).Bottom(80),
-            view.RechargeButton().At(0, BattleScene.SunHeight - CardDepth - 212).Wire(out view.rechargeWeaponBtn).Hidden(),
+            view.RechargeButton().At(0, BattleScene.SunHeight - CardDepth - 212)
+                .Wire(out view.rechargeWeaponBtn).Hidden(),
             Blocker().Wire(out view.touchMask));
     }
 
