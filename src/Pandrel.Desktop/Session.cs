@@ -12,7 +12,9 @@ public sealed class Session : IDisposable
     /// <summary>The error number of a lock that another process holds.</summary>
     private const int WouldBlock = 11;
 
-    /// <summary>Bytes of covers kept decoded. With the loader's own 256 MiB, a long list would double the game's size.</summary>
+    /// <summary>
+    /// Bytes of covers kept decoded. With the loader's own 256 MiB, a long list would double the game's size.
+    /// </summary>
     private const long PictureMemory = 56 << 20;
 
     private readonly FileStream _folderLock;

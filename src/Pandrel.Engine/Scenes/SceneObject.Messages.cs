@@ -45,10 +45,13 @@ public sealed partial class SceneObject
         foreach (var behaviour in _behaviours) ReceiverOf(behaviour, method, null);
     }
 
-    private static (MethodInfo? Method, bool TakesArgument) ReceiverOf(Behaviour behaviour, string name, object? argument)
+    private static (MethodInfo? Method, bool TakesArgument) ReceiverOf(
+        Behaviour behaviour, string name, object? argument)
     {
         var key = (Type: behaviour.GetType(), name, argument?.GetType());
-        return Receivers.TryGetValue(key, out var known) ? known : Receivers[key] = FindReceiver(key.Type, name, argument);
+        return Receivers.TryGetValue(key, out var known)
+            ? known
+            : Receivers[key] = FindReceiver(key.Type, name, argument);
     }
 
     private static (MethodInfo?, bool) FindReceiver(Type type, string name, object? argument)
