@@ -6,9 +6,9 @@ var command = new GameCommand("pandrel", "Pandrel: cut the notes, dodge the bomb
 return command.Run(args, () => GameCommand.UserDataFolder, (options, _) =>
 {
     using var session = new Session(options, TimeProvider.System, RandomNumberGenerator.GetInt32(int.MaxValue));
-    using var window = new GameWindow();
+    OpeningGuard.RequireDisplay();
+    using var window = MainThread.StandIn(() => session.Begin(Programs.Run), meanwhile: () => new GameWindow());
     using var loop = new GameLoop(window, interactive: true);
-    session.Begin(Programs.Run);
     while (loop.Tick()) { }
     return 0;
 });

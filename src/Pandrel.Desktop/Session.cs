@@ -21,9 +21,7 @@ public sealed class Session : IDisposable
     private readonly LogFile _log;
     private DesktopPlatform? _platform;
 
-    /// <summary>
-    /// Starts the engine. The game follows with <see cref="Begin"/>, once a window has had its chance to open.
-    /// </summary>
+    /// <summary>Starts the engine. The game follows with <see cref="Begin"/>.</summary>
     public Session(GameOptions options, TimeProvider time, int seed)
     {
         (_folderLock, _log) = Claim(options.DataFolder);

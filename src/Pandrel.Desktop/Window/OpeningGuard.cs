@@ -19,9 +19,14 @@ internal static unsafe partial class OpeningGuard
 
     private static bool _isArmed;
 
-    public static void Arm()
+    public static void RequireDisplay()
     {
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) throw new StartException(NoDisplay);
+    }
+
+    public static void Arm()
+    {
+        RequireDisplay();
         _isArmed = true;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetTraceLogCallback(&OnWarning);

@@ -33,6 +33,8 @@ public abstract class Renderer : Behaviour, ICanvasInset
 
     public bool IsBelowCanvas => Object.FindAbove<Canvas>() is not null;
 
+    protected internal override void OnPrepare() => MaterialAssigned?.Invoke(Material);
+
     protected override void OnEnable()
     {
         _slot = EnabledList.Count;

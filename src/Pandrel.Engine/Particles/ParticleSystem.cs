@@ -44,6 +44,7 @@ public sealed partial class ParticleSystem : QuadRenderer
 
     protected internal override void OnPrepare()
     {
+        base.OnPrepare();
         if (StopAction == StopAction.Callback) Object.PrepareMessage(StoppedMessage);
         var mostAlive = Burst + (int)MathF.Ceiling(Rate * Math.Min(Duration, Life.Max + Clock.Delta)) + 1;
         if (_particles.Length != mostAlive) _particles = new Particle[mostAlive];

@@ -13,6 +13,30 @@ public static class MainThread
     /// <summary>Runs the action at the head of the next tick, in the order of posting.</summary>
     public static void Post(Action action) => Posted.Enqueue(action);
 
+    /// <summary>
+    /// Lets another thread stand in as the main one for a piece of work, while this one does something slow that is
+    /// tied to it and leaves the scenes alone. Returns when both are done.
+    /// </summary>
+    public static T StandIn<T>(Action work, Func<T> meanwhile)
+    {
+        var standIn = Task.Factory.StartNew(
+            () =>
+            {
+                _threadId = Environment.CurrentManagedThreadId;
+                work();
+            },
+            TaskCreationOptions.LongRunning);
+        try
+        {
+            return meanwhile();
+        }
+        finally
+        {
+            standIn.GetAwaiter().GetResult();
+            _threadId = Environment.CurrentManagedThreadId;
+        }
+    }
+
     internal static void Claim()
     {
         _threadId = Environment.CurrentManagedThreadId;

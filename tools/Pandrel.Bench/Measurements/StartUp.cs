@@ -17,6 +17,9 @@ internal static class StartUp
 
     public static void Measure(Report report)
     {
+        using (var data = new ScratchFolder())
+            report.Note("the very first, in which the driver compiles every shader", Time(data.Path), "s");
+
         List<double> first = [], later = [];
         for (var i = 0; i < Starts; i++)
         {
@@ -26,7 +29,7 @@ internal static class StartUp
         }
         report.AtMost(1.5, $"on a new data folder: median of {Starts}", first.Median(), "s");
         report.AtMost(1.5, $"on a used one: median of {Starts}", later.Median(), "s");
-        report.Note("slowest of all", first.Concat(later).Max(), "s");
+        report.Note("slowest of these", first.Concat(later).Max(), "s");
     }
 
     private static double Time(string dataFolder)

@@ -19,7 +19,10 @@ internal static class Servers
     public static string ScreenFile => Environment.GetEnvironmentVariable(ScreenVariable)
         ?? throw new StartException("This measurement needs the benchmark's own display: leave out --here.");
 
-    /// <summary>Starts both servers and runs this program again on them. False if that fails.</summary>
+    /// <summary>
+    /// Starts both servers and runs this program again on them, with a driver that has no shader cached yet. False if
+    /// that fails.
+    /// </summary>
     public static bool RunInside(params string[] arguments)
     {
         using var folder = new ScratchFolder();
@@ -44,6 +47,7 @@ internal static class Servers
                 ["DISPLAY"] = $":{number}",
                 ["PULSE_SERVER"] = $"unix:{socket}",
                 ["LIBGL_ALWAYS_SOFTWARE"] = "1",
+                ["MESA_SHADER_CACHE_DIR"] = folder.Path,
                 [ScreenVariable] = Path.Combine(folder.Path, "Xvfb_screen0"),
             },
         });
