@@ -15,7 +15,7 @@ public sealed class Session : IDisposable
     /// <summary>
     /// Bytes of covers kept decoded. With the loader's own 256 MiB, a long list would double the game's size.
     /// </summary>
-    private const long PictureMemory = 56 << 20;
+    private const long PictureMemory = 32 << 20;
 
     private readonly FileStream _folderLock;
     private readonly LogFile _log;
