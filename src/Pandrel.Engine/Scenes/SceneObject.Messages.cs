@@ -7,7 +7,7 @@ public sealed partial class SceneObject
 {
     private const BindingFlags AnyInstanceMethod = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
 
-    private static readonly Dictionary<(Type, string, Type?), (MethodInfo? Method, bool TakesArgument)> Receivers = [];
+    private static readonly Dictionary<(Type, string, Type?), Receiver?> Receivers = [];
 
     /// <summary>
     /// Calls the method of that name on each of the object's behaviours that has one: the overload that takes the
@@ -21,13 +21,11 @@ public sealed partial class SceneObject
         for (var i = 0; i < _behaviours.Count; i++)
         {
             var receiver = ReceiverOf(_behaviours[i], method, argument);
-            if (receiver.Method is null) continue;
+            if (receiver is null) continue;
 
-            object?[]? arguments = receiver.TakesArgument ? [argument] : null;
             Runtime.Guard(
-                (receiver.Method, Target: _behaviours[i], Arguments: arguments),
-                static call =>
-                    call.Method.Invoke(call.Target, BindingFlags.DoNotWrapExceptions, null, call.Arguments, null));
+                (receiver, Target: _behaviours[i], argument),
+                static call => call.receiver.Call(call.Target, call.argument));
             answered = true;
         }
         return answered;
@@ -45,8 +43,7 @@ public sealed partial class SceneObject
         foreach (var behaviour in _behaviours) ReceiverOf(behaviour, method, null);
     }
 
-    private static (MethodInfo? Method, bool TakesArgument) ReceiverOf(
-        Behaviour behaviour, string name, object? argument)
+    private static Receiver? ReceiverOf(Behaviour behaviour, string name, object? argument)
     {
         var key = (Type: behaviour.GetType(), name, argument?.GetType());
         return Receivers.TryGetValue(key, out var known)
@@ -54,15 +51,22 @@ public sealed partial class SceneObject
             : Receivers[key] = FindReceiver(key.Type, name, argument);
     }
 
-    private static (MethodInfo?, bool) FindReceiver(Type type, string name, object? argument)
+    private static Receiver? FindReceiver(Type type, string name, object? argument)
     {
         MethodInfo? withoutArgument = null;
         foreach (var method in type.GetMember(name, MemberTypes.Method, AnyInstanceMethod).Cast<MethodInfo>())
         {
             var parameters = method.GetParameters();
-            if (parameters is [var only] && only.ParameterType.IsInstanceOfType(argument)) return (method, true);
+            if (parameters is [var only] && only.ParameterType.IsInstanceOfType(argument))
+                return new Receiver(MethodInvoker.Create(method), TakesArgument: true);
             if (parameters is []) withoutArgument = method;
         }
-        return (withoutArgument, false);
+        return withoutArgument is null ? null : new Receiver(MethodInvoker.Create(withoutArgument), TakesArgument: false);
+    }
+
+    private sealed record Receiver(MethodInvoker Method, bool TakesArgument)
+    {
+        public void Call(Behaviour target, object? argument) =>
+            _ = TakesArgument ? Method.Invoke(target, argument) : Method.Invoke(target);
     }
 }
