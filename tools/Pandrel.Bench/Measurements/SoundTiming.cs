@@ -79,6 +79,10 @@ internal static class SoundTiming
         if (offset < 0 || offset + music.Length > heard.Length)
             throw new ScriptFailure("The song is not in the recording.");
 
+        // The audio library has a volume of its own.
+        var gain = (float)Math.Sqrt(Energy(music) / Energy(heard.AsSpan(offset, music.Length)));
+        foreach (ref var sample in heard.AsSpan()) sample *= gain;
+
         for (var at = 0; at < music.Length && at + offset < heard.Length; at++)
         {
             var stray = heard[at + offset] - music[at];
@@ -94,6 +98,13 @@ internal static class SoundTiming
             }
         }
         return (dropouts, hits);
+    }
+
+    private static double Energy(ReadOnlySpan<Vector2> samples)
+    {
+        var sum = 0.0;
+        foreach (var sample in samples) sum += sample.X * sample.X;
+        return sum;
     }
 
     /// <summary>By how many samples a stretch of the music comes later in the recording, where it fits best.</summary>
