@@ -61,21 +61,24 @@ float brightness(vec4 texel) { return dot(texel.rgb, vec3(0.35, 0.45, 0.2)); }
 // texels, which cost a software rasteriser a quarter of what filtered ones do, and so needs a picture of the same size.
 vec4 smoothed()
 {
-    ivec2 last = textureSize(picture, 0) - 1;
     ivec2 here = ivec2(uv / stride);
-    ivec2 low = max(here - 1, 0), high = min(here + 1, last);
     vec4 centre = texelFetch(picture, here, 0);
-    vec4 left = texelFetch(picture, ivec2(low.x, here.y), 0), right = texelFetch(picture, ivec2(high.x, here.y), 0);
-    vec4 below = texelFetch(picture, ivec2(here.x, low.y), 0), above = texelFetch(picture, ivec2(here.x, high.y), 0);
+
+    // Pixels are shaded in squares of four, and the derivatives give the two neighbours in the square for nothing.
+    vec2 odd = vec2(here & 1);
+    vec2 inwards = vec2(dFdx(odd.x), dFdy(odd.y)) * (1.0 - 2.0 * odd);
+    ivec2 outer = clamp(here - ivec2(inwards), ivec2(0), textureSize(picture, 0) - 1);
+    vec4 innerX = centre + inwards.x * dFdx(centre), outerX = texelFetch(picture, ivec2(outer.x, here.y), 0);
+    vec4 innerY = centre + inwards.y * dFdy(centre), outerY = texelFetch(picture, ivec2(here.x, outer.y), 0);
 
     float middle = brightness(centre);
     vec2 change = vec2(
-        abs(brightness(left) - middle) + abs(brightness(right) - middle),
-        abs(brightness(below) - middle) + abs(brightness(above) - middle));
+        abs(brightness(innerX) - middle) + abs(brightness(outerX) - middle),
+        abs(brightness(innerY) - middle) + abs(brightness(outerY) - middle));
 
     // Only a step of the staircase changes both ways.
     float blend = min(min(change.x, change.y) * 2.2, 0.46);
-    vec4 along = mix(left + right, below + above, (change.x + 0.001) / (change.x + change.y + 0.002));
+    vec4 along = mix(innerX + outerX, innerY + outerY, (change.x + 0.001) / (change.x + change.y + 0.002));
     return mix(centre, along * 0.5, blend);
 }
 

@@ -22,10 +22,15 @@ internal sealed class CanvasRenderer
         _quads.SetIndices([.. Enumerable.Range(0, 6 * MostQuads).Select(i => (ushort)(i / 6 * 4 + corners[i % 6]))]);
     }
 
-    public void Draw(Surface target)
+    /// <summary>Works out the quads that <see cref="Draw"/> shows.</summary>
+    public void Paint(Surface target)
     {
         _painter.Paint(target.Width, target.Height);
         _quads.SetVertices(_painter.Vertices);
+    }
+
+    public void Draw(Surface target)
+    {
         var (width, height) = (Canvas.ScreenSize.X, Canvas.ScreenSize.Y);
         var straightOn = Matrix4x4.CreateOrthographicLeftHanded(width, height, -InsetDepth, InsetDepth);
 

@@ -15,6 +15,9 @@ internal sealed class Batch
     /// <summary>How far ahead of the eye the nearest member is.</summary>
     public float Depth { get; set; }
 
+    /// <summary>A figure: more work for its corners, which a software driver does on one core, than for its pixels.</summary>
+    public bool IsDetailed => Mesh is { TriangleCount: > 3000 };
+
     public List<MeshInstance> Instances { get; } = [];
 
     public List<QuadRenderer> Quads { get; } = [];
@@ -30,8 +33,12 @@ internal sealed class DrawList
     private readonly Dictionary<(Mesh?, Material, bool), Batch> _byKey = [];
     private readonly List<Batch> _batches = [];
     private readonly Stack<Batch> _spare = [];
+    private readonly Comparison<MeshInstance> _nearestFirst;
     private Vector2 _min;
     private Vector2 _max;
+
+    public DrawList() => _nearestFirst = (a, b) =>
+        Vector3.Dot(a.ToWorld.Translation, View.Forward).CompareTo(Vector3.Dot(b.ToWorld.Translation, View.Forward));
 
     public View View { get; private set; }
 
@@ -77,14 +84,19 @@ internal sealed class DrawList
     {
         var batches = CollectionsMarshal.AsSpan(_batches);
         batches.Sort(static (a, b) => Rank(a).CompareTo(Rank(b)));
+        foreach (var batch in batches)
+        {
+            if (batch.Material.IsSolid) CollectionsMarshal.AsSpan(batch.Instances).Sort(_nearestFirst);
+        }
         return batches;
     }
 
     /// <summary>
     /// Solids go nearest first, which spares shading what they hide; what is see-through goes farthest first.
     /// </summary>
-    private static (bool, int, bool, float) Rank(Batch batch) => (
-        !batch.Material.IsSolid, batch.Material.Order, batch.Material.Shading == Shading.Additive,
+    private static (bool, int, bool, bool, float) Rank(Batch batch) => (
+        !batch.Material.IsSolid, batch.Material.Order, batch.IsDetailed,
+        batch.Material.Shading == Shading.Additive,
         batch.Material.IsSolid ? batch.Depth : -batch.Depth);
 
     private void AddMesh(Renderer renderer, Mesh mesh, in Matrix4x4 toWorld)

@@ -20,6 +20,8 @@ internal sealed class MeshPainter(GpuCache<Texture, GpuTexture> textures)
         var view = list.View;
         foreach (var batch in list.Sorted())
         {
+            // The other cores fill in what has been drawn so far, while this one is busy with the figure.
+            if (batch.IsDetailed) Gl.Flush();
             Gl.FrontFace(batch.IsMirrored ? Gl.Anticlockwise : Gl.Clockwise);
             if (batch.Mesh is { } mesh) Draw(view, batch.Material, mesh, CollectionsMarshal.AsSpan(batch.Instances));
             else DrawQuads(view, batch);

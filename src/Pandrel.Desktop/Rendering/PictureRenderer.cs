@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace Pandrel.Desktop;
 
 /// <summary>Draws the game's whole screen: the camera's picture, then the widgets.</summary>
-internal sealed partial class PictureRenderer : IDisposable
+internal sealed class PictureRenderer : IDisposable
 {
     private const int HardwareSamples = 4;
 
@@ -16,6 +16,8 @@ internal sealed partial class PictureRenderer : IDisposable
         var driver = Marshal.PtrToStringUTF8(Gl.GetString(Gl.RendererName)) ?? "";
         IsSoftware = driver.Contains("llvmpipe", StringComparison.Ordinal)
             || driver.Contains("softpipe", StringComparison.Ordinal);
+
+        DriverHeap.KeepBetweenPictures();
 
         // Four samples a pixel cost a software rasteriser half as much again as the whole picture.
         _scene = new SceneRenderer(_textures, IsSoftware ? 0 : HardwareSamples);
@@ -31,6 +33,10 @@ internal sealed partial class PictureRenderer : IDisposable
     public void Draw(Camera? camera, Surface target)
     {
         _scene.DrawCamera(camera, target);
+
+        // Between the two, since a software rasteriser makes presenting wait until the camera's picture is done.
+        _canvases.Paint(target);
+        if (camera is not null) _scene.Present(camera);
         _canvases.Draw(target);
         _scene.EndPicture();
         _textures.EndPicture();
@@ -43,18 +49,12 @@ internal sealed partial class PictureRenderer : IDisposable
         Camera.Photographer = null;
     }
 
-    [LibraryImport("libc", EntryPoint = "malloc_trim")]
-    private static partial int ReturnFreeHeap(nuint keptBytes);
-
-    /// <summary>
-    /// A software driver's textures lie in the C library's heap, which keeps what is freed unless asked.
-    /// </summary>
     private void DropCopies()
     {
         _canvases.DropCopies();
         _textures.Clear();
         Gl.Finish();
-        ReturnFreeHeap(0);
+        DriverHeap.ReturnUnused();
     }
 
     private void Photograph(Camera camera, Texture picture)

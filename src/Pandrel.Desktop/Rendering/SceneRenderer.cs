@@ -27,15 +27,12 @@ internal sealed class SceneRenderer
     /// <inheritdoc cref="MeshPainter.Announce"/>
     public void Announce(Material material) => _painter.Announce(material);
 
-    /// <summary>Begins a picture with what the camera sees, and leaves the surface bound.</summary>
+    /// <summary>Begins a picture with what the camera sees, for <see cref="Present"/> to put on the surface.</summary>
     public void DrawCamera(Camera? camera, Surface target)
     {
         _target = target;
-        if (camera is null)
-        {
-            target.Clear(Camera.Night);
-            return;
-        }
+        target.Clear(camera is null ? Camera.Night : Colour.Black);
+        if (camera is null) return;
 
         _list.Begin(View.Of(camera));
         for (var i = 0; i < Renderer.All.Count; i++)
@@ -48,9 +45,11 @@ internal sealed class SceneRenderer
         _painter.Draw(_list);
         _painter.PrepareNext(_list.View);
         _picture.Resolve();
-        target.Clear(Colour.Black);
-        _filters.Present(_picture, target, camera.Object.Find<GlowEffect>() is { Enabled: true } glow ? glow : null);
+        Gl.Flush();
     }
+
+    public void Present(Camera camera) =>
+        _filters.Present(_picture, _target, camera.Object.Find<GlowEffect>() is { Enabled: true } glow ? glow : null);
 
     /// <summary>
     /// Draws over the picture under way, within the scissor rectangle if there is one. It changes the shader, texture,
