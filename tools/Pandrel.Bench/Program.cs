@@ -36,7 +36,8 @@ command.SetAction(given =>
     try
     {
         // The game's state is static and its memory is measured, so every measurement has a process to itself.
-        if (!given.GetValue(here)) return chosen.Count(each => !Servers.RunInside("--here", each.Name)) == 0 ? 0 : 1;
+        if (!given.GetValue(here))
+            return chosen.Count(each => !Servers.RunInside(each.Name == "start", "--here", each.Name)) == 0 ? 0 : 1;
         if (chosen is not [var (name, subject, take)]) throw new StartException("--here takes one measurement.");
 
         var report = new Report($"{name}: {subject}");

@@ -13,15 +13,17 @@ internal sealed class MeshPainter(GpuCache<Texture, GpuTexture> textures)
     private readonly Dictionary<Variant, ShaderProgram> _shaders = [];
     private readonly HashSet<(Variant, bool Outlined)> _announced = [];
     private readonly Queue<Material> _unprepared = [];
+    private readonly Queue<Material> _unpreparedAmongWidgets = [];
     private readonly QuadBatch _quads = new();
 
     public void Draw(DrawList list)
     {
-        var view = list.View;
+        var (view, order) = (list.View, 0);
         foreach (var batch in list.Sorted())
         {
-            // The other cores fill in what has been drawn so far, while this one is busy with the figure.
-            if (batch.IsDetailed) Gl.Flush();
+            // A software driver's other cores fill in what has been drawn so far, while this one goes on.
+            if (batch.IsDetailed || batch.Material.Order > order) Gl.Flush();
+            order = batch.Material.Order;
             Gl.FrontFace(batch.IsMirrored ? Gl.Anticlockwise : Gl.Clockwise);
             if (batch.Mesh is { } mesh) Draw(view, batch.Material, mesh, CollectionsMarshal.AsSpan(batch.Instances));
             else DrawQuads(view, batch);
@@ -40,7 +42,12 @@ internal sealed class MeshPainter(GpuCache<Texture, GpuTexture> textures)
     /// </summary>
     public void PrepareNext(in View view)
     {
-        if (!_unprepared.TryDequeue(out var material)) return;
+        if (!(view.AmongWidgets ? _unpreparedAmongWidgets : _unprepared).TryDequeue(out var material)) return;
+
+        // Particles are also drawn straight on the window, for which the driver compiles their shader once more.
+        if (!view.AmongWidgets && material is { IsSolid: false, Texture: not null })
+            _unpreparedAmongWidgets.Enqueue(material);
+
         var nowhere = Matrix4x4.CreateScale(0) * Matrix4x4.CreateTranslation(view.Eye + view.Forward);
         Draw(view, material, Mesh.Square, [new MeshInstance(nowhere, Colour.Clear, default)]);
     }

@@ -48,8 +48,11 @@ internal sealed class SceneRenderer
         Gl.Flush();
     }
 
-    public void Present(Camera camera) =>
+    public void Present(Camera camera)
+    {
         _filters.Present(_picture, _target, camera.Object.Find<GlowEffect>() is { Enabled: true } glow ? glow : null);
+        _painter.PrepareNext(View.OfWidgets(Matrix4x4.Identity));
+    }
 
     /// <summary>
     /// Draws over the picture under way, within the scissor rectangle if there is one. It changes the shader, texture,

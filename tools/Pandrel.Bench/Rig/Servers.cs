@@ -23,13 +23,14 @@ internal static class Servers
     /// Starts both servers and runs this program again on them, with a driver that has no shader cached yet. False if
     /// that fails.
     /// </summary>
-    public static bool RunInside(params string[] arguments)
+    /// <param name="watchesScreen">Keeps the display in <see cref="ScreenFile"/>, which slows every picture.</param>
+    public static bool RunInside(bool watchesScreen, params string[] arguments)
     {
         using var folder = new ScratchFolder();
         var socket = Path.Combine(folder.Path, "sound");
+        string[] inFile = watchesScreen ? ["-fbdir", folder.Path] : [];
         using var display = Child.Quiet(
-            "Xvfb", "-displayfd", "1", "-noreset", "-fbdir", folder.Path,
-            "-screen", "0", $"{DisplayWidth}x{DisplayHeight}x24");
+            "Xvfb", ["-displayfd", "1", "-noreset", "-screen", "0", $"{DisplayWidth}x{DisplayHeight}x24", .. inFile]);
         using var sound = Child.Quiet(
             "env", $"HOME={folder.Path}", $"XDG_RUNTIME_DIR={folder.Path}", "pulseaudio", "-n", "--exit-idle-time=-1",
             $"--load=module-null-sink sink_name={Sink} rate={Audio.SampleRate} format=float32le norewinds=1",
