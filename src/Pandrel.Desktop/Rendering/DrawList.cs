@@ -15,8 +15,11 @@ internal sealed class Batch
     /// <summary>How far ahead of the eye the nearest member is.</summary>
     public float Depth { get; set; }
 
-    /// <summary>A figure: more work for its corners, which a software driver does on one core, than for its pixels.</summary>
-    public bool IsDetailed => Mesh is { TriangleCount: > 3000 };
+    /// <summary>
+    /// 0 for a solid such as the ground, 2 for a figure. A software driver works on corners with one core and on pixels
+    /// with all, so solids of few corners go first: the other cores fill those in while the one goes on.
+    /// </summary>
+    public int Detail => !Material.IsSolid ? 0 : Mesh?.TriangleCount switch { < 20 => 0, < 3000 => 1, _ => 2 };
 
     public List<MeshInstance> Instances { get; } = [];
 
@@ -94,8 +97,8 @@ internal sealed class DrawList
     /// <summary>
     /// Solids go nearest first, which spares shading what they hide; what is see-through goes farthest first.
     /// </summary>
-    private static (bool, int, bool, bool, float) Rank(Batch batch) => (
-        !batch.Material.IsSolid, batch.Material.Order, batch.IsDetailed,
+    private static (bool, int, int, bool, float) Rank(Batch batch) => (
+        !batch.Material.IsSolid, batch.Material.Order, batch.Detail,
         batch.Material.Shading == Shading.Additive,
         batch.Material.IsSolid ? batch.Depth : -batch.Depth);
 

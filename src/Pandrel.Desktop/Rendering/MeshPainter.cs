@@ -18,12 +18,11 @@ internal sealed class MeshPainter(GpuCache<Texture, GpuTexture> textures)
 
     public void Draw(DrawList list)
     {
-        var (view, order) = (list.View, 0);
+        var (view, stage) = (list.View, (Order: 0, Detail: 0));
         foreach (var batch in list.Sorted())
         {
-            // A software driver's other cores fill in what has been drawn so far, while this one goes on.
-            if (batch.IsDetailed || batch.Material.Order > order) Gl.Flush();
-            order = batch.Material.Order;
+            if (batch.Material.IsSolid && stage != (batch.Material.Order, batch.Detail)) Gl.Flush();
+            stage = (batch.Material.Order, batch.Detail);
             Gl.FrontFace(batch.IsMirrored ? Gl.Anticlockwise : Gl.Clockwise);
             if (batch.Mesh is { } mesh) Draw(view, batch.Material, mesh, CollectionsMarshal.AsSpan(batch.Instances));
             else DrawQuads(view, batch);
