@@ -61,7 +61,8 @@ public sealed partial class SceneObject
                 return new Receiver(MethodInvoker.Create(method), TakesArgument: true);
             if (parameters is []) withoutArgument = method;
         }
-        return withoutArgument is null ? null : new Receiver(MethodInvoker.Create(withoutArgument), TakesArgument: false);
+        return withoutArgument is null ? null : new Receiver(
+            MethodInvoker.Create(withoutArgument), TakesArgument: false);
     }
 
     private sealed record Receiver(MethodInvoker Method, bool TakesArgument)

@@ -12,10 +12,10 @@ internal static class SoundTiming
     /// <summary>Of the densest song, whose notes all lie on sixteenths.</summary>
     private const double BeatsPerMinute = 174;
 
-    /// <summary>Quiet enough that the click and the music together leave the limiter idle.</summary>
+    /// <summary>Quiet enough that two clicks and the music together leave the limiter idle.</summary>
     private const float MusicVolume = 0.4f;
 
-    private const float ClickHeight = 0.5f;
+    private const float ClickHeight = 0.2f;
     private const int ClickSamples = 100;
 
     /// <summary>How far two decoders may differ on a sample.</summary>
@@ -94,7 +94,9 @@ internal static class SoundTiming
             }
             else if (stray.Y > ClickHeight / 2 && (hits is [] || at > hits[^1] + 2 * ClickSamples))
             {
-                hits.Add(at);
+                // Notes that lie side by side are cut at once.
+                var area = Enumerable.Range(at, 2 * ClickSamples).Sum(i => heard[i + offset].Y - music[i].Y);
+                hits.AddRange(Enumerable.Repeat(at, (int)MathF.Round(area / (ClickHeight * ClickSamples))));
             }
         }
         return (dropouts, hits);
