@@ -22,11 +22,12 @@ public sealed class ShopTests : PlayerTest
     [InlineData(Unlocked, 1)]
     public void ATrialPlaysOnlyWhileItsPopupIsOpen(string path, double delay)
     {
-        // Closed before the delay, on the ticks around its end, and while the file is on its way.
-        for (var ticks = -3; ticks <= 3; ticks++)
+        // Closed at once, well before the delay, on the ticks around its end, and while the file is on its way.
+        var due = (int)Clock.ToTicks(delay);
+        foreach (var ticks in new[] { 1, due / 2 }.Concat(Enumerable.Range(due - 3, 7)))
         {
             var popup = Open(path);
-            Game.Tick((int)Clock.ToTicks(delay) + ticks);
+            Game.Tick(ticks);
             popup.Get<GameView>().Close();
             Game.RunPatiently(2);
             Assert.False(TrialPlays);
