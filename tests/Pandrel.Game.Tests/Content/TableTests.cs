@@ -16,6 +16,10 @@ public sealed class TableTests : SiteTest
         Assert.Equal(ObtainWay.Vip, Lookups.GetRoleCnfById(4).type);
         Assert.Equal(ObtainWay.Ad, Lookups.GetRoleCnfById(2).type);
         Assert.Equal([(3, "7")], roles.Where(x => x.type == ObtainWay.SignIn).Select(x => (x.id, x.value)));
+        Assert.All(weapons.Where(weapon => weapon.id > 1), weapon =>
+            Assert.Contains(weapon.type, new[] { ObtainWay.Buy, ObtainWay.Ad, ObtainWay.Vip }));
+        Assert.All(roles.Select(x => x.value).Concat(weapons.Select(x => x.value)),
+            value => Assert.True(int.TryParse(value, out _), value));
         Assert.Equal([2, 7], Config.signInReward.value.Index().Where(x => x.Item == 0).Select(x => x.Index + 1));
     }
 
