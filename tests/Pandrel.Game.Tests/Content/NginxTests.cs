@@ -46,6 +46,7 @@ public sealed class NginxTests : IDisposable
         Assert.Single(game.Platform.EventsNamed("ZovDownloadSongMp3Error"));
         Assert.False(File.Exists(destination));
         var kept = new FileInfo(Assert.Single(Directory.GetFiles(Path.Join(game.DataFolder, "Temp")))).Length;
+        Assert.InRange(kept, 1, music.Length - 1);
 
         nginx.Start();
         game.Restart();
