@@ -39,7 +39,7 @@ public static class IronSerpent
             Wobble = (3.4, Bpm / 30),
         };
         var growl = new Instrument(snarl, -0.5) { LowCut = 110, Duck = 0.4f, Legato = 0.8, Reverb = 0.06f };
-        var talker = new Instrument(snarl with { Vowel = (520, 1350), Wobble = (3.6, Bpm / 20) }, -1)
+        var talker = new Instrument(snarl with { Vowel = (520, 1350), Wobble = (3.6, Bpm / 15) }, -1)
         { LowCut = 110, Duck = 0.4f, Legato = 0.8, Reverb = 0.06f };
         var nasal = Patches.Singer with { Waveform = Waveform.Pulse, PulseWidth = 0.2, Vowel = (1100, 2300) };
         var reed = Lead(nasal, -1.5);
