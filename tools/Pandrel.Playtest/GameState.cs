@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Pandrel.Game;
+using Pandrel.Platform;
 
 namespace Pandrel.Playtest;
 
@@ -28,6 +29,7 @@ internal static class GameState
             ["combo"] = battle.hasCombo ? battle.combo.count : 0,
             ["notes"] = Services.Battle.GetTotalCombo(),
             ["lead"] = MusicLead(),
+            ["video"] = VideoOffset(),
             ["records"] = SavedRecords(),
         };
     }
@@ -36,6 +38,18 @@ internal static class GameState
     private static double? MusicLead() => SoundPlayer.Instance.mp3AudioSource is { IsPlaying: true } music
         ? Math.Round((music.Time - Services.Battle.GetCurTime()) * 1000)
         : null;
+
+    /// <summary>
+    /// Pictures by which the video's screen is ahead of the run, or behind it below 0; none unless both move.
+    /// </summary>
+    private static int? VideoOffset()
+    {
+        if (Services.Battle is not BattleService { VideoTimeDue: { } due }) return null;
+        using var player = Bridge.Open<IYouTubeHelper>(IYouTubeHelper.ClassName);
+        return player.Target is VideoPlayer { PictureShown: { } shown }
+            ? shown - (int)Math.Floor(due * VideoPlayer.PicturesPerSecond)
+            : null;
+    }
 
     private static JsonNode SavedRecords()
     {

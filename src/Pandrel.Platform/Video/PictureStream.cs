@@ -37,6 +37,9 @@ internal sealed class PictureStream(string program, string file, int first) : ID
     /// <summary>None unless the decoder could not start or met damage.</summary>
     public string? Failure => _failure;
 
+    /// <summary>The number of the picture last copied out; below the first while none has been.</summary>
+    public int Shown => _next - 1;
+
     /// <summary>Whether that picture is on show or soon can be, without starting afresh.</summary>
     public bool Covers(int picture) => picture >= Math.Max(_next - 1, _first) && picture <= _decoded && !HasStalled;
 

@@ -11,6 +11,8 @@ namespace Pandrel.Platform;
 /// <param name="program">The ffmpeg to run.</param>
 public sealed class VideoPlayer(string program) : Behaviour, IYouTubeHelper
 {
+    public const int PicturesPerSecond = PictureStream.PicturesPerSecond;
+
     private const string Listener = "YoutubeListenner";
 
     /// <summary>Pictures that fall further behind than this are a stall, and everything waits for them.</summary>
@@ -39,6 +41,9 @@ public sealed class VideoPlayer(string program) : Behaviour, IYouTubeHelper
 
     /// <summary>Seconds into the video. Below 0 its first picture waits.</summary>
     public double Time => _position + (double)(Clock.Ticks - _since ?? 0) / Clock.TicksPerSecond;
+
+    /// <summary>The number of the picture on the screen, counted from the video's start; none while none is.</summary>
+    public int? PictureShown => _isVisible && _pictures?.Shown is { } shown && shown >= 0 ? shown : null;
 
     private int PictureNumber => (int)Math.Max(Time * PictureStream.PicturesPerSecond + 1e-3, 0);
 

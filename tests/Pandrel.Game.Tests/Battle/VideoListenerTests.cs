@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Reflection;
 
 namespace Pandrel.Game.Tests;
@@ -6,11 +7,12 @@ public sealed class VideoListenerTests : GameTest
 {
     private readonly List<int> _signalled = [];
     private readonly StandingRun _run = (StandingRun)DispatchProxy.Create<IBattleService, StandingRun>();
-    private readonly YoutubeListener _listener =
-        Templates.Instantiate("Prefabs/YoutubeListenner").Get<YoutubeListener>();
+    private readonly YoutubeListener _listener;
 
     public VideoListenerTests()
     {
+        // Not in a field's initialiser, which would run before the game that knows the template.
+        _listener = Templates.Instantiate("Prefabs/YoutubeListenner").Get<YoutubeListener>();
         typeof(Services).GetProperty(nameof(Services.Battle))!.SetValue(null, _run);
         Signals.Get<YoutubeStateSignal>().AddListener(state => _signalled.Add((int)state));
         Contexts.battle.ReplacePlaySongId("song");
@@ -59,6 +61,17 @@ public sealed class VideoListenerTests : GameTest
             _run.State == runState ? "" : "pause", step == BattleStep.None ? "" : $"{step}",
         ];
         Assert.Equal(expected, string.Join(' ', reactions.Where(reaction => reaction != "")));
+    }
+
+    [Theory]
+    [InlineData("2", "WKYoutubeVideoStatePlaying")]
+    [InlineData("9", "9")]
+    public void AStateIsLoggedByItsNameOrElseItsNumberAndRecorded(string state, string written)
+    {
+        _run.State = BattleState.Ready;
+        _listener.OnVideoStateChange(state);
+        Assert.Contains($"YoutubeListener, onVideoStateChange, state={written}", Game.Logged());
+        Assert.Equal(int.Parse(state, CultureInfo.InvariantCulture), (int)YoutubePlayer.sVideoState);
     }
 
     /// <summary>A run that stands ten seconds into its song.</summary>

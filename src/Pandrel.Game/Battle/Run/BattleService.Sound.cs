@@ -19,6 +19,14 @@ public sealed partial class BattleService
     /// </summary>
     private double SoundWait => Math.Max(-StartDelay, 0);
 
+    /// <summary>
+    /// Seconds into the video that the run calls for while the world moves: its time, with the lead that the sound
+    /// has over the world and less a muted video's lag. None while the run stands or has no video.
+    /// </summary>
+    public double? VideoTimeDue => HasVideo && _battleState == BattleState.Running && Clock.Ticks > _lastStillTick
+        ? YoutubePlayer.sStartTime + Math.Max(_curTime + StartDelay - _videoLag, 0)
+        : null;
+
     private bool HasMusic => _isMp3 || _isMuteYoutube;
 
     private bool HasVideo => _isYoutube || _isMuteYoutube;
