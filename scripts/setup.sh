@@ -10,12 +10,21 @@ ROOT=$(dirname "$(dirname "$(readlink -f "${BASH_SOURCE[0]}")")")
 
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 
+as_root() {
+    if [ "$(id -u)" -eq 0 ]; then "$@"; else sudo "$@"; fi
+}
+
+# Reads the package lists once per command.
+apt_update() {
+    [ -n "${APT_UPDATED:-}" ] && return
+    as_root apt-get update -qq >&2
+    APT_UPDATED=1
+}
+
 apt_install() {
-    local as_root=()
-    [ "$(id -u)" -eq 0 ] || as_root=(sudo)
     echo "Installing $*" >&2
-    "${as_root[@]}" apt-get update -qq >&2
-    "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "$@" >&2
+    apt_update
+    as_root env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "$@" >&2
 }
 
 require_packages() {
@@ -32,7 +41,18 @@ require_packages() {
 
 require_dotnet() {
     dotnet --version >/dev/null 2>&1 && return
-    if command -v apt-get >/dev/null && apt_install dotnet-sdk-10.0; then return; fi
+    if command -v apt-get >/dev/null; then
+        if command -v dotnet >/dev/null; then
+            # An SDK unpacked from an archive brings none of the system libraries that it loads.
+            apt_update
+            local icu
+            icu=$(apt-cache pkgnames libicu | grep -E '^libicu[0-9]+$' | sort -V | tail -n 1) || true
+            require_packages ca-certificates libssl3 zlib1g ${icu:+"$icu"}
+        else
+            apt_install dotnet-sdk-10.0 || true
+        fi
+        dotnet --version >/dev/null 2>&1 && return
+    fi
     echo "Pandrel needs the .NET 10 SDK: install it, then try again." >&2
     exit 1
 }
