@@ -29,6 +29,19 @@ public sealed class VipTests : PlayerTest
         Assert.Equal([1, 2], State.userWeaponList.value);
     }
 
+    [Fact]
+    public void TheVipItemsAreSavedInTheTickOfThePurchaseAndComeBackAfterAnEndBeforeTheWelcome()
+    {
+        Services.UserState.AddWeapon(2);
+        Game.Tick();
+        Store.OnPurchasesInfoUpdate(Subscribed);
+        Game.Restart();
+        Assert.Empty(TickAndCatchScreens());
+        Assert.Equal((VipRole, VipWeapon), (State.roleId.value, State.weaponId.value));
+        Assert.Contains(VipRole, State.userRoleList.value);
+        Assert.Contains(VipWeapon, State.userWeaponList.value);
+    }
+
     [Theory]
     [InlineData("""{"isPurchased":1,"isAcknowledged":0}""", false)]
     [InlineData("""{"isPurchased":2,"isAcknowledged":1}""", false)]

@@ -38,6 +38,11 @@ public sealed class BillingController : Singleton<BillingController>
             Contexts.ui.CloseScreen("Ui/VipUI/VipShopPanel");
             StartRoutine(ShowVipPanel());
         }
+
+        // The welcome grants them too, but a tenth of a second later: a game that ends in between would keep the
+        // subscription and lose its items for good.
+        Services.UserState.AddVipRole();
+        Services.UserState.AddVipWeapon();
         SetVip(true);
     }
 
