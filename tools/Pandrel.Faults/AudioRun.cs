@@ -65,6 +65,7 @@ internal static class AudioRun
         game.WaitFor(running => running.Records("at").Count(place => (string?)place["step"] == "StartBattle")
             >= SecondsBeforeTheLoss * 2, Patience);
         var lostAt = game.Records("at").LastOrDefault()?["t"];
+        var playing = game.Records("at").Count(place => (string?)place["step"] == "StartBattle") / 2.0;
         sound.Kill();
         var finished = game.Finish(Patience);
         var afterwards = (long)(game.Records("at").LastOrDefault()?["t"] ?? 0) - (long)(lostAt ?? 0);
@@ -72,7 +73,7 @@ internal static class AudioRun
         var log = File.ReadAllText(Path.Join(scratch.Data, "logs/game.log"));
         var noticed = log.Contains("the device has stopped", StringComparison.Ordinal);
         var stuck = game.Stuck.ToList();
-        Console.WriteLine($"  the server was killed at game time {lostAt}; the game ran on "
+        Console.WriteLine($"  the server was killed {playing:0.0} s into the play; the game ran on "
             + $"{afterwards / 1000.0:0.0} s, "
             + $"{(finished ? game.Outcome : "hung")}, "
             + $"{(stuck is [] ? "and reached the result" : string.Join("; ", stuck))}; "

@@ -35,7 +35,7 @@ internal static class DiscRun
             findings.Add("this run mounts file systems of its own, and so has to be run as root");
             return findings.Print();
         }
-        Try("full", findings, (scratch, _) =>
+        Full(findings, scratch =>
         {
             // Written out, since a file that is only long takes no room.
             using var filler = File.Create(Path.Join(scratch.Data, "filler"));
@@ -49,11 +49,58 @@ internal static class DiscRun
                 // Full.
             }
         });
-        Try("read-only", findings, (scratch, _) => Mount(scratch.Data, "-o", "remount,ro"));
+        ReadOnly(findings);
         return findings.Print();
     }
 
-    private static void Try(string how, Findings findings, Action<Scratch, GameProcess> spoil)
+    /// <summary>
+    /// A file system cannot turn read-only while the game has files open on it for writing, so this one is read-only
+    /// from the start: the game says why it cannot start, and what it had saved is there when it can.
+    /// </summary>
+    private static void ReadOnly(Findings findings)
+    {
+        using var scratch = new Scratch("disc");
+        Mount(scratch.Data, "-t", "tmpfs", "-o", "size=48m", "tmpfs");
+        try
+        {
+            var earn = "wait MainPanel 60\n" + Earn.Split("play")[0];
+            JsonObject? saved;
+            using (var earlier = new GameProcess(scratch, earn, ["--seed", "1"]))
+            {
+                earlier.Finish(Patience);
+                saved = earlier.Records("progress").Select(WithoutTime).LastOrDefault();
+            }
+
+            Mount(scratch.Data, "-o", "remount,ro");
+            using (var game = new GameProcess(scratch, earn, ["--seed", "2"]))
+            {
+                var finished = game.Finish(Patience);
+                var code = finished ? $"{game.ExitCode}" : "none: hung";
+                Console.WriteLine($"  read-only: exit code {code}, \"{game.Errors}\"");
+                if (!finished || game.ExitCode != Desktop.StartException.ExitCode || game.Errors == "")
+                    findings.Add($"read-only: no clear refusal: {Findings.Short(game.Errors)}");
+            }
+
+            Mount(scratch.Data, "-o", "remount,rw");
+            using var again = new GameProcess(scratch, "wait MainPanel 60\n", ["--seed", "3"]);
+            again.Finish(Patience);
+            var restored = again.Records("progress").Select(WithoutTime).FirstOrDefault();
+            var kept = saved is not null && restored is not null && JsonNode.DeepEquals(saved, restored);
+            Console.WriteLine($"  read-only: writable again, the game restored {(kept ? "all" : "not all")} that it "
+                + $"had saved, with {Coins(restored)} coins");
+            if (!kept) findings.Add($"read-only: what was saved did not come back: {again.Outcome}");
+        }
+        finally
+        {
+            Unmount(scratch.Data);
+        }
+    }
+
+    private static string Coins(JsonObject? progress) => progress is null
+        ? "no"
+        : JsonNode.Parse((string)progress["UserState"]!)!["coin"]!.ToJsonString();
+
+    private static void Full(Findings findings, Action<Scratch> spoil)
     {
         using var scratch = new Scratch("disc");
         Mount(scratch.Data, "-t", "tmpfs", "-o", "size=48m", "tmpfs");
@@ -67,28 +114,27 @@ internal static class DiscRun
             using (var game = new GameProcess(scratch, $"wait MainPanel 60\nhold 4\n{Earn}", ["--seed", "2"]))
             {
                 game.WaitFor(running => running.Lines.Contains("holding"), Patience);
-                spoil(scratch, game);
+                spoil(scratch);
                 var finished = game.Finish(Patience);
                 progress = [.. game.Records("progress").Select(WithoutTime)];
                 var stuck = game.Stuck.ToList();
-                Console.WriteLine($"  {how}: {(finished ? game.Outcome : "hung")}, {progress.Count} changes of "
+                Console.WriteLine($"  full: {(finished ? game.Outcome : "hung")}, {progress.Count} changes of "
                     + $"progress, {(stuck is [] ? "every step done" : string.Join("; ", stuck))}");
-                if (!finished || game.Outcome != "ok") findings.Add($"{how}: {Findings.Short(game.Outcome)}");
-                if (stuck is not []) findings.Add($"{how}: {string.Join("; ", stuck)}");
+                if (!finished || game.Outcome != "ok") findings.Add($"full: {Findings.Short(game.Outcome)}");
+                if (stuck is not []) findings.Add($"full: {string.Join("; ", stuck)}");
             }
 
             // With room again, the game starts with the progress of the last tick that was saved.
-            Mount(scratch.Data, "-o", "remount,rw");
             File.Delete(Path.Join(scratch.Data, "filler"));
             using var again = new GameProcess(scratch, "wait MainPanel 60\n", ["--seed", "3"]);
             again.Finish(Patience);
             var restored = again.Records("progress").Select(WithoutTime).FirstOrDefault();
-            var kept = restored is not null && progress.Any(one => JsonNode.DeepEquals(one, restored));
-            var coins = restored is null ? "none" : (string?)JsonNode.Parse((string)restored["UserState"]!)!["coin"]?
-                .ToJsonString();
-            Console.WriteLine($"  {how}: the next start restored {(kept ? "a saved tick" : "something else")}, "
-                + $"with {coins} coins, of {progress.Count} ticks' progress seen");
-            if (!kept) findings.Add($"{how}: the next start did not restore a saved tick: {again.Outcome}");
+            var tick = restored is null ? -1 : progress.FindLastIndex(one => JsonNode.DeepEquals(one, restored));
+            var kept = tick >= 0;
+            Console.WriteLine($"  full: with room again, the game restored "
+                + $"{(kept ? $"change {tick + 1} of the {progress.Count}" : "none of the changes")}, with "
+                + $"{Coins(restored)} coins");
+            if (!kept) findings.Add($"full: the next start did not restore a saved tick: {again.Outcome}");
         }
         finally
         {

@@ -31,7 +31,7 @@ internal static class MutationRun
         var cases = kinds.SelectMany(kind => Enumerable.Range(0, count).Select(number => (kind, number))).ToArray();
         Parallel.ForEach(cases, new ParallelOptions { MaxDegreeOfParallelism = jobs }, each =>
         {
-            var random = new Random(HashCode.Combine(seed, each.kind.Length, each.number));
+            var random = new Random(seed * 10_000 + Array.IndexOf(Kinds, each.kind) * 1000 + each.number);
             var outcome = Mutant(baseFolder, each.kind, random, findings, $"{each.kind} {each.number + 1}");
             lock (outcomes) outcomes[each.kind][outcome] = outcomes[each.kind].GetValueOrDefault(outcome) + 1;
         });
@@ -133,10 +133,10 @@ internal static class MutationRun
                     }
                     if (Directory.Exists(cache)) Directory.Delete(cache, recursive: true);
                     var cover = random.GetItems(Directory.GetFiles(Path.Join(Hosted, "songs/covers")), 1)[0];
+                    song = Path.GetFileNameWithoutExtension(cover);
                     (var bytes, how) = mutator.Bytes(File.ReadAllBytes(cover));
                     how = $"{Path.GetFileName(cover)}: {how}";
                     host.LayOver(laid = $"songs/covers/{Path.GetFileName(cover)}", bytes);
-                    script.Append("drag MainPanel/2 0 300\nsleep 1\ndrag MainPanel/2 0 300\nsleep 1\n");
                     break;
                 }
             default:
@@ -211,7 +211,9 @@ internal static class MutationRun
             findings.Add($"{name}: {monkey}");
             return "dead end";
         }
-        return stuck is [] ? "ok" : "refused";
+        if (stuck is []) return "ok";
+        Console.WriteLine($"  {name}: {Findings.Short(string.Join("; ", stuck))}");
+        return "refused";
     }
 
     /// <summary>Names every table anew, so that the game fetches them; gives the version list.</summary>

@@ -98,6 +98,7 @@ internal sealed partial class Mutator(Random random)
         for (var i = 0; i < count; i++)
         {
             matches = token.Matches(text);
+            if (matches.Count == 0) break;
             var match = matches[random.Next(matches.Count)];
             var by = replacements[random.Next(replacements.Length)];
             text = string.Concat(text.AsSpan(0, match.Index), by, text.AsSpan(match.Index + match.Length));
