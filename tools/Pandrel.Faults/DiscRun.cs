@@ -4,8 +4,8 @@ using System.Text.Json.Nodes;
 namespace Pandrel.Faults;
 
 /// <summary>
-/// The data folder on a small file system of its own, which fills up or turns read-only while the game runs. The
-/// game must tell the player, go on, and keep what it had saved.
+/// The data folder on a small file system of its own, which fills up while the game runs, or is read-only. The game
+/// must tell the player, and keep what it had saved.
 /// </summary>
 internal static class DiscRun
 {
@@ -28,7 +28,7 @@ internal static class DiscRun
 
     public static bool Run()
     {
-        Console.WriteLine("disc: a data folder that fills up, and one that turns read-only, in the middle of a run");
+        Console.WriteLine("disc: a data folder that fills up in the middle of a run, and one that is read-only");
         var findings = new Findings();
         if (Environment.UserName != "root")
         {

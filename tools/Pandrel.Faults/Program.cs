@@ -27,11 +27,12 @@ var kinds = new Option<string[]>("--kind")
 };
 kinds.AcceptOnlyFromAmong(MutationRun.Kinds);
 
-var root = new RootCommand("""
-    Runs Pandrel headless through faults, each game in a process of its own on scratch folders, and prints what each
-    run did and what it found. Exits 1 if a run found a fault.
+var root = new Command("faults", """
+    Runs Pandrel through faults, each game in a process of its own on scratch folders, and prints what each run did
+    and what it found. Exits 1 if a run found a fault. The games run without a window, but for the audio run's.
     """)
 {
+    new System.CommandLine.Help.HelpOption(),
     Faults(new Command("kill", "SIGKILL the game at random moments of plays, purchases and downloads; restart it on "
         + "the same data folder and compare what it restores with what the killed game had committed"),
         new Option<int>("--count") { HelpName = "N", DefaultValueFactory = _ => 200, Description = "Kills" },
@@ -48,7 +49,8 @@ var root = new RootCommand("""
         (count, given) => MutationRun.Run(count, given.GetValue(jobs), given.GetValue(seed), given.GetValue(kinds))),
     Faults(new Command("hosts", "Hosts that refuse, stall, cut off, ignore ranges or answer nonsense"),
         null, (_, given) => HostRun.Run(given.GetValue(jobs))),
-    Faults(new Command("disc", "A data folder that fills up, or turns read-only, in the middle of a run"),
+    Faults(new Command("disc", "A data folder that fills up in the middle of a run, and one that is read-only; "
+        + "it mounts file systems of its own, and so needs root"),
         null, (_, _) => DiscRun.Run()),
     Faults(new Command("audio", "The sound server going away in the middle of a song, in the real window"),
         null, (_, _) => AudioRun.Run()),
