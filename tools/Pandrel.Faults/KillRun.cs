@@ -21,7 +21,11 @@ internal static class KillRun
 
     private static readonly string[] Texts = [UserData.UserStateKey, UserData.SongRecordKey, UserData.UserInfoKey];
 
+    private static readonly string[] Clocks = ["energy_timestamp", "coin_ad_watch_time", "energy_ad_watch_time"];
+
     /// <summary>Lines of progress in which the game held a text otherwise than it had handed it to the store.</summary>
+    private static readonly List<string> Unhanded = [];
+
     private static int _unhanded;
 
     private static readonly string[] PurchaseScreens =
@@ -61,7 +65,8 @@ internal static class KillRun
         foreach (var (moment, number) in moments.OrderBy(pair => pair.Key))
             Console.WriteLine($"    at {moment,-32} {number}");
         Console.WriteLine($"  restarts that restored correctly    {restored} of {killed + ended}");
-        Console.WriteLine($"  ticks that ended with a change not handed to the store   {_unhanded}");
+        Console.WriteLine($"  ticks ending with a change not yet handed to the store {_unhanded,5}  (clocks aside)");
+        foreach (var example in Unhanded) Console.WriteLine($"    at {example}");
         return findings.Print();
     }
 
@@ -99,13 +104,22 @@ internal static class KillRun
         var held = allowed.LastOrDefault(one => Texts.All(key => SameJson(store[key], (string?)one["handed"]![key])));
         if (allowed.Count > 0 && held is null)
             findings.Add($"{name} ({moment}): the store holds {Difference(allowed[^1], store)}");
-        // The identity is the platform's to store, and reaches the game a tick after the platform has it.
+        // The identity is the platform's to store, and reaches the game a tick after the platform has it; the recovery
+        // clocks are written with the next change of anything else, and the recovery is reckoned again from the
+        // stored clock at the next start.
         foreach (var line in progress)
         {
-            if (Texts.SkipLast(1).Any(key =>
-                line["handed"]![key] is { } handed && !SameJson((string)handed!, (string)line[key]!)))
+            var unhanded = Texts.SkipLast(1)
+                .Where(key => line["handed"]![key] is { } handed
+                    && !SameJson(WithoutClocks((string)handed!), WithoutClocks((string)line[key]!)))
+                .Select(key => $"{key} {Fields(JsonNode.Parse((string)line["handed"]![key]!)!.AsObject(),
+                    JsonNode.Parse((string)line[key]!)!.AsObject())}")
+                .ToList();
+            if (unhanded is []) continue;
+            lock (Unhanded)
             {
-                Interlocked.Increment(ref _unhanded);
+                if (Unhanded.Count < 5) Unhanded.Add($"{moment}: {string.Join("; ", unhanded)}");
+                _unhanded++;
             }
         }
 
@@ -135,6 +149,13 @@ internal static class KillRun
         using var file = new KeyValueFile(Path.Join(scratch.Data, "platform.db"));
         var all = file.GetAll();
         return Texts.ToDictionary(key => key, key => all.GetValueOrDefault($"device/{key}"));
+    }
+
+    private static string WithoutClocks(string text)
+    {
+        var fields = JsonNode.Parse(text)!.AsObject();
+        foreach (var clock in Clocks) fields.Remove(clock);
+        return fields.ToJsonString();
     }
 
     private static bool SameJson(string? one, string? other) =>
@@ -219,10 +240,13 @@ internal static class KillRun
         let stored = store[key] is { } text ? JsonNode.Parse(text)!.AsObject() : null
         select line is null || stored is null
             ? $"{key} {(stored is null ? "missing, which the game had written" : "written, which the game had not")}"
-            : $"{key} " + string.Join(", ",
-                from pair in line
-                where !JsonNode.DeepEquals(pair.Value, stored[pair.Key])
-                select $"{pair.Key} {stored[pair.Key]?.ToJsonString()} in place of {pair.Value?.ToJsonString()}"));
+            : $"{key} {Fields(line, stored)}");
+
+    /// <summary>The fields in which the second differs from the first.</summary>
+    private static string Fields(JsonObject first, JsonObject second) => string.Join(", ",
+        from pair in first
+        where !JsonNode.DeepEquals(pair.Value, second[pair.Key])
+        select $"{pair.Key} {second[pair.Key]?.ToJsonString()} in place of {pair.Value?.ToJsonString()}");
 
     private sealed record RoundResult(string Moment, bool Killed, bool Correct);
 
