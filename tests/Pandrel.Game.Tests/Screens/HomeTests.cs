@@ -88,6 +88,47 @@ public sealed class HomeTests : MenuTest
         Assert.Equal("50", TextOf("coinText"));
     }
 
+    [Fact]
+    public void APlayAskedForDuringAnotherIsDroppedAndAnAdvertisementPlayKeepsItsSong()
+    {
+        PublishSongs(0, 100);
+        OpenHome();
+        Contexts.battle.ReplaceBattleStep("s0", BattleStep.LoadingMusic);
+        Signals.Get<PlaySongSignal>().Dispatch(2, false);
+        var step = Contexts.battle.battleStep;
+        Assert.Equal(("s0", BattleStep.LoadingMusic), (step.SongId, step.Step));
+        Assert.Contains("wrong BattleStep", Game.Logged());
+        Assert.Empty(Game.Platform.EventsNamed("ZovClickMainSongPlay"));
+
+        Contexts.battle.ReplaceBattleStep("", BattleStep.None);
+        Contexts.battle.ReplaceAdPlaySong(2);
+        Signals.Get<AdRewardSignal>().Dispatch(Constants.AdPlayAdSongRewardAd);
+        Assert.Equal(("s1", 2), (Contexts.battle.battleStep.SongId, Contexts.battle.adPlaySong.songIndex));
+    }
+
+    [Theory]
+    [InlineData(3600, 1, "00:59:59")]
+    [InlineData(90000, 0, "25:00:00")]
+    public void TheCountdownsShowWhatIsLeftInWholeHours(int recoverSeconds, int secondsAgo, string shown)
+    {
+        OpenHome();
+        // Half a second to spare, for the ticks that pass before the texts are read.
+        var since = TimeUtils.UtcNowMS() - secondsAgo * 1000L + 500;
+        Config.ReplaceCoinAdRecoverTime(recoverSeconds);
+        Config.ReplaceEnergyRecoverTime(recoverSeconds);
+        State.ReplaceCoinAdWatchTime(since);
+        State.ReplaceCoinAdTimes(0);
+        State.ReplaceEnergyTimestamp(since);
+        State.ReplaceEnergy(Config.maxEnergy.value - 2);
+        Game.Tick(2);
+        Assert.Equal((shown, shown), (TextOf("coinAdTimeText"), TextOf("energyTimeText")));
+        Assert.Equal(5, Home.FindChild("energyText")!.LocalPosition.Y);
+
+        State.ReplaceEnergy(Config.maxEnergy.value);
+        Game.Tick(2);
+        Assert.Equal(("", 0f), (TextOf("energyTimeText") ?? "", Home.FindChild("energyText")!.LocalPosition.Y));
+    }
+
     [Theory]
     [InlineData(20, true)]
     [InlineData(100, false)]
