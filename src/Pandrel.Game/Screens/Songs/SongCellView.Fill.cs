@@ -108,6 +108,7 @@ public sealed partial class SongCellView
 
     private void SetSongName()
     {
+        // A row whose song the library lacks still shows as itself, by its id, and never as the song shown before.
         var song = Song;
         var name = song is null ? _songId : Services.Config.GetSongName(song.name.value);
 
