@@ -89,6 +89,34 @@ public sealed class HomeTests : MenuTest
     }
 
     [Fact]
+    public void ATapOnACellPlaysItsSongOrSaysHowToUnlockItOrOffersItForSale()
+    {
+        PublishSongs(0, 0, 100);
+        OpenHome();
+        void Tap(int row)
+        {
+            Cell(row).FindAll<SongCellView>()[0].OnCell();
+            Game.Tick();
+        }
+
+        Tap(1);
+        Assert.Equal(["MainPanel", "Toast"], Game.Screens);
+        Assert.Empty(Game.Platform.EventsNamed("ZovClickMainSongPlay"));
+
+        Tap(2);
+        var offer = Contexts.ui.GetEntities(UiMatcher.UIType)
+            .Single(screen => Path.GetFileName(screen.asset.name) == "BuySongPanel");
+        Assert.Equal(
+            new Dictionary<string, object?> { ["songIdx"] = 3, ["songId"] = "s2" },
+            Assert.IsType<Dictionary<string, object?>>(offer.uiParameter.value));
+
+        offer.isDestroyed = true;
+        Game.Tick();
+        Tap(0);
+        Assert.Equal("s0", (string?)Assert.Single(Game.Platform.EventsNamed("ZovClickMainSongPlay"))["songId"]);
+    }
+
+    [Fact]
     public void APlayAskedForDuringAnotherIsDroppedAndAnAdvertisementPlayKeepsItsSong()
     {
         PublishSongs(0, 100);
