@@ -117,6 +117,25 @@ public sealed class HomeTests : MenuTest
     }
 
     [Fact]
+    public void TheTrialGuideWaitsForAPlayedSongAndGoesForGoodAtTheFirstTrial()
+    {
+        PublishSongs(0, 0);
+        OpenHome();
+        bool GuideShown() => Cell(0).FindChild("listenPanel")!.IsActiveInScene;
+        Assert.False(GuideShown());
+
+        Contexts.songRecord.CreateEntity().AddSongRecord("s1", 0, 0, false, false, true, 10, false, 1, 0);
+        Signals.Get<UpdateCellSignal>().Dispatch(true);
+        Assert.True(GuideShown());
+        Assert.True(Cell(0).FindChild("listenPanel")!.FindChild("shiting_tishi_dh")!.IsActiveInScene);
+        Assert.False(Cell(1).FindChild("listenPanel")!.IsActiveInScene);
+
+        Cell(0).FindAll<SongCellView>()[0].OnListen();
+        Signals.Get<UpdateCellSignal>().Dispatch(true);
+        Assert.Equal((false, true), (GuideShown(), State.trialListen.value));
+    }
+
+    [Fact]
     public void APlayAskedForDuringAnotherIsDroppedAndAnAdvertisementPlayKeepsItsSong()
     {
         PublishSongs(0, 100);
