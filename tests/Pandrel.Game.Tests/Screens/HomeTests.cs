@@ -154,6 +154,19 @@ public sealed class HomeTests : MenuTest
     }
 
     [Theory]
+    [InlineData(6, true, true, false)]
+    [InlineData(6, false, true, true)]
+    [InlineData(7, true, false, false)]
+    public void TheSignInEntryStaysForAWeekAndItsBadgeUntilTodayIsClaimed(
+        int day, bool claimedToday, bool entry, bool badge)
+    {
+        OpenHome();
+        State.ReplaceSignInRewardInfo(day, claimedToday ? TimeUtils.UtcNow() : TimeUtils.UtcNow() - 86400, 0);
+        Game.Tick();
+        Assert.Equal((entry, badge), (Shown("_signInBtn") is not null, Shown("_signInBadge") is not null));
+    }
+
+    [Theory]
     [InlineData(3600, 1, "00:59:59")]
     [InlineData(90000, 0, "25:00:00")]
     public void TheCountdownsShowWhatIsLeftInWholeHours(int recoverSeconds, int secondsAgo, string shown)
