@@ -1,5 +1,5 @@
-using System.ComponentModel;
-using System.Diagnostics;
+using Pandrel.Desktop;
+using Pandrel.Playtest;
 
 namespace Pandrel.Faults;
 
@@ -19,35 +19,20 @@ internal static class AudioRun
         Console.WriteLine($"audio: the sound server is killed {SecondsBeforeTheLoss} s into {Song}, in the window");
         var findings = new Findings();
         using var scratch = new Scratch("audio");
-        var socket = Path.Join(scratch.Root, "sound");
-        using var display = Start("Xvfb", ["-displayfd", "1", "-noreset", "-screen", "0", "1280x1400x24"], findings);
-        using var sound = Start("env",
-            [
-                $"HOME={scratch.Root}", $"XDG_RUNTIME_DIR={scratch.Root}", "pulseaudio", "-n", "--exit-idle-time=-1",
-                "--load=module-null-sink sink_name=faults", $"--load=module-native-protocol-unix socket={socket}",
-            ], findings);
         try
         {
-            if (display is not null && sound is not null) PlayThroughTheLoss(scratch, display, sound, socket, findings);
+            using var servers = new OwnServers(scratch.Root, 1280, 1400, "faults");
+            PlayThroughTheLoss(scratch, servers, findings);
         }
-        finally
+        catch (StartException failure)
         {
-            foreach (var server in new[] { display, sound }) if (server is { HasExited: false }) server.Kill();
+            findings.Add(failure.Message);
         }
         return findings.Print();
     }
 
-    private static void PlayThroughTheLoss(
-        Scratch scratch, Process display, Process sound, string socket, Findings findings)
+    private static void PlayThroughTheLoss(Scratch scratch, OwnServers servers, Findings findings)
     {
-        var number = display.StandardOutput.ReadLine();
-        SpinWait.SpinUntil(() => File.Exists(socket), TimeSpan.FromSeconds(10));
-        if (number is null || !File.Exists(socket))
-        {
-            findings.Add("Xvfb or pulseaudio did not start");
-            return;
-        }
-
         using var game = new GameProcess(scratch, $"""
             wait MainPanel 60
             play {Song}
@@ -56,17 +41,12 @@ internal static class AudioRun
             steer auto
             wait ResultPanel 400
             sleep 1
-            """, ["--window", "--seed", "1"], new()
-        {
-            ["DISPLAY"] = $":{number}",
-            ["PULSE_SERVER"] = $"unix:{socket}",
-            ["LIBGL_ALWAYS_SOFTWARE"] = "1",
-        });
+            """, ["--window", "--seed", "1"], new(servers.Environment));
         game.WaitFor(running => running.Records("at").Count(place => (string?)place["step"] == "StartBattle")
             >= SecondsBeforeTheLoss * 2, Patience);
         var lostAt = game.Records("at").LastOrDefault()?["t"];
         var playing = game.Records("at").Count(place => (string?)place["step"] == "StartBattle") / 2.0;
-        sound.Kill();
+        servers.KillSound();
         var finished = game.Finish(Patience);
         var afterwards = (long)(game.Records("at").LastOrDefault()?["t"] ?? 0) - (long)(lostAt ?? 0);
 
@@ -81,24 +61,5 @@ internal static class AudioRun
         if (!finished || game.Outcome != "ok") findings.Add($"the game: {Findings.Short(game.Outcome)}");
         if (stuck is not []) findings.Add($"the play did not end: {string.Join("; ", stuck)}");
         if (!noticed) findings.Add("the log does not tell of the lost device");
-    }
-
-    private static Process? Start(string program, string[] arguments, Findings findings)
-    {
-        try
-        {
-            var server = Process.Start(new ProcessStartInfo(program, arguments)
-            {
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-            })!;
-            server.BeginErrorReadLine();
-            return server;
-        }
-        catch (Win32Exception)
-        {
-            findings.Add($"this run needs {program}");
-            return null;
-        }
     }
 }

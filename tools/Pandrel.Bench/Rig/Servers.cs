@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Pandrel.Desktop;
+using Pandrel.Playtest;
 
 namespace Pandrel.Bench;
 
@@ -27,31 +28,20 @@ internal static class Servers
     public static bool RunInside(bool watchesScreen, params string[] arguments)
     {
         using var folder = new ScratchFolder();
-        var socket = Path.Combine(folder.Path, "sound");
         string[] inFile = watchesScreen ? ["-fbdir", folder.Path] : [];
-        using var display = Child.Quiet(
-            "Xvfb", ["-displayfd", "1", "-noreset", "-screen", "0", $"{DisplayWidth}x{DisplayHeight}x24", .. inFile]);
-        using var sound = Child.Quiet(
-            "env", $"HOME={folder.Path}", $"XDG_RUNTIME_DIR={folder.Path}", "pulseaudio", "-n", "--exit-idle-time=-1",
-            $"--load=module-null-sink sink_name={Sink} rate={Audio.SampleRate} format=float32le norewinds=1",
-            $"--load=module-native-protocol-unix socket={socket} auth-anonymous=1");
-
-        var number = display.Output.ReadLine() ?? throw new StartException("Xvfb does not start.");
-        SpinWait.SpinUntil(() => File.Exists(socket) || sound.HasExited, TimeSpan.FromSeconds(10));
-        if (!File.Exists(socket)) throw new StartException("The benchmark needs pulseaudio, which does not start.");
+        using var servers = new OwnServers(folder.Path, DisplayWidth, DisplayHeight, Sink, inFile);
 
         string[] command = [typeof(Servers).Assembly.Location, .. arguments];
-        using var measurement = new Child(new ProcessStartInfo("dotnet", command)
+        var start = new ProcessStartInfo("dotnet", command)
         {
             Environment =
             {
-                ["DISPLAY"] = $":{number}",
-                ["PULSE_SERVER"] = $"unix:{socket}",
-                ["LIBGL_ALWAYS_SOFTWARE"] = "1",
                 ["MESA_SHADER_CACHE_DIR"] = folder.Path,
                 [ScreenVariable] = Path.Combine(folder.Path, "Xvfb_screen0"),
             },
-        });
+        };
+        foreach (var (name, value) in servers.Environment) start.Environment[name] = value;
+        using var measurement = new Child(start);
         return measurement.WaitForExit() == 0;
     }
 }
