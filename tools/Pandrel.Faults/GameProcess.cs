@@ -92,8 +92,6 @@ internal sealed class GameProcess : IDisposable
         _reader.Start();
     }
 
-    public TimeSpan Age => _age.Elapsed;
-
     public bool HasExited => _process.HasExited;
 
     public int ExitCode => _process.ExitCode;
