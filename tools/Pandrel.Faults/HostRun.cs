@@ -1,5 +1,3 @@
-using Pandrel.Engine;
-
 namespace Pandrel.Faults;
 
 /// <summary>
