@@ -24,7 +24,7 @@ internal static class ShopKit
 
     /// <summary>Bursts once, as soon as it is shown.</summary>
     public static SceneObject Confetti() => new SceneObject("confetti")
-        .With(Templates.Load("Prefabs/Effect/UI_qiandao_01").Build().Placed(Vector3.Zero, scale: 1.8f));
+        .With(Templates.Load(SignInBurst.Path).Build().Placed(Vector3.Zero, scale: 1.8f));
 
     /// <summary>Stars that keep drifting out from behind a prize.</summary>
     public static SceneObject Glitter() => Specks.Layer(Speck.Star, new()

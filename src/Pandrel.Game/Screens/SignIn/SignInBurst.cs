@@ -6,7 +6,9 @@ namespace Pandrel.Game;
 /// <summary>The burst of light and confetti on a day whose reward has been claimed. It removes itself.</summary>
 public static class SignInBurst
 {
-    [Template("Prefabs/Effect/UI_qiandao_01")]
+    public const string Path = "Prefabs/Effect/UI_qiandao_01";
+
+    [Template(Path)]
     private static SceneObject Build() => Layer(Speck.Shard, new()
     {
         Burst = 30,

@@ -141,7 +141,7 @@ public sealed partial class SignInPanel : BasePopupPanel, IEventListener
         button.Enabled = false;
         flagImgs[idx].SetActive(true);
         doubleImgs[idx].SetActive(isDouble);
-        var burst = Templates.Instantiate("Prefabs/Effect/UI_qiandao_01", button.Object.Parent);
+        var burst = Templates.Instantiate(SignInBurst.Path, button.Object.Parent);
         burst.LocalPosition = button.Object.LocalPosition;
         Object.SendUpwards(nameof(MainPanel.RefreshSignInIcon));
         SoundPlayer.Instance.Favorite();
