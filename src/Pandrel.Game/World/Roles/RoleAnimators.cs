@@ -11,9 +11,11 @@ public static class RoleAnimators
     /// <summary>A bool parameter of the result controller, for a role that has nothing to cheer.</summary>
     public const string Lost = "lost";
 
-    private static AnimationClip Once(string name) => AnimationClip.Load("Models/Roles/clips", name);
+    private const string Clips = "Models/Roles/clips";
 
-    private static AnimationClip Loop(string name) => AnimationClip.Load("Models/Roles/clips", name, loops: true);
+    private static AnimationClip Once(string name) => AnimationClip.Load(Clips, name);
+
+    private static AnimationClip Loop(string name) => AnimationClip.Load(Clips, name, loops: true);
 
     [Template(ShowPath)]
     private static AnimatorController Show() => new(Loop(Stand), Loop(Dance));
