@@ -3,7 +3,8 @@ namespace Pandrel.Engine;
 /// <summary>Looks along its object's z and fills the screen behind the widgets. Of several, one is shown.</summary>
 public sealed class Camera : Behaviour
 {
-    public static readonly Colour Night = Colour.Hex(0x0B0724);
+    /// <summary>The top of the night sky: what a camera clears to and fog fades into, unless told otherwise.</summary>
+    public static readonly Colour Night = Theme.Zenith;
 
     private static readonly List<Camera> EnabledList = [];
 

@@ -15,9 +15,9 @@ public sealed record Lighting
     public Colour Ground { get; init; } = new(0.46f, 0.32f, 0.58f);
 
     /// <summary>The rim light on edges that face the left of the picture.</summary>
-    public Colour LeftRim { get; init; } = Colour.Hex(0x31FDFF);
+    public Colour LeftRim { get; init; } = Theme.Cyan;
 
-    public Colour RightRim { get; init; } = Colour.Hex(0xFF3DA6);
+    public Colour RightRim { get; init; } = Theme.Magenta;
 }
 
 /// <summary>Fades what its camera sees into a colour, between two distances ahead.</summary>
