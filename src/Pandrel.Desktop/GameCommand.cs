@@ -27,7 +27,8 @@ public sealed class GameCommand : Command
     private readonly Option<(int, int)?> _screen = new("--screen")
     {
         HelpName = "WxH",
-        Description = "The size of the game's portrait screen; 750x1334 if not given",
+        Description =
+            $"The size of the game's portrait screen; {Screen.DefaultWidth}x{Screen.DefaultHeight} if not given",
         CustomParser = ParseScreen,
     };
 
@@ -51,7 +52,7 @@ public sealed class GameCommand : Command
                 result.GetValue(_dataFolder) ?? defaultDataFolder(),
                 result.GetValue(_configUrl),
                 result.GetValue(_songUrl),
-                result.GetValue(_screen) ?? (750, 1334)),
+                result.GetValue(_screen) ?? (Screen.DefaultWidth, Screen.DefaultHeight)),
             result));
 
         var parsed = Parse(arguments);

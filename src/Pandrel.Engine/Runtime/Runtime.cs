@@ -11,8 +11,8 @@ public sealed record RuntimeOptions(string DataFolder)
     public string? SongUrl { get; init; }
     public TimeProvider Time { get; init; } = TimeProvider.System;
     public int Seed { get; init; }
-    public int ScreenWidth { get; init; } = 750;
-    public int ScreenHeight { get; init; } = 1334;
+    public int ScreenWidth { get; init; } = Screen.DefaultWidth;
+    public int ScreenHeight { get; init; } = Screen.DefaultHeight;
 }
 
 /// <summary>The engine's life: start, one fixed tick after another, pause, stop. Main thread only.</summary>

@@ -8,9 +8,12 @@ public static class Screen
 {
     public const int NeverSleep = -1;
 
-    public static int Width { get; private set; } = 750;
+    /// <summary>The size of a screen that a run is not given.</summary>
+    public const int DefaultWidth = 750, DefaultHeight = 1334;
 
-    public static int Height { get; private set; } = 1334;
+    public static int Width { get; private set; } = DefaultWidth;
+
+    public static int Height { get; private set; } = DefaultHeight;
 
     public static Vector2 Size => new(Width, Height);
 
