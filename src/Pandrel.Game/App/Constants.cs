@@ -84,5 +84,5 @@ public static class Constants
 /// <summary>The portrait size that screens are designed for, and its shorter second height.</summary>
 public static class DesignResolution
 {
-    public const float Width = 750, Height = 1624, Height2 = 1334;
+    public const float Width = Canvas.DesignWidth, Height = 1624, Height2 = 1334;
 }

@@ -8,7 +8,7 @@ namespace Pandrel.Game;
 /// </summary>
 internal static class ResultMoods
 {
-    private const float SceneryHeight = 1624;
+    private const float SceneryHeight = DesignResolution.Height;
     private const float FallSeconds = 0.18f;
 
     /// <summary>Draws both backgrounds beside the game, so that the result does not open with a stutter.</summary>
