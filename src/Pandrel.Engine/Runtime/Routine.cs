@@ -50,7 +50,8 @@ public sealed class Routine
 
     public bool IsDone => _steps is null || _generation != _owner.RoutineGeneration;
 
-    public void Stop() => _steps = null;
+    /// <summary>Also lets go of the steps and of the last wait, so that what they hold can be freed.</summary>
+    public void Stop() => (_steps, _condition) = (null, null);
 
     internal static void AdvanceAll()
     {
@@ -62,7 +63,12 @@ public sealed class Routine
 
     private void Advance()
     {
-        if (IsDone || _steps is not { } steps || Clock.Ticks < _dueTick) return;
+        if (IsDone)
+        {
+            Stop();
+            return;
+        }
+        if (_steps is not { } steps || Clock.Ticks < _dueTick) return;
         try
         {
             if (_condition?.Invoke() == false) return;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Pandrel.Engine.Tests;
 
 public sealed class LifecycleTests : EngineTest
@@ -53,6 +55,48 @@ public sealed class LifecycleTests : EngineTest
             {
                 ticks.Add(Clock.Ticks);
                 yield return wait;
+            }
+        }
+    }
+
+    /// <summary>A finished routine is often kept in a field; what its steps waited on must not live on in it.</summary>
+    [Fact]
+    public void ARoutineThatIsDoneHoldsNothingOfItsSteps()
+    {
+        var owner = SceneObject.Spawn("a").Add<Fade>();
+        var (finished, stopped, orphaned) = (Start(), Start(), Start());
+        Tick(2);
+        stopped.Routine.Stop();
+        owner.Object.SetActive(false);
+        owner.Object.SetActive(true);
+        Tick(2);
+        finished.Release();
+        Tick(2);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+
+        Assert.All(new[] { finished, stopped, orphaned }, each =>
+        {
+            Assert.True(each.Routine.IsDone);
+            Assert.False(each.Held.IsAlive);
+        });
+
+        (Routine Routine, WeakReference Held, Action Release) Start()
+        {
+            var release = false;
+            var (routine, held) = Begin(() => release);
+            return (routine, held, () => release = true);
+        }
+
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        (Routine, WeakReference) Begin(Func<bool> released)
+        {
+            var payload = new byte[1000];
+            return (owner.StartRoutine(Steps()), new WeakReference(payload));
+
+            IEnumerator<Wait> Steps()
+            {
+                yield return Wait.Until(() => payload.Length > 0 && released());
             }
         }
     }
