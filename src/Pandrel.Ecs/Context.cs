@@ -1,8 +1,13 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
 namespace Pandrel.Ecs;
 
 /// <summary>What every context has, whatever its entity class: its components' descriptions and their pools.</summary>
 public abstract class Context
 {
+    private static readonly ConcurrentDictionary<Type, FieldInfo[]> ReferenceFields = new();
+
     private readonly Stack<IComponent>?[] _pools;
     private readonly Stack<IComponent?[]> _spareSlots = [];
     private readonly IComponent?[] _noSlots;
@@ -34,6 +39,24 @@ public abstract class Context
     /// <summary>Flags share one instance and never ask for a pool, so theirs are not kept.</summary>
     internal void Recycle(int number, IComponent component) => _pools[number]?.Push(component);
 
+    /// <summary>
+    /// Empties the reference fields of the spare components. A spare keeps what it held when it was taken off, views
+    /// and listeners included, and so keeps them from being freed until it is used again. Spares are not on any
+    /// entity, so nothing reads them; this is for a moment when memory is to be given back, not for every change.
+    /// </summary>
+    public void ForgetSpareValues()
+    {
+        foreach (var pool in _pools)
+        {
+            if (pool is null) continue;
+            foreach (var component in pool)
+            {
+                foreach (var field in ReferenceFields.GetOrAdd(component.GetType(), FindReferenceFields))
+                    field.SetValue(component, null);
+            }
+        }
+    }
+
     /// <summary>Takes back a dead entity's slots and gives it the row that stays empty.</summary>
     internal IComponent?[] RecycleSlots(IComponent?[] slots)
     {
@@ -45,6 +68,10 @@ public abstract class Context
         _spareSlots.TryPop(out var slots) ? slots : new IComponent?[_noSlots.Length];
 
     private protected void Announce(Entity entity) => EntityCreated?.Invoke(this, entity);
+
+    private static FieldInfo[] FindReferenceFields(Type type) =>
+        [.. type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
+            .Where(field => !field.FieldType.IsValueType && !field.IsInitOnly)];
 }
 
 /// <summary>The entities of one subject, and the groups and indices that watch them. Main thread only.</summary>

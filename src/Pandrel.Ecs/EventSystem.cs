@@ -31,6 +31,9 @@ public abstract class EventSystem<TEntity, TListener>(
             else foreach (var holder in _listenerEntities) Gather(holder);
             Deliver(entity, _listeners);
         }
+
+        // The copy would otherwise keep the last listeners alive after they have gone.
+        _listeners.Clear();
     }
 
     protected abstract void Deliver(TEntity entity, List<TListener> listeners);

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Pandrel.Ecs.Tests;
 
 public sealed class EventTests
@@ -71,6 +73,27 @@ public sealed class EventTests
         holder.AddAnyEggsListener(new Watcher(_heard));
         Assert.Empty(After());
         Assert.Equal(["eggs 2"], After(() => _farm.ReplaceEggs(2)));
+    }
+
+    /// <summary>A listener is often a view; once its entity and its scene are gone, nothing may keep it alive.</summary>
+    [Fact]
+    public void AListenerWhoseEntityIsGoneIsKeptNeitherByItsSystemNorBySpares()
+    {
+        var listener = Listen();
+        _farm.ForgetSpareValues();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Assert.False(listener.IsAlive);
+
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        WeakReference Listen()
+        {
+            var (holder, watcher) = (_farm.CreateEntity(), new Watcher(_heard));
+            holder.AddAnyEggsListener(watcher);
+            Assert.Equal(["eggs 1"], After(() => _farm.ReplaceEggs(1)));
+            holder.Destroy();
+            return new WeakReference(watcher);
+        }
     }
 
     [Fact]

@@ -74,6 +74,7 @@ public sealed partial class LoadScene : Behaviour
     {
         yield return Engine.Wait.Tick;
         SoundPlayer.Instance.UnloadMp3();
+        foreach (var context in Contexts.sharedInstance.allContexts) context.ForgetSpareValues();
         Resources.Reclaim();
         asy = Scenes.Load(IsLeavingHome ? Constants.BattleScene : Constants.RoleScene);
         asy.MayEnter = false;
