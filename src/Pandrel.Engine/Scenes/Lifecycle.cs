@@ -74,7 +74,7 @@ internal static class Lifecycle
         for (var i = 0; i < Doomed.Count; i++) Doomed[i].End();
 
         // Last first, so that emptying a parent of thousands does not shift its list each time.
-        for (var i = Doomed.Count - 1; i >= 0; i--) Doomed[i].Detach();
+        for (var i = Doomed.Count - 1; i >= 0; i--) Doomed[i].Dismantle();
         Doomed.Clear();
         DropIdle(ListOf(TickPhase.Pause), TickPhase.Pause);
     }

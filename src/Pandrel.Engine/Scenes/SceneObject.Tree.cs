@@ -119,12 +119,33 @@ public sealed partial class SceneObject
         Synchronise();
     }
 
+    /// <summary>
+    /// Takes a destroyed tree off its parent and cuts it apart, so that a reference that outlives it to any of its
+    /// objects keeps only that one alive and not the whole scene.
+    /// </summary>
+    internal void Dismantle()
+    {
+        Detach();
+        LetGoOfChildren();
+    }
+
     internal void Detach()
     {
         if (Parent?._children is { } siblings) siblings.RemoveAt(siblings.LastIndexOf(this));
         _scene?.Remove(this);
         Parent = null;
         _scene = null;
+    }
+
+    private void LetGoOfChildren()
+    {
+        if (_children is not { } children) return;
+        _children = null;
+        foreach (var child in children)
+        {
+            (child.Parent, child._scene) = (null, null);
+            child.LetGoOfChildren();
+        }
     }
 
     private SceneObject Twin(Copier copier)

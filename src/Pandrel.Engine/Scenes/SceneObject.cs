@@ -109,7 +109,7 @@ public sealed partial class SceneObject
     public void DestroyNow()
     {
         End();
-        Detach();
+        Dismantle();
     }
 
     public override string ToString() => Parent is null ? Name : $"{Parent}/{Name}";

@@ -101,6 +101,29 @@ public sealed class LifecycleTests : EngineTest
         }
     }
 
+    /// <summary>Views, services and event handlers often outlive their scene by a reference to one object.</summary>
+    [Fact]
+    public void AReferenceToOneObjectOfADestroyedTreeKeepsNoOtherAlive()
+    {
+        var (kept, others) = Build();
+        Tick();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+
+        Assert.Equal((false, null, 0), (kept.IsAlive, kept.Parent, kept.ChildCount));
+        Assert.All(others, other => Assert.False(other.IsAlive));
+
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        (SceneObject, WeakReference[]) Build()
+        {
+            var (above, middle, below, beside) =
+                (new SceneObject("above"), new SceneObject("middle"), new SceneObject("below"), new SceneObject("beside"));
+            SceneObject.Spawn("root").With(above.With(middle.With(below), beside));
+            above.Parent!.Destroy();
+            return (middle, [new(above), new(below), new(beside), new(above.Parent)]);
+        }
+    }
+
     [Fact]
     public void ACopyIsWiredToItsOwnPartsAndKeepsOutsideReferences()
     {
