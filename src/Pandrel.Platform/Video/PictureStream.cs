@@ -21,7 +21,14 @@ internal sealed class PictureStream(string program, string file, int first) : ID
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(5);
 
     private readonly int _first = first;
-    private readonly byte[] _ring = GC.AllocateUninitializedArray<byte>(Capacity * PictureSize);
+    /// <summary>
+    /// The ring of the stream last closed, once its decoder has stopped writing. A video starts afresh at every seek,
+    /// pause and revival, and new rings would pile up in memory until the next full collection, after the play.
+    /// </summary>
+    private static byte[]? _spareRing;
+
+    private readonly byte[] _ring =
+        Interlocked.Exchange(ref _spareRing, null) ?? GC.AllocateUninitializedArray<byte>(Capacity * PictureSize);
     private readonly CancellationTokenSource _cancellation = new();
     private readonly Lock _decoding = new();
     private Decoder? _decoder;
@@ -68,6 +75,9 @@ internal sealed class PictureStream(string program, string file, int first) : ID
         Workers.Run(() =>
         {
             lock (_decoding) _decoder?.Dispose();
+
+            // A fill that starts after this sees the cancellation and writes nothing.
+            Volatile.Write(ref _spareRing, _ring);
         });
     }
 

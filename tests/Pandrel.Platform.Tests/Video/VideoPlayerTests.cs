@@ -70,6 +70,18 @@ public sealed class VideoPlayerTests : EngineTest
             Array.FindIndex(sound[((int)tick * 735 + Audio.Lead)..], sample => Math.Abs(sample) > 4000);
     }
 
+    /// <summary>A stream's ring of pictures is large, and a play through seeks and revivals starts many streams.</summary>
+    [Fact]
+    public void AStreamTakesUpTheRingOfTheOneClosedBeforeIt()
+    {
+        new PictureStream("no-such-decoder", Hosted, first: 0).Dispose();
+        while (Workers.IsBusy) Thread.Sleep(1);
+
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        using var next = new PictureStream("no-such-decoder", Hosted, first: 30);
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - allocated, 0, 100_000);
+    }
+
     [Fact]
     public void ASilentVideoWaitsOutANegativeStartAndHidingEndsItsDecoder()
     {
