@@ -12,6 +12,10 @@ public sealed partial class BattleStepSystem
         DeviceUtils.ResetResolution();
         YoutubePlayer.StopVideo();
 
+        // The play's garbage has waited, since a full collection would stall it: it goes now, beside the game, and
+        // the result is built in its room rather than in more.
+        Resources.UnloadUnused();
+
         var (songId, revivals) = (_battle.playSongId.value, _battle.revivalCount.value);
         var (stars, won) = (Math.Min(Services.Battle.GetStars(), Constants.MostStars), Services.Battle.IsWinning());
         var isFirstWin = won && _records.RecordOf(songId) is not { isWinning: true };
