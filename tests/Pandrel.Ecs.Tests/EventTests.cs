@@ -75,7 +75,7 @@ public sealed class EventTests
         Assert.Equal(["eggs 2"], After(() => _farm.ReplaceEggs(2)));
     }
 
-    /// <summary>A listener is often a view; once its entity and its scene are gone, nothing may keep it alive.</summary>
+    /// <summary>A listener is often a view: once its entity and its scene are gone, nothing may keep it.</summary>
     [Fact]
     public void AListenerWhoseEntityIsGoneIsKeptNeitherByItsSystemNorBySpares()
     {

@@ -116,8 +116,8 @@ public sealed class LifecycleTests : EngineTest
         [MethodImpl(MethodImplOptions.NoInlining)]
         (SceneObject, WeakReference[]) Build()
         {
-            var (above, middle, below, beside) =
-                (new SceneObject("above"), new SceneObject("middle"), new SceneObject("below"), new SceneObject("beside"));
+            var (above, middle) = (new SceneObject("above"), new SceneObject("middle"));
+            var (below, beside) = (new SceneObject("below"), new SceneObject("beside"));
             SceneObject.Spawn("root").With(above.With(middle.With(below), beside));
             above.Parent!.Destroy();
             return (middle, [new(above), new(below), new(beside), new(above.Parent)]);

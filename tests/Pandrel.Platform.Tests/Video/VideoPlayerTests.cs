@@ -70,7 +70,7 @@ public sealed class VideoPlayerTests : EngineTest
             Array.FindIndex(sound[((int)tick * 735 + Audio.Lead)..], sample => Math.Abs(sample) > 4000);
     }
 
-    /// <summary>A stream's ring of pictures is large, and a play through seeks and revivals starts many streams.</summary>
+    /// <summary>A stream's ring of pictures is large, and seeks and revivals start many streams.</summary>
     [Fact]
     public void AStreamTakesUpTheRingOfTheOneClosedBeforeIt()
     {
