@@ -16,6 +16,10 @@ public sealed partial class BattlePanel
     {
         if (_isCounting) return;
         _isCounting = true;
+
+        // What loading, a pause or a fall left behind goes now, beside the count-in: the run itself must not wait
+        // for a full collection, and would otherwise build on top of it all.
+        Resources.UnloadUnused();
         backBtn.Object.SetActive(false);
         OfferStart(false);
         WithdrawRechargeOffer();
