@@ -20,13 +20,13 @@ internal sealed class PictureStream(string program, string file, int first) : ID
 
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(5);
 
-    private readonly int _first = first;
     /// <summary>
     /// The ring of the stream last closed, once its decoder has stopped writing. A video starts afresh at every seek,
     /// pause and revival, and new rings would pile up in memory until the next full collection, after the play.
     /// </summary>
     private static byte[]? _spareRing;
 
+    private readonly int _first = first;
     private readonly byte[] _ring =
         Interlocked.Exchange(ref _spareRing, null) ?? GC.AllocateUninitializedArray<byte>(Capacity * PictureSize);
     private readonly CancellationTokenSource _cancellation = new();
