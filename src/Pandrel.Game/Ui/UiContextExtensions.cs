@@ -46,6 +46,15 @@ public static class UiContextExtensions
     public static bool IsOpen(this UiContext context, string uiPath) =>
         context.GetEntitiesWithAsset(Folder + uiPath).Count > 0;
 
+    public static bool IsPopupOpen(this UiContext context)
+    {
+        foreach (var screen in context.GetGroup(UiMatcher.UIType))
+        {
+            if (screen.uIType.value == UiType.POPUP) return true;
+        }
+        return false;
+    }
+
     public static UiEntity? GetTopPanel(this UiContext context) =>
         context.uIRootEntity is { } root ? context.LastChildOf(root) : null;
 

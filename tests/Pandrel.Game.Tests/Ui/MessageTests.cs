@@ -36,6 +36,31 @@ public sealed class MessageTests : GameTest
         Assert.Empty(Game.Screens);
     }
 
+    [Fact]
+    public void AToastOverAPopupStopsAboveThePopupsTitle()
+    {
+        Game.AddUiRoot();
+        Bounds StopOfToast()
+        {
+            Contexts.ui.Toast("LoadingError");
+            Game.Run(1);
+            var toast = Assert.Single(Contexts.ui.GetEntitiesWithAsset("Prefabs/Ui/Misc/Toast"));
+            var stop = Part(toast, "card").Rect.WorldArea;
+            Game.Run(2);
+            return stop;
+        }
+
+        var alone = StopOfToast();
+        Contexts.ui.Popup("Ui/Misc/EnergyVipPanel");
+        Game.Tick();
+        var overPopup = StopOfToast();
+        var title = Part(Assert.Single(Contexts.ui.GetEntitiesWithAsset("Prefabs/Ui/Misc/EnergyVipPanel")), "title");
+        var titleTop = title.Position.Y + title.Get<Text>().Style.Size / 2;
+
+        Assert.True(alone.Min.Y < titleTop, "alone, the toast would cover the title");
+        Assert.True(overPopup.Min.Y > titleTop, $"the toast's foot {overPopup.Min.Y}, the title's top {titleTop}");
+    }
+
     [Theory]
     [InlineData("Short song", 300, "Short song")]
     [InlineData("WWWWWWWWWWWWWWWW", 160, "WWWW…")]
@@ -47,4 +72,7 @@ public sealed class MessageTests : GameTest
         TextUtils.SetTextWithEllipsis(text, value);
         Assert.Equal(shown, text.Value);
     }
+
+    private static SceneObject Part(UiEntity screen, string name) =>
+        screen.view.gameObject.Tree().First(part => part.Name == name);
 }

@@ -7,6 +7,12 @@ public sealed partial class ToastView
     /// <summary>Over any stack of popups.</summary>
     private const int SortingOrder = 5000;
 
+    /// <summary>
+    /// How much higher a toast stops while a popup is open: on the top bar, which the popup's backdrop dims, and clear
+    /// of the popup's title.
+    /// </summary>
+    private const float OverPopupRise = 133;
+
     [Template("Prefabs/Ui/Misc/Toast")]
     private static SceneObject Build()
     {
@@ -21,7 +27,8 @@ public sealed partial class ToastView
         var card = Row(0, Plate(plate), Label("", Theme.Body with { Font = FontStyle.Bold }).Wire(out view.msgText));
         view.msgText.MaxWidth = 590;
 
-        return Page(view, Area(0, 0, card.Padded(40, 24).Named("card").With(new Fade { Alpha = 0 })).Top(0))
+        var track = Area(0, 0, card.Padded(40, 24).Named("card").With(new Fade { Alpha = 0 })).Top(0);
+        return Page(view, track.Wire(out view._track))
             .With(new Canvas { OverrideSorting = true, SortingOrder = SortingOrder })
             .With(new Animator(DropIn("toast", depth: 200), DropIn("toast_liuhai", depth: 260)));
     }

@@ -6,6 +6,7 @@ public sealed partial class ToastView : Behaviour, IViewController
     private TapText msgText = null!;
     private UiEntity? _uiEntity;
     private string _msg = "";
+    private SceneObject _track = null!;
 
     public void InitializeView(Contexts contexts, IEntity? entity)
     {
@@ -34,6 +35,7 @@ public sealed partial class ToastView : Behaviour, IViewController
     {
         msgText.str = _msg;
         SoundPlayer.Instance.Toast();
+        if (Contexts.sharedInstance.ui.IsPopupOpen()) _track.Position += OverPopupRise * Vector3.UnitY;
         Object.Get<Animator>().Play(Contexts.sharedInstance.game.isLiuhai ? "toast_liuhai" : "toast");
     }
 

@@ -33,16 +33,7 @@ public sealed class GlowSwitch : Behaviour
     private IEnumerator<Wait> Show()
     {
         // The last popup to go may be one that sends no signal of its own, such as a message box.
-        yield return Wait.Until(() => !IsPopupOpen());
+        yield return Wait.Until(() => !Contexts.sharedInstance.ui.IsPopupOpen());
         Object.Find<GlowEffect>()?.Enabled = true;
-    }
-
-    private static bool IsPopupOpen()
-    {
-        foreach (var screen in Contexts.sharedInstance.ui.GetGroup(UiMatcher.UIType))
-        {
-            if (screen.uIType.value == UiType.POPUP) return true;
-        }
-        return false;
     }
 }
