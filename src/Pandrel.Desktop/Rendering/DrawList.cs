@@ -71,10 +71,10 @@ internal sealed class DrawList
         switch (renderer)
         {
             case SkinnedMeshRenderer skinned:
-                if (skinned.Pose() is { } posed) AddMesh(renderer, posed, Matrix4x4.Identity);
+                if (skinned.Pose() is { } posed) AddMesh(renderer, posed, Matrix4x4.Identity, skinned.Mesh!);
                 break;
             case MeshRenderer { Mesh: { } mesh }:
-                AddMesh(renderer, mesh, renderer.Object.LocalToWorld);
+                AddMesh(renderer, mesh, renderer.Object.LocalToWorld, mesh);
                 break;
             case QuadRenderer quads:
                 Cover(WholePicture);
@@ -102,10 +102,12 @@ internal sealed class DrawList
         batch.Material.Shading == Shading.Additive,
         batch.Material.IsSolid ? batch.Depth : -batch.Depth);
 
-    private void AddMesh(Renderer renderer, Mesh mesh, in Matrix4x4 toWorld)
+    /// <param name="shape">The renderer's own mesh, of which <paramref name="mesh"/> may be a posed copy.</param>
+    private void AddMesh(Renderer renderer, Mesh mesh, in Matrix4x4 toWorld, Mesh shape)
     {
         if (mesh.TriangleCount == 0 || (renderer.Tint.A <= 0 && !renderer.Material.IsSolid)) return;
         if (Project(mesh.Bounds, toWorld * View.ViewProjection) is not { } area) return;
+        if (renderer.Material is { IsSolid: true, Outline: > 0 }) Hulls.Request(shape);
 
         Cover(area);
         BatchOf(mesh, renderer, toWorld.GetDeterminant() < 0).Instances

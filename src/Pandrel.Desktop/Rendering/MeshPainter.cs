@@ -85,10 +85,10 @@ internal sealed class MeshPainter(GpuCache<Texture, GpuTexture> textures)
         _meshes[mesh].Draw(instances);
         if (material is not { IsSolid: true, Outline: > 0 }) return;
 
-        // The ink line is the inside of a slightly swollen copy.
+        // The ink line is the inside of a slightly swollen copy of the hull.
         Use(Variant.Outline, view, material);
         Gl.CullFace(Gl.Front);
-        _meshes[mesh].Draw(instances);
+        _meshes[mesh].Draw(instances, hull: true);
         Gl.CullFace(Gl.Back);
     }
 

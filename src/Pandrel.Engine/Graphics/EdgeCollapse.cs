@@ -44,14 +44,23 @@ public sealed class EdgeCollapse
     }
 
     /// <summary>A copy with that share of the triangles, or as near to it as the mesh can go without tearing.</summary>
-    public static Mesh Reduce(Mesh mesh, float share)
+    public static Mesh Reduce(Mesh mesh, float share) => Collapsed(mesh, share).Result();
+
+    /// <summary>
+    /// The triangles of the same reduction over the mesh's own vertices, which keep their numbers; the shell that
+    /// <see cref="Mesh.Hull"/> holds.
+    /// </summary>
+    public static ushort[] Shell(Mesh mesh, float share) =>
+        [.. Collapsed(mesh, share).Corners().Select(vertex => (ushort)vertex)];
+
+    private static EdgeCollapse Collapsed(Mesh mesh, float share)
     {
         var work = new EdgeCollapse(mesh);
         while (work._triangleCount > mesh.TriangleCount * share && work._queue.TryDequeue(out var edge, out _))
         {
             if (edge.Version == edge.From.Version) work.Collapse(edge.From, edge.To);
         }
-        return work.Result();
+        return work;
     }
 
     /// <summary>Ties a triangle's points to its plane, and to those of its edges that are seams or borders.</summary>
@@ -152,9 +161,12 @@ public sealed class EdgeCollapse
     private Vector3 Cross(int[] t) => Vector3.Cross(
         _vertices[t[1]].Position - _vertices[t[0]].Position, _vertices[t[2]].Position - _vertices[t[0]].Position);
 
+    /// <summary>The vertices of the triangles that are left, three by three.</summary>
+    private int[] Corners() => [.. _triangles.Where(t => _points[t[0]].Triangles.Contains(t)).SelectMany(t => t)];
+
     private Mesh Result()
     {
-        int[] corners = [.. _triangles.Where(t => _points[t[0]].Triangles.Contains(t)).SelectMany(t => t)];
+        int[] corners = Corners();
         int[] kept = [.. corners.Distinct().Order()];
         ushort[] indices = [.. corners.Select(v => (ushort)Array.BinarySearch(kept, v))];
         return new Mesh([.. kept.Select(v => _vertices[v])], indices)

@@ -17,6 +17,7 @@ public sealed class Mesh
 
     private MeshVertex[] _vertices;
     private ushort[] _indices;
+    private ushort[]? _hull;
     private int _vertexCount;
     private int _indexCount;
     private (Vector3 Min, Vector3 Max) _bounds;
@@ -42,6 +43,20 @@ public sealed class Mesh
 
     public int TriangleCount => _indexCount / 3;
 
+    /// <summary>
+    /// The triangles, over the same vertices, of a coarser shell that is enough to draw the mesh's ink line from; null
+    /// if there is none. A change of the triangles drops it, a change of the vertices does not.
+    /// </summary>
+    public ushort[]? Hull
+    {
+        get => _hull;
+        set
+        {
+            _hull = value;
+            Version++;
+        }
+    }
+
     /// <summary>Counts up with every change, so that a renderer knows when its copy is stale.</summary>
     public int Version { get; private set; }
 
@@ -63,6 +78,7 @@ public sealed class Mesh
     public void Clear()
     {
         _vertexCount = _indexCount = 0;
+        _hull = null;
         Version++;
     }
 
@@ -82,6 +98,7 @@ public sealed class Mesh
         _indices[_indexCount++] = (ushort)a;
         _indices[_indexCount++] = (ushort)b;
         _indices[_indexCount++] = (ushort)c;
+        _hull = null;
         Version++;
     }
 

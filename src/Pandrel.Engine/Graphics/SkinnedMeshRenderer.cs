@@ -14,12 +14,15 @@ public sealed class SkinnedMeshRenderer : MeshRenderer
     /// <summary>For each bone, from the mesh's space into the bone's at rest.</summary>
     public Matrix4x4[] BindPoses { get; set; } = [];
 
-    /// <summary>The mesh as the bones hold it now, in world space. The result is reused by the next call.</summary>
+    /// <summary>
+    /// The mesh as the bones hold it now, in world space, with the mesh's hull. The result is reused by the next call.
+    /// </summary>
     public Mesh? Pose()
     {
         if (Mesh is not { } mesh) return null;
         if (_posedFrom != mesh)
             (_posedFrom, _posed) = (mesh, new Mesh(mesh.Vertices.ToArray(), mesh.Indices.ToArray()));
+        if (_posed!.Hull != mesh.Hull) _posed.Hull = mesh.Hull;
         if (_skin.Length != Bones.Length) _skin = new Matrix4x4[Bones.Length];
         for (var i = 0; i < Bones.Length; i++) _skin[i] = BindPoses[i] * Bones[i].LocalToWorld;
 

@@ -3,23 +3,39 @@ namespace Pandrel.Desktop;
 /// <summary>One appearance of a mesh in a picture.</summary>
 internal readonly record struct MeshInstance(Matrix4x4 ToWorld, Colour Colour, Vector4 Parameters);
 
-/// <summary>The graphics card's copy of a mesh.</summary>
+/// <summary>The graphics card's copy of a mesh, with its hull after its own triangles.</summary>
 internal sealed class GpuMesh(Mesh mesh) : IDisposable
 {
     private readonly GpuGeometry _geometry = new(vertexLayout: [3, 3, 2, 4], instanceLayout: [4, 4, 4, 4, 4, 4]);
+    private ushort[] _indices = [];
     private int _version = -1;
 
-    public void Draw(ReadOnlySpan<MeshInstance> instances)
+    /// <param name="hull">Draws the mesh's hull in place of its triangles, if it has one.</param>
+    public void Draw(ReadOnlySpan<MeshInstance> instances, bool hull = false)
     {
+        var triangles = mesh.Indices;
+        ReadOnlySpan<ushort> shell = mesh.Hull;
         if (_version != mesh.Version)
         {
             _version = mesh.Version;
             _geometry.SetVertices(mesh.Vertices);
-            _geometry.SetIndices(mesh.Indices);
+            if (shell.Length == 0) _geometry.SetIndices(triangles);
+            else _geometry.SetIndices(Joined(triangles, shell));
         }
         _geometry.SetInstances(instances);
-        _geometry.Draw(mesh.Indices.Length, instances: instances.Length);
+        if (hull && shell.Length > 0) _geometry.Draw(shell.Length, triangles.Length, instances.Length);
+        else _geometry.Draw(triangles.Length, instances: instances.Length);
     }
 
     public void Dispose() => _geometry.Dispose();
+
+    /// <summary>In a buffer that is kept, since a posed mesh changes with every picture.</summary>
+    private ReadOnlySpan<ushort> Joined(ReadOnlySpan<ushort> triangles, ReadOnlySpan<ushort> shell)
+    {
+        var length = triangles.Length + shell.Length;
+        if (_indices.Length != length) _indices = new ushort[length];
+        triangles.CopyTo(_indices);
+        shell.CopyTo(_indices.AsSpan(triangles.Length));
+        return _indices;
+    }
 }
