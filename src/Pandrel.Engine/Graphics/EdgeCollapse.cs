@@ -22,6 +22,12 @@ public sealed class EdgeCollapse
     private readonly Point[] _points;
 
     private readonly PriorityQueue<(Point From, Point To, int Version), float> _queue = new();
+
+    // Reused from one step to the next, as the steps are many and the lists short.
+    private readonly Dictionary<int, int> _successors = [];
+    private readonly List<Point> _offered = [];
+    private readonly List<Point> _collapsing = [];
+    private readonly List<int[]> _moving = [];
     private int _triangleCount;
 
     private EdgeCollapse(Mesh mesh)
@@ -84,13 +90,15 @@ public sealed class EdgeCollapse
     {
         from.Version++;
         var (best, least) = ((Point?)null, float.MaxValue);
-        foreach (var to in Neighbours(from))
+        foreach (var to in Neighbours(from, _offered))
         {
             var cost = from.ErrorAt(to.Position);
-            if (cost >= least || Successors(from, to) is not { } successors || Folds(from, to)) continue;
+            if (cost >= least || !FindSuccessors(from, to) || Folds(from, to)) continue;
 
-            cost += LookCost * Vector3.DistanceSquared(from.Position, to.Position)
-                * successors.Max(pair => Difference(pair.Key, pair.Value));
+            var difference = 0f;
+            foreach (var (vertex, successor) in _successors)
+                difference = Math.Max(difference, Difference(vertex, successor));
+            cost += LookCost * Vector3.DistanceSquared(from.Position, to.Position) * difference;
             if (cost < least) (best, least) = (to, cost);
         }
         if (best is not null) _queue.Enqueue((from, best, from.Version), least);
@@ -98,13 +106,16 @@ public sealed class EdgeCollapse
 
     private void Collapse(Point from, Point to)
     {
-        var (successors, neighbours) = (Successors(from, to)!, Neighbours(from));
-        foreach (var triangle in from.Triangles.ToArray())
+        FindSuccessors(from, to);
+        var neighbours = Neighbours(from, _collapsing);
+        _moving.Clear();
+        _moving.AddRange(from.Triangles);
+        foreach (var triangle in _moving)
         {
             if (CornerAt(triangle, to) < 0)
             {
                 var corner = CornerAt(triangle, from);
-                triangle[corner] = successors[triangle[corner]];
+                triangle[corner] = _successors[triangle[corner]];
                 to.Triangles.Add(triangle);
                 continue;
             }
@@ -117,27 +128,35 @@ public sealed class EdgeCollapse
     }
 
     /// <summary>
-    /// The vertex that takes over from each of a point's; none if the edge leaves a seam, which would smear.
+    /// Finds the vertex that takes over from each of a point's; false if the edge leaves a seam, which would smear.
     /// </summary>
-    private Dictionary<int, int>? Successors(Point from, Point to)
+    private bool FindSuccessors(Point from, Point to)
     {
-        Dictionary<int, int> successors = [];
+        _successors.Clear();
         foreach (var triangle in from.Triangles)
         {
             var corner = CornerAt(triangle, to);
-            if (corner >= 0) successors[triangle[CornerAt(triangle, from)]] = triangle[corner];
+            if (corner >= 0) _successors[triangle[CornerAt(triangle, from)]] = triangle[corner];
         }
-        return from.Triangles.TrueForAll(t => successors.ContainsKey(t[CornerAt(t, from)])) ? successors : null;
+        foreach (var triangle in from.Triangles)
+        {
+            if (!_successors.ContainsKey(triangle[CornerAt(triangle, from)])) return false;
+        }
+        return true;
     }
 
-    private bool Folds(Point from, Point to) => from.Triangles.Exists(triangle =>
+    private bool Folds(Point from, Point to)
     {
-        if (CornerAt(triangle, to) >= 0) return false;
-        var corner = CornerAt(triangle, from);
-        var (b, c) = (_points[triangle[(corner + 1) % 3]].Position, _points[triangle[(corner + 2) % 3]].Position);
-        var (before, after) = (Cross(triangle), Vector3.Cross(b - to.Position, c - to.Position));
-        return Vector3.Dot(before, after) <= LeastAlignment * before.Length() * after.Length();
-    });
+        foreach (var triangle in from.Triangles)
+        {
+            if (CornerAt(triangle, to) >= 0) continue;
+            var corner = CornerAt(triangle, from);
+            var (b, c) = (_points[triangle[(corner + 1) % 3]].Position, _points[triangle[(corner + 2) % 3]].Position);
+            var (before, after) = (Cross(triangle), Vector3.Cross(b - to.Position, c - to.Position));
+            if (Vector3.Dot(before, after) <= LeastAlignment * before.Length() * after.Length()) return true;
+        }
+        return false;
+    }
 
     private float Difference(int a, int b)
     {
@@ -152,8 +171,20 @@ public sealed class EdgeCollapse
         return look + Change(_weights[a].Bone0) + Change(_weights[b].Bone0);
     }
 
-    private List<Point> Neighbours(Point point) =>
-        [.. point.Triangles.SelectMany(t => t).Select(vertex => _points[vertex]).Except([point])];
+    /// <summary>The other points of a point's triangles, each once, in a list that is filled anew.</summary>
+    private List<Point> Neighbours(Point point, List<Point> into)
+    {
+        into.Clear();
+        foreach (var triangle in point.Triangles)
+        {
+            foreach (var vertex in triangle)
+            {
+                var neighbour = _points[vertex];
+                if (neighbour != point && !into.Contains(neighbour)) into.Add(neighbour);
+            }
+        }
+        return into;
+    }
 
     private int CornerAt(int[] triangle, Point point) =>
         _points[triangle[0]] == point ? 0 : _points[triangle[1]] == point ? 1 : _points[triangle[2]] == point ? 2 : -1;
