@@ -12,8 +12,8 @@ public sealed class HullTests : EngineTest
         Assert.InRange(hull.Length / 3, body.TriangleCount * Hulls.Share * 0.9, body.TriangleCount * Hulls.Share + 1);
         Assert.All(hull, corner => Assert.InRange(corner, 0, vertices.Length - 1));
 
-        // The ink line swells out of the hull, so a hull that cuts into the figure leaves a gap in the line there. The
-        // reduction blunts the thinnest tips by a few hundredths of the height; elsewhere it keeps much closer.
+        // The ink line swells out of the hull, so a hull that cuts into the figure leaves a gap in the line there. A
+        // few small parts stray by a few hundredths of the height; the rest keeps much closer.
         Vector3[][] triangles =
             [.. hull.Chunk(3).Select(corners => corners.Select(i => vertices[i].Position).ToArray())];
         var height = body.Bounds.Max.Y - body.Bounds.Min.Y;
