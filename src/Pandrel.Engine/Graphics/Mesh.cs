@@ -54,11 +54,15 @@ public sealed class Mesh
         {
             _hull = value;
             Version++;
+            ShapeVersion++;
         }
     }
 
     /// <summary>Counts up with every change, so that a renderer knows when its copy is stale.</summary>
     public int Version { get; private set; }
+
+    /// <summary>Counts up with every change of the triangles or the hull, but not of the vertices alone.</summary>
+    public int ShapeVersion { get; private set; }
 
     /// <summary>The corners of the smallest box that holds every vertex.</summary>
     public (Vector3 Min, Vector3 Max) Bounds
@@ -80,6 +84,7 @@ public sealed class Mesh
         _vertexCount = _indexCount = 0;
         _hull = null;
         Version++;
+        ShapeVersion++;
     }
 
     /// <summary>Returns the new vertex's index.</summary>
@@ -100,6 +105,7 @@ public sealed class Mesh
         _indices[_indexCount++] = (ushort)c;
         _hull = null;
         Version++;
+        ShapeVersion++;
     }
 
     /// <summary>Adds four corners, which run clockwise when seen from outside.</summary>

@@ -53,7 +53,13 @@ public sealed class HullTests : EngineTest
         Assert.Null(body.Pose()!.Hull);
 
         body.Mesh.Hull = [0, 1, 2];
-        Assert.Same(body.Mesh.Hull, body.Pose()!.Hull);
+        var posed = body.Pose()!;
+        Assert.Same(body.Mesh.Hull, posed.Hull);
+
+        // Posing moves only the vertices, so the triangles need not be sent to the graphics card again.
+        var (shape, version) = (posed.ShapeVersion, posed.Version);
+        body.Pose();
+        Assert.Equal((shape, true), (posed.ShapeVersion, posed.Version > version));
     }
 
     /// <summary>The point of a triangle that is nearest to a place.</summary>

@@ -7,8 +7,8 @@ internal readonly record struct MeshInstance(Matrix4x4 ToWorld, Colour Colour, V
 internal sealed class GpuMesh(Mesh mesh) : IDisposable
 {
     private readonly GpuGeometry _geometry = new(vertexLayout: [3, 3, 2, 4], instanceLayout: [4, 4, 4, 4, 4, 4]);
-    private ushort[] _indices = [];
     private int _version = -1;
+    private int _shapeVersion = -1;
 
     /// <param name="hull">Draws the mesh's hull in place of its triangles, if it has one.</param>
     public void Draw(ReadOnlySpan<MeshInstance> instances, bool hull = false)
@@ -19,8 +19,13 @@ internal sealed class GpuMesh(Mesh mesh) : IDisposable
         {
             _version = mesh.Version;
             _geometry.SetVertices(mesh.Vertices);
-            if (shell.Length == 0) _geometry.SetIndices(triangles);
-            else _geometry.SetIndices(Joined(triangles, shell));
+        }
+
+        // A posed figure moves its vertices with every picture, and its triangles never.
+        if (_shapeVersion != mesh.ShapeVersion)
+        {
+            _shapeVersion = mesh.ShapeVersion;
+            _geometry.SetIndices(shell.Length == 0 ? triangles : [.. triangles, .. shell]);
         }
         _geometry.SetInstances(instances);
         if (hull && shell.Length > 0) _geometry.Draw(shell.Length, triangles.Length, instances.Length);
@@ -28,14 +33,4 @@ internal sealed class GpuMesh(Mesh mesh) : IDisposable
     }
 
     public void Dispose() => _geometry.Dispose();
-
-    /// <summary>In a buffer that is kept, since a posed mesh changes with every picture.</summary>
-    private ReadOnlySpan<ushort> Joined(ReadOnlySpan<ushort> triangles, ReadOnlySpan<ushort> shell)
-    {
-        var length = triangles.Length + shell.Length;
-        if (_indices.Length != length) _indices = new ushort[length];
-        triangles.CopyTo(_indices);
-        shell.CopyTo(_indices.AsSpan(triangles.Length));
-        return _indices;
-    }
 }
