@@ -14,6 +14,7 @@ using Pandrel.Bake;
     ("covers", Covers.Bake),
     ("tables", Tables.Bake),
     ("effects", () => { Props.Bake(); ParticleAtlas.Bake(); }),
+    ("report", Report.Print),
 ];
 
 if (args.FirstOrDefault(name => targets.All(target => target.Name != name)) is { } unknown)

@@ -38,6 +38,11 @@ public sealed record Song(
     public string TrialPath => $"trials/{Id}.mp3";
     public string CoverPath => $"covers/{Id}.jpg";
 
+    /// <summary>The file that carries the song's sound: its music file, or else its video.</summary>
+    public string Recording => HasMusicFile
+        ? IsBuiltIn ? Output.Asset($"Mp3/{Id}.mp3") : Served(MusicPath)
+        : Served($"video/{Id}.mp4");
+
     public static string Served(string path) => Output.Hosted($"songs/{path}");
 
     /// <summary>Renders the song, and writes its music file, its video and its trial.</summary>
@@ -45,8 +50,7 @@ public sealed record Song(
     {
         var score = Compose();
         var music = Mixdown.Render(score);
-        if (HasMusicFile)
-            Encoder.Mp3(music, IsBuiltIn ? Output.Asset($"Mp3/{Id}.mp3") : Served(MusicPath), MusicKilobits);
+        if (HasMusicFile) Encoder.Mp3(music, Recording, MusicKilobits);
         Video?.Bake(score, music, Served($"video/{Id}.mp4"));
 
         var drop = score.Seconds(score.Passages.First(passage => passage.Form == Form.Drop).Start);

@@ -17,7 +17,9 @@ public static class MenuLoop
         A5:3 G5 E5:6 r:2 G5 | B5:3 G5 E5:4 C6:6 | A5:3 F5 E5:4 D5:3 C5 | D5:6 C5:2 G4:6 r:2
         """;
 
-    public static void Bake() => Encoder.Mp3(Mixdown.RenderLoop(Compose()), Output.Asset("Sounds/menu.mp3"), 160);
+    public static string Recording => Output.Asset("Sounds/menu.mp3");
+
+    public static void Bake() => Encoder.Mp3(Mixdown.RenderLoop(Compose()), Recording, 160);
 
     private static Score Compose()
     {

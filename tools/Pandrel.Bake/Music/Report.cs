@@ -1,0 +1,65 @@
+namespace Pandrel.Bake;
+
+/// <summary>
+/// Measures the baked recordings and prints them in a table against the targets of the mix. A figure that misses its
+/// target is marked with <c>!</c>.
+/// </summary>
+public static class Report
+{
+    private const string Header =
+        "| song | s | LUFS | dBTP | LRA | lift | air | side | low side |\n|---|---|---|---|---|---|---|---|---|";
+
+    /// <summary>Octaves, by their lowest hertz, in which the two sides of the menu loop's seam are compared.</summary>
+    private static readonly double[] Octaves = [50, 100, 200, 400, 800, 1600, 3200, 6400, 12800];
+
+    public static void Print()
+    {
+        Console.WriteLine(Header);
+        foreach (var song in Library.Songs) Row(song.Title, Measures.Of(song.Recording), 60, 120);
+        var menu = Meter.Decode(MenuLoop.Recording);
+        Row("(menu loop)", Measures.Of(menu), 90, double.MaxValue);
+        Console.WriteLine();
+        Seam(menu);
+        Console.WriteLine();
+        Console.WriteLine("Targets: −14 ± 1 LUFS, true peak ≤ −1 dBTP, LRA 5–10 LU, lift (loudest 8 s over the median "
+            + "short-term) ≥ 3 LU, air (6.4–12.8 kHz in the loudest 8 s against the whole) ≥ −19 dB, side ≥ −14 dB "
+            + "of mid, side below 150 Hz ≤ −20 dB of mid; songs 60–120 s, the menu loop ≥ 90 s.");
+    }
+
+    private static void Row(string name, Measures measures, double shortest, double longest)
+    {
+        var cells = new[]
+        {
+            Cell(measures.Seconds, measures.Seconds >= shortest && measures.Seconds <= longest),
+            Cell(measures.Integrated, Math.Abs(measures.Integrated + 14) <= 1),
+            Cell(measures.TruePeak, measures.TruePeak <= -1),
+            Cell(measures.Range, measures.Range is >= 5 and <= 10),
+            Cell(measures.Lift, measures.Lift >= 3),
+            Cell(measures.Air, measures.Air >= -19),
+            Cell(measures.Width, measures.Width >= -14),
+            Cell(measures.LowSide, measures.LowSide <= -20),
+        };
+        Console.WriteLine($"| {name} | {string.Join(" | ", cells)} |");
+    }
+
+    private static string Cell(double value, bool isOnTarget) => $"{value:F1}{(isOnTarget ? "" : " !")}";
+
+    /// <summary>How the loop's end joins its start: the jump between the two samples, loudness and spectrum.</summary>
+    private static void Seam(Stereo loop)
+    {
+        var steps = loop.Channels
+            .SelectMany(channel => channel.Skip(1).Select((value, i) => Math.Abs(value - channel[i]))).Order().ToList();
+        var jump = loop.Channels.Max(channel => Math.Abs(channel[0] - channel[^1]));
+        var side = Stereo.Samples(3);
+        var (before, after) = (loop.Slice(loop.Length - side, side), loop.Slice(0, side));
+        var loudness = Meter.Integrated(after) - Meter.Integrated(before);
+        var (early, late) = (Meter.Spectrum(after, side: null), Meter.Spectrum(before, side: null));
+        var (earlyAll, lateAll) = (Meter.Band(early, 20, 20000), Meter.Band(late, 20, 20000));
+        var shift = Octaves.Max(low =>
+            Math.Abs(Meter.Band(early, low, 2 * low) - earlyAll - Meter.Band(late, low, 2 * low) + lateAll));
+        Console.WriteLine($"Menu loop seam: {(double)loop.Length / Stereo.Rate:F2} s a turn; the jump from the last "
+            + $"sample to the first is {jump:F4}, against a median step of {steps[steps.Count / 2]:F4} and a 99th "
+            + $"percentile of {steps[(int)(steps.Count * 0.99)]:F4}; the 3 s after the seam are "
+            + $"{loudness:+0.0;−0.0} LU against the 3 s before, and their octaves differ by {shift:F1} dB at most.");
+    }
+}
