@@ -40,6 +40,37 @@ public sealed class RoleSceneTests : GameTest
         Assert.False(Stage.player.Get<Weapon>().playerWeapon!.IsActive);
     }
 
+    [Fact]
+    public void ALockedWeaponIsTriedOnOnlyOnItsTabAndTheOneInUseComesBackEverywhereElse()
+    {
+        const int supernova = 10;
+        var inUse = State.weaponId.value;
+        Tap("OnDressBtn");
+        Tap("OnTabArms");
+        Signals.Get<ChangeWeaponSignal>().Dispatch(supernova);
+        Game.Run(0.5);
+        Assert.NotNull(Shown("vipPanel"));
+        Assert.Equal(Services.Config.GetWeaponCnfByIndex(supernova).id, HeldWeapon());
+
+        Tap("OnTabRole");
+        Assert.Equal(inUse, HeldWeapon());
+        Tap("_panel1/2/cardImg");
+        Assert.Equal(inUse, HeldWeapon());
+        Tap("_panel1/0/cardImg");
+        Assert.NotNull(Shown("inUseMark"));
+        Assert.Equal(inUse, HeldWeapon());
+
+        Tap("OnTabArms");
+        Signals.Get<ChangeWeaponSignal>().Dispatch(supernova);
+        Game.Run(0.5);
+        Tap("OnBack");
+        Game.Run(1);
+        Assert.Equal(["MainPanel"], Game.Screens);
+        Assert.Equal(inUse, HeldWeapon());
+
+        int HeldWeapon() => Stage.player.Get<Weapon>().weaponId;
+    }
+
     [Theory]
     [InlineData(true, 0.6f)]
     [InlineData(false, 0.5f)]

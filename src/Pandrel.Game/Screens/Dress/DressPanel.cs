@@ -58,6 +58,7 @@ public sealed partial class DressPanel : GameView, IEventListener, IAnyCoinListe
     public void OnBack()
     {
         SoundPlayer.Instance.ButtonClose();
+        HoldWeaponInUse();
         topLayout.SetActive(false);
         touchPanel.SetActive(true);
         bottomLayout.Get<TweenSet>().Restart(Leave);
@@ -88,6 +89,13 @@ public sealed partial class DressPanel : GameView, IEventListener, IAnyCoinListe
     private void PreviewWhatIsInUse() =>
         (_selRoleId, _selWeaponId) = (ItemKind.Roles.Equipped, ItemKind.Weapons.Equipped);
 
+    /// <summary>A weapon is tried on only on its own tab: anywhere else the role holds the one in use.</summary>
+    private void HoldWeaponInUse()
+    {
+        if (_selWeaponId == ItemKind.Weapons.Equipped) return;
+        Signals.Get<ChangeWeaponSignal>().Dispatch(ItemKind.Weapons.IndexOf(ItemKind.Weapons.Equipped));
+    }
+
     private void SelectTab(int tab, Toggle button)
     {
         SoundPlayer.Instance.SwitchTab();
@@ -99,6 +107,7 @@ public sealed partial class DressPanel : GameView, IEventListener, IAnyCoinListe
         Show(RoleTab, _tabImgRole, _panel1);
         Show(ArmsTab, _tabImgArms, _panel2);
         Show(LotteryTab, _tabImgLottry, _panel3);
+        if (tab != ArmsTab) HoldWeaponInUse();
         RefreshObtainPanels();
 
         // The page's list makes its cells first.
