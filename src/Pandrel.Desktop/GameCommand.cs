@@ -71,6 +71,11 @@ public sealed class GameCommand : Command
             Console.Error.WriteLine(failure.Message);
             return StartException.ExitCode;
         }
+        catch (Exception failure) when (BuiltInFileException.In(failure) is { } broken)
+        {
+            Console.Error.WriteLine(broken.Message);
+            return BuiltInFileException.ExitCode;
+        }
     }
 
     private static Option<string?> HostOption(string name, string description) => new(name)

@@ -81,11 +81,16 @@ public static class Localisation
 
     private static Language[] ReadLanguages()
     {
-        using var list = JsonDocument.Parse(Resources.ReadBytes("Languages", ".json"));
-        return [.. list.RootElement.EnumerateArray()
-            .Select(row => new Language(Field(row, "code"), Field(row, "name"), Field(row, "fallbackFont")))];
+        const string path = "Languages";
+        return Parse(Path.Join(ShippedFolders.Assets, path + ".json"), Resources.RequireBytes(path, ".json"), list =>
+        {
+            Language[] languages = [.. list.EnumerateArray()
+                .Select(row => new Language(Field(row, "code"), Field(row, "name"), Field(row, "fallbackFont")))];
+            return languages is [] ? throw new InvalidDataException("It names no language.") : languages;
+        });
 
-        static string Field(JsonElement row, string name) => row.GetProperty(name).GetString()!;
+        static string Field(JsonElement row, string name) =>
+            row.GetProperty(name).GetString() ?? throw new InvalidDataException($"A language has no {name}.");
     }
 
     private static Dictionary<(string, string), string> ReadTable()
@@ -93,13 +98,31 @@ public static class Localisation
         var table = new Dictionary<(string, string), string>();
         foreach (var file in Resources.FilesIn("Text", ".json"))
         {
-            using var terms = JsonDocument.Parse(File.ReadAllBytes(file));
-            foreach (var term in terms.RootElement.EnumerateObject())
+            Parse(file, File.ReadAllBytes(file), terms =>
             {
-                foreach (var text in term.Value.EnumerateObject())
-                    table[(term.Name, text.Name)] = text.Value.GetString()!;
-            }
+                foreach (var term in terms.EnumerateObject())
+                {
+                    foreach (var text in term.Value.EnumerateObject())
+                        table[(term.Name, text.Name)] = text.Value.GetString()!;
+                }
+                return true;
+            });
         }
         return table;
+    }
+
+    /// <summary>A built-in file that does not have the expected shape is damaged.</summary>
+    private static T Parse<T>(string file, byte[] bytes, Func<JsonElement, T> read)
+    {
+        try
+        {
+            using var document = JsonDocument.Parse(bytes);
+            return read(document.RootElement);
+        }
+        catch (Exception failure) when (failure is JsonException or InvalidOperationException
+            or KeyNotFoundException or InvalidDataException)
+        {
+            throw new BuiltInFileException(file, failure.Message, failure);
+        }
     }
 }

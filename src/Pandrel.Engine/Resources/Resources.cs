@@ -54,17 +54,28 @@ public static class Resources
     public static byte[]? ReadBytes(string path, string extension) =>
         Locate(path, extension) is { } file ? File.ReadAllBytes(file) : null;
 
+    /// <summary>As <see cref="ReadText"/>, for a file that the game cannot do without.</summary>
+    /// <exception cref="BuiltInFileException">There is no such file.</exception>
+    public static string RequireText(string path, string extension) =>
+        ReadText(path, extension) ?? throw new BuiltInFileException(Path.Join(Folder, path + extension));
+
+    /// <summary>As <see cref="ReadBytes"/>, for a file that the game cannot do without.</summary>
+    /// <exception cref="BuiltInFileException">There is no such file.</exception>
+    public static byte[] RequireBytes(string path, string extension) =>
+        ReadBytes(path, extension) ?? throw new BuiltInFileException(Path.Join(Folder, path + extension));
+
     /// <summary>
     /// The resource at this path, read once and shared from then on; none when there is no such file.
     /// </summary>
+    /// <exception cref="BuiltInFileException">The file cannot be read.</exception>
     public static T? Find<T>(string path) where T : class, IResource<T> =>
         (T?)Cache.GetOrAdd((typeof(T), path), static key => new Lazy<object?>(
-            () => Locate(key.Item2, T.Extensions) is { } file ? T.Read(file) : null)).Value;
+            () => Locate(key.Item2, T.Extensions) is { } file ? Read<T>(file) : null)).Value;
 
     /// <summary>As <see cref="Find{T}"/>, for a resource that the game cannot do without.</summary>
+    /// <exception cref="BuiltInFileException">There is no such file, or it cannot be read.</exception>
     public static T Load<T>(string path) where T : class, IResource<T> =>
-        Find<T>(path)
-        ?? throw new FileNotFoundException($"There is no {typeof(T).Name} at the resource path \"{path}\".");
+        Find<T>(path) ?? throw new BuiltInFileException(Path.Join(Folder, path + T.Extensions[0]));
 
     /// <summary>Frees the textures and clips that nothing refers to any more, without holding up the tick.</summary>
     public static void UnloadUnused() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
@@ -77,6 +88,18 @@ public static class Resources
     {
         Reclaiming?.Invoke();
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+    }
+
+    private static T Read<T>(string file) where T : class, IResource<T>
+    {
+        try
+        {
+            return T.Read(file);
+        }
+        catch (Exception failure) when (failure is not OutOfMemoryException)
+        {
+            throw new BuiltInFileException(file, failure.Message, failure);
+        }
     }
 
     /// <summary>Paths can come from downloaded tables, so one that leads out of the folder names nothing.</summary>

@@ -23,8 +23,21 @@ public static class Log
 
     public static void Error(string message) => Write(message, "", LogType.Error);
 
-    public static void Exception(Exception exception) =>
-        Write($"{exception.GetType().Name}: {exception.Message}", TraceOf(exception), LogType.Exception);
+    /// <summary>
+    /// A built-in file that cannot be read is no crash to report: it stops the run (see Runtime.Tick), and what fails
+    /// after it for want of the file is no crash either.
+    /// </summary>
+    public static void Exception(Exception exception)
+    {
+        if (BuiltInFileException.In(exception) is { } broken)
+        {
+            Runtime.Break(broken);
+            Error(broken.Message);
+            return;
+        }
+        var type = Runtime.IsBroken ? LogType.Error : LogType.Exception;
+        Write($"{exception.GetType().Name}: {exception.Message}", TraceOf(exception), type);
+    }
 
     internal static void ClearHooks() => Written = WrittenOnMainThread = WrittenOnOtherThread = null;
 

@@ -37,6 +37,9 @@ public static class Runtime
     /// <summary>The most pictures a second that the window should show; 0 leaves it to the display.</summary>
     public static int TargetFrameRate { get; set; }
 
+    private static BuiltInFileException? _broken;
+    private static bool _hasStopped;
+
     public static void Start(RuntimeOptions options)
     {
         if (IsRunning) throw new InvalidOperationException("The engine is already running.");
@@ -47,10 +50,14 @@ public static class Runtime
         Clock.Start(options.Time);
         Chance.Seed(options.Seed);
         Screen.Open(options.ScreenWidth, options.ScreenHeight);
+        (_broken, _hasStopped) = (null, false);
         IsRunning = true;
     }
 
     /// <summary>Runs the game for 1/60 s.</summary>
+    /// <exception cref="BuiltInFileException">
+    /// The first tick in which the game met a built-in file that it cannot do without, from any thread, ends with it.
+    /// </exception>
     public static void Tick()
     {
         Clock.Advance();
@@ -66,7 +73,16 @@ public static class Runtime
         Lifecycle.RemoveDestroyed();
         Raise(TickEnded);
         Audio.EndTick();
+        if (Volatile.Read(ref _broken) is not { } broken || _hasStopped) return;
+        _hasStopped = true;
+        throw broken;
     }
+
+    /// <summary>Whether the game has met a built-in file that it cannot do without.</summary>
+    public static bool IsBroken => Volatile.Read(ref _broken) is not null;
+
+    /// <summary>What the game met is no fault of its own but a broken installation, which it cannot play on.</summary>
+    internal static void Break(BuiltInFileException broken) => Interlocked.CompareExchange(ref _broken, broken, null);
 
     /// <summary>
     /// Tells every enabled behaviour that the application has lost, or got back, the player's attention.

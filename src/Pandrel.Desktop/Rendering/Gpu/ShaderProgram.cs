@@ -32,7 +32,7 @@ internal sealed unsafe partial class ShaderProgram
     /// The text of a <c>.glsl</c> file, in which <c>#include "resource/path"</c> stands for another's.
     /// </summary>
     public static string Source(string path) => Include().Replace(
-        Resources.ReadText(path, ".glsl") ?? throw new FileNotFoundException($"There is no shader at \"{path}\"."),
+        Resources.RequireText(path, ".glsl"),
         include => Source(include.Groups[1].Value));
 
     /// <summary>A file's text, to be added to another shader's fragment stage.</summary>

@@ -8,7 +8,8 @@ public sealed partial class ParseConfigAssetSystem(Contexts contexts)
         IInitializeSystem
 {
     /// <summary>
-    /// The rows of the table's newer copy. The built-in copy stands in for a stored one that yields none.
+    /// The rows of the table's newer copy. The built-in copy stands in for a stored one that yields none; a table that
+    /// the built-in version list does not name may have none.
     /// </summary>
     public static List<T> LoadConfigAsset<T>(AssetEntity assetEntity, string assetId) where T : TableRow
     {
@@ -21,7 +22,9 @@ public sealed partial class ParseConfigAssetSystem(Contexts contexts)
             Log.Info($"LoadConfigAsset {(assetEntity.hasLocalVersion ? 1 : 2)} not key = {assetId}");
         else if (Tables.Read<T>(Services.Storage.Load<string>(assetId) ?? "") is { Count: > 0 } rows)
             return rows;
-        return Tables.BuiltIn<T>(assetId);
+        return assetEntity.hasLocalVersion || Services.Storage.ResourceExists($"Configs/{assetId}")
+            ? Tables.BuiltIn<T>(assetId)
+            : [];
     }
 
     /// <summary>

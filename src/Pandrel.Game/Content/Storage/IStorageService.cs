@@ -13,10 +13,12 @@ public interface IStorageService
     T? LoadResource<T>(string path) where T : class, IResource<T>;
 
     /// <summary>Reads a built-in record. The path may end in ".json".</summary>
-    object? LoadJsonResource(string filepath, Type type);
+    /// <exception cref="BuiltInFileException">The file is missing or cannot be read as such a record.</exception>
+    object LoadJsonResource(string filepath, Type type);
 
     /// <summary>Reads a built-in array. The path may end in ".json".</summary>
-    T[]? ArrayFromJsonFile<T>(string filepath);
+    /// <exception cref="BuiltInFileException">The file is missing or holds no array.</exception>
+    T[] ArrayFromJsonFile<T>(string filepath);
 
     /// <summary>A value of the save file. Any failure is logged and gives the type's default.</summary>
     T? Load<T>(string key) where T : notnull;

@@ -17,11 +17,11 @@ public sealed class StorageService : IStorageService
 
     public T? LoadResource<T>(string path) where T : class, IResource<T> => Resources.Find<T>(path);
 
-    public object? LoadJsonResource(string filepath, Type type) =>
-        JsonResource(filepath) is { } text ? Json.Read(text, type) : null;
+    public object LoadJsonResource(string filepath, Type type) =>
+        Json.Read(JsonResource(filepath), type) ?? throw Damaged(filepath);
 
-    public T[]? ArrayFromJsonFile<T>(string filepath) =>
-        JsonResource(filepath) is { } text ? JsonUtils.ArrayFromJson<T>(text) : null;
+    public T[] ArrayFromJsonFile<T>(string filepath) =>
+        JsonUtils.ArrayFromJson<T>(JsonResource(filepath)) ?? throw Damaged(filepath);
 
     public T? Load<T>(string key) where T : notnull
     {
@@ -98,8 +98,12 @@ public sealed class StorageService : IStorageService
         return chart.InitWithData(bytes) ? chart : null;
     }
 
-    private static string? JsonResource(string filepath) =>
-        Resources.ReadText(filepath.Replace(JsonEnding, "", StringComparison.Ordinal), JsonEnding);
+    private static string JsonResource(string filepath) => Resources.RequireText(JsonPath(filepath), JsonEnding);
+
+    private static BuiltInFileException Damaged(string filepath) =>
+        new(Path.Join(ShippedFolders.Assets, JsonPath(filepath) + JsonEnding), "its text cannot be read");
+
+    private static string JsonPath(string filepath) => filepath.Replace(JsonEnding, "", StringComparison.Ordinal);
 
     private static string AssetPath(string folder, string assetId, string ending) =>
         AssetIds.Accept(assetId) ? DataPath(folder, assetId + ending) : "";
