@@ -13,10 +13,12 @@ public static class TimeUtils
     public static long GetOffsetDays(long time1, long time2) =>
         (long)Math.Floor((double)(time1 - time2) / OneDaySeconds());
 
-    /// <summary>Days are cut by the zone's offset at the epoch, so daylight saving never moves the boundary.</summary>
-    public static bool IsSameDay(long time1, long time2)
-    {
-        var localEpoch = -(long)Clock.Zone.GetUtcOffset(DateTimeOffset.UnixEpoch).TotalSeconds;
-        return GetOffsetDays(time1, localEpoch) == GetOffsetDays(time2, localEpoch);
-    }
+    public static bool IsSameDay(long time1, long time2) => DayOf(time1) == DayOf(time2);
+
+    /// <summary>
+    /// The number of the local day. Days are cut by the zone's offset at the epoch, so daylight saving never moves
+    /// the boundary.
+    /// </summary>
+    public static long DayOf(long time) =>
+        GetOffsetDays(time, -(long)Clock.Zone.GetUtcOffset(DateTimeOffset.UnixEpoch).TotalSeconds);
 }

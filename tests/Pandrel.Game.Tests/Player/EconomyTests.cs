@@ -32,6 +32,56 @@ public sealed class EconomyTests : PlayerTest
         Assert.Equal(Cap, State.energy.value);
     }
 
+    /// <summary>
+    /// A calendar sent back two days: a spend at the cap and advertisements from a full allowance start their clocks
+    /// there, and putting the calendar right must not pay the two days out, nor take what ran before. The game may be
+    /// closed and opened again while the calendar is wrong.
+    /// </summary>
+    [Theory]
+    [InlineData(false), InlineData(true)]
+    public void ACalendarSentBackEarnsNothingAndLosesNothing(bool restarts)
+    {
+        var back = TimeSpan.FromDays(2);
+        var adPeriod = TimeSpan.FromSeconds(Config.coinAdRecoverTime.value);
+        var (coinAds, energyAds) = (Config.coinAdMaxTimes.value, Config.energyAdMaxTimes.value);
+        State.RequestEnergy(-1);
+        Game.Tick();
+        Clock.Skip(Period * 0.75);
+        State.RequestEnergy(-1);
+        Game.Tick();
+
+        if (restarts) Game.Restart(away: -back);
+        else Clock.Skip(-back);
+        Game.Tick(10);
+        Assert.Equal(Cap - 2, State.energy.value);
+        Reward(Constants.AdCoinPanelRewardAd);
+        Reward(Constants.AdEnergePanelRewardAd);
+        State.RequestEnergy(-Cap);
+        Game.Tick();
+        var left = Cap - 2 + Config.addEnergyByWatchAd.value - Cap;
+
+        Clock.Skip(back + Period * 0.3);
+        Game.Tick(10);
+        Assert.Equal((left, coinAds - 1, energyAds - 1),
+            (State.energy.value, State.coinAdTimes.value, State.energyAdTimes.value));
+        Clock.Skip(Period * 0.75);
+        Game.Tick(10);
+        Assert.Equal(left + 1, State.energy.value);
+        Clock.Skip(adPeriod);
+        Game.Tick(10);
+        Assert.Equal((coinAds, energyAds), (State.coinAdTimes.value, State.energyAdTimes.value));
+    }
+
+    [Theory]
+    [InlineData(-2, true), InlineData(-0.5, true), InlineData(0, true), InlineData(1, false)]
+    public void ADayIsNewOnlyWhenTheCalendarHasMovedOnPastTheLastClaim(double days, bool claimed)
+    {
+        Game.Run(1);
+        State.ReplaceSignInRewardInfo(1, TimeUtils.UtcNow(), 0);
+        Game.Restart(away: TimeSpan.FromDays(days));
+        Assert.Equal(claimed, State.signInRewardInfo.IsClaimedToday());
+    }
+
     [Fact]
     public void EnergyNeverGoesBelowZero()
     {

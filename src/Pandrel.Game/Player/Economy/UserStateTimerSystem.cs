@@ -14,6 +14,8 @@ public sealed class UserStateTimerSystem(Contexts contexts) : IExecuteSystem
 
     public void Execute()
     {
+        if (!_state.hasSeenTime || TimeUtils.UtcNowMS() > _state.seenTime.value)
+            _state.ReplaceSeenTime(TimeUtils.UtcNowMS());
         // Requests are absolute: one made on top of an advertisement's would undo its reward.
         if (_state.hasEnergy && _state.hasEnergyTimestamp && _waitingEnergyRequests.Count == 0) RecoverEnergy();
         if (_state.hasCoinAdTimes && _state.hasCoinAdWatchTime) RecoverCoinAd();

@@ -131,7 +131,8 @@ public sealed partial class SignInPanel : BasePopupPanel, IEventListener
     private void RecordDay()
     {
         var doubleBit = Record.doubleBit | (isDouble ? 1 << theIdx : 0);
-        _contexts.userState.ReplaceSignInRewardInfo(theIdx + 1, TimeUtils.UtcNow(), doubleBit);
+        var time = _contexts.userState.ClockStart() / 1000;
+        _contexts.userState.ReplaceSignInRewardInfo(theIdx + 1, time, doubleBit);
         DoGotAnim(theIdx);
     }
 
