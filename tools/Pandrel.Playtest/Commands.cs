@@ -10,7 +10,8 @@ internal sealed partial class Commands
         wait PATH [SECONDS], gone PATH [SECONDS]   until the object is shown, or no longer
         tap PATH                                   press it, as soon as a finger could
         drag PATH DX DY                            from its centre, in screen pixels, y up
-        steer auto, steer off                      let a bot play
+        steer auto, steer human, steer off         let a bot play: one that shows a chart can be
+                                                   cleared, or one with a person's eyes and hand
         sleep SECONDS, skip SECONDS                run the game; move the calendar
         pause, resume                              the application's pause
         monkey N                                   random taps, drags, waits and pauses; fails at a dead end
@@ -53,7 +54,9 @@ internal sealed partial class Commands
             case ["drag", var path, var dx, var dy]:
                 Drag(path, new Vector2((float)Number(dx), (float)Number(dy)));
                 break;
-            case ["steer", ("auto" or "off") and var mode]: _bot.IsOn = mode == "auto"; break;
+            case ["steer", ("auto" or "human" or "off") and var mode]:
+                _bot.Mode = Enum.Parse<Steering>(mode, ignoreCase: true);
+                break;
             case ["sleep", var seconds]: _playback.Sleep(Amount(seconds)); break;
             case ["skip", var seconds]: Skip(Number(seconds)); break;
             case ["pause"]: Runtime.SetPaused(true); break;
