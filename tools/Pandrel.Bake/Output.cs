@@ -3,7 +3,8 @@ namespace Pandrel.Bake;
 /// <summary>Where baked files go. Asking for a path makes its folder.</summary>
 public static class Output
 {
-    private static readonly string Root = FindRoot();
+    /// <summary>The repository's folder.</summary>
+    public static readonly string Root = FindRoot();
 
     /// <summary>A built-in resource, by its resource path with the extension.</summary>
     public static string Asset(string path) => Prepare("assets", path);

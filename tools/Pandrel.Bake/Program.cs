@@ -10,11 +10,12 @@ using Pandrel.Bake;
     ("sounds", Sounds.Bake),
     ("menu", MenuLoop.Bake),
     .. Library.Songs.Select(song => (song.Id, (Action)song.BakeMusic)),
-    ("charts", () => Library.Songs.ForEach(song => song.BakeChart())),
+    ("charts", Charting.Bake),
     ("covers", Covers.Bake),
     ("tables", Tables.Bake),
     ("effects", () => { Props.Bake(); ParticleAtlas.Bake(); }),
     ("report", Report.Print),
+    ("chart-report", ChartReport.Print),
 ];
 
 if (args.FirstOrDefault(name => targets.All(target => target.Name != name)) is { } unknown)

@@ -18,7 +18,7 @@ public static class Library
             new("丝绒舞步", "絲絨舞步", "ベルベット・ステップ", "벨벳 스텝", "Ginga de Veludo", "Paso de terciopelo"))
         { Price = 500, PlaysAfterAd = true },
         new("Paper Lanterns", "Teahouse Tapes", PaperLanterns.Compose, Covers.PaperLanterns, KeySound.Wood,
-            Difficulty: 3,
+            Difficulty: 4,
             new("纸灯笼", "紙燈籠", "紙灯籠", "종이 등불", "Lanternas de Papel", "Farolillos de papel"))
         { Price = 700 },
         new("Starfall", "Comet Kiosk", Starfall.Compose, Covers.Starfall, KeySound.Glass, Difficulty: 5,
@@ -27,14 +27,14 @@ public static class Library
         new("Aurora Line", "Lumen Parade", AuroraLine.Compose, Covers.AuroraLine, KeySound.Blade, Difficulty: 6,
             new("极光航线", "極光航線", "オーロラ・ライン", "오로라 라인", "Linha da Aurora", "Línea boreal"))
         { Video = new(Scenes.NorthernLights, CarriesSound: false) },
-        new("Mango Moon", "Isla Farol", MangoMoon.Compose, Covers.MangoMoon, KeySound.Wood, Difficulty: 5,
+        new("Mango Moon", "Isla Farol", MangoMoon.Compose, Covers.MangoMoon, KeySound.Wood, Difficulty: 6,
             new("芒果月亮", "芒果月亮", "マンゴー・ムーン", "망고 문", "Lua de Manga", "Luna de mango"))
         { Price = 1000, PlaysAfterAd = true },
         new("Midnight Masque", "The Plum Section", MidnightMasque.Compose, Covers.MidnightMasque, KeySound.Snap,
             Difficulty: 7,
             new("午夜假面", "午夜假面", "真夜中の仮面舞踏会", "한밤의 가면무도회", "Baile da Meia-Noite", "Mascarada nocturna"))
         { Price = 1400, PlaysAfterAd = true },
-        new("Iron Serpent", "Nadir Foundry", IronSerpent.Compose, Covers.IronSerpent, KeySound.Laser, Difficulty: 9,
+        new("Iron Serpent", "Nadir Foundry", IronSerpent.Compose, Covers.IronSerpent, KeySound.Laser, Difficulty: 8,
             new("钢铁巨蛇", "鋼鐵巨蛇", "鋼の大蛇", "강철 독사", "Serpente de Ferro", "Serpiente de hierro"))
         { Price = 2000 },
         new("Glass Rain", "Odile Marsh", GlassRain.Compose, Covers.GlassRain, KeySound.Glass, Difficulty: 8,

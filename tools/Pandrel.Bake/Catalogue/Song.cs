@@ -58,12 +58,8 @@ public sealed record Song(
         Encoder.Mp3(trial.FadeOut(2.5), Served(TrialPath), TrialKilobits);
     }
 
-    public void BakeChart()
-    {
-        var chart = ChartMaker.Make(Compose(), Pace.For(Difficulty), HasMusicFile ? MusicLagTicks : VideoLagTicks);
-        if (Fairness.FindFault(chart) is { } fault) throw new InvalidDataException($"In \"{Title}\", {fault}.");
-        chart.Save(IsBuiltIn ? Output.Asset($"SongJson/{ChartId}.zov") : Served(ChartPath));
-        Console.WriteLine($"{Title}: {chart.Notes().Count()} notes, {chart.Bombs().Count()} bombs, "
-            + $"{Fairness.IdleShare(chart):P0} for standing still");
-    }
+    /// <summary>Seconds by which the world starts after the sound.</summary>
+    public double LagSeconds => (HasMusicFile ? MusicLagTicks : VideoLagTicks) / 60.0;
+
+    public string ChartFile => IsBuiltIn ? Output.Asset($"SongJson/{ChartId}.zov") : Served(ChartPath);
 }

@@ -25,6 +25,7 @@ public sealed class Chart(int endTime, IReadOnlyList<ChartSection> sections)
     private const double BombSpacing = 8;
 
     public int EndTime => endTime;
+    public int SpeedChanges => sections.Count - 1;
     public List<ChartKey> Keys { get; } = [];
 
     public static double LaneX(double lane) => (lane - (Lanes - 1) / 2.0) * LaneWidth;

@@ -31,10 +31,10 @@ public sealed class ChartMaker
     /// <summary>The second of the music from which the next bomb may stand.</summary>
     private double _clearFrom;
 
-    private ChartMaker(Score score, Pace pace, int lagTicks)
+    private ChartMaker(Score score, Pace pace, double lagSeconds, LoudnessCurve loudness, int peakCap)
     {
-        (_score, _pace, _lag) = (score, pace, lagTicks * 1000.0 / 60);
-        _route = Route.Plan(score, pace.SecondsPerLane);
+        (_score, _pace, _lag) = (score, pace, lagSeconds * 1000);
+        _route = Thinning.Apply(Route.Plan(score, pace.SecondsPerLane), score, loudness, peakCap);
         _chart = new Chart((int)(score.Duration * 1000),
         [
             .. score.Passages.Where(passage => passage.SectionSpeed is not null).Select(passage =>
@@ -42,10 +42,12 @@ public sealed class ChartMaker
         ]);
     }
 
-    /// <param name="lagTicks">Ticks by which the world starts after the sound.</param>
-    public static Chart Make(Score score, Pace pace, int lagTicks)
+    /// <param name="lagSeconds">By which the world starts after the sound.</param>
+    /// <param name="loudness">Of the baked music, which the chart follows.</param>
+    /// <param name="peakCap">The most boxes that any four seconds may hold.</param>
+    public static Chart Make(Score score, Pace pace, double lagSeconds, LoudnessCurve loudness, int peakCap)
     {
-        var maker = new ChartMaker(score, pace, lagTicks);
+        var maker = new ChartMaker(score, pace, lagSeconds, loudness, peakCap);
         for (var i = 0; i < maker._route.Count; i++)
         {
             maker.PlaceBoxes(maker._route[i]);
@@ -70,7 +72,7 @@ public sealed class ChartMaker
 
     private void PlaceBombs(int index)
     {
-        var (beat, here, passage) = _route[index];
+        var (beat, here, passage, _) = _route[index];
         if (index == 0 || _score.Seconds(beat) < _clearFrom) return;
 
         // The lane just left comes first: a bomb there is what makes the player move.
@@ -100,7 +102,7 @@ public sealed class ChartMaker
     /// </summary>
     private double ClearBeats(int index, int lane)
     {
-        var (start, _, passage) = _route[index];
+        var (start, _, passage, _) = _route[index];
         var clear = -1.0;
         for (var i = index; i < _route.Count && _route[i].Passage == passage; i++)
         {

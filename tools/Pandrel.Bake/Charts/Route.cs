@@ -1,9 +1,11 @@
 namespace Pandrel.Bake;
 
 /// <summary>Where the runner should be on a beat. A lane that ends in a half lies between a pair of boxes.</summary>
-public readonly record struct Waypoint(double Beat, double Lane, Passage Passage)
+/// <param name="Weight">How much a listener notices the note.</param>
+public readonly record struct Waypoint(double Beat, double Lane, Passage Passage, double Weight)
 {
     public bool IsPair => Lane % 1 != 0;
+    public int Boxes => IsPair ? 2 : 1;
 }
 
 /// <summary>Chooses which notes of a score become boxes, and in which lanes.</summary>
@@ -30,7 +32,7 @@ public static class Route
                     lane = WithinReach(lane, route[^1].Lane, reach + Tolerance);
                 }
 
-                route.Add(new Waypoint(note.Beat, lane, passage));
+                route.Add(new Waypoint(note.Beat, lane, passage, Weight(note)));
             }
         }
 

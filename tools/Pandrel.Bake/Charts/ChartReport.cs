@@ -1,0 +1,82 @@
+using System.Globalization;
+
+namespace Pandrel.Bake;
+
+/// <summary>A chart's figures, measured on the chart and on the baked music that it is played to.</summary>
+public sealed record ChartFigures(
+    int Notes, int Peak, double PeakAt, Form PeakForm, bool PeakIsLoud, double BuildRate, double DropRate,
+    string? DenserBuild, int Bombs, int Runs, int Pairs, int SpeedChanges)
+{
+    public static ChartFigures Measure(Song song, Score score, Chart chart, LoudnessCurve loudness)
+    {
+        var notes = chart.Keys.Where(key => key.Type == ChartKeyType.Note).ToList();
+        var heard = notes.ConvertAll(key =>
+            (chart.TimeAt(chart.Distance(key.Time) - Chart.HitDistance) / 1000 + song.LagSeconds));
+        var counts = Density.Counts(heard, loudness.Count);
+        var peak = counts.Max();
+        var peaks = Enumerable.Range(0, counts.Length).Where(window => counts[window] == peak)
+            .Select(LoudnessCurve.StartOf).ToList();
+
+        double Span(Passage passage) => score.Seconds(passage.End) - score.Seconds(passage.Start);
+        // A millisecond's grace for the rounding of key times.
+        int Within(Passage passage) => heard.Count(second =>
+            second + 0.001 >= score.Seconds(passage.Start) && second + 0.001 < score.Seconds(passage.End));
+        double Rate(Form form) =>
+            score.Passages.Where(passage => passage.Form == form).Sum(Within)
+            / Math.Max(score.Passages.Where(passage => passage.Form == form).Sum(Span), 1e-9);
+
+        string? denser = null;
+        foreach (var (index, build) in score.Passages.Index().Where(entry => entry.Item.Form == Form.Build))
+        {
+            if (score.Passages.Skip(index + 1).FirstOrDefault(passage => passage.Form == Form.Drop) is not { } drop)
+                continue;
+            var (buildRate, dropRate) = (Within(build) / Span(build), Within(drop) / Span(drop));
+            if (buildRate > dropRate) denser ??= Invariant($"{buildRate:F1}>{dropRate:F1}");
+        }
+
+        var middle = peaks[0] + LoudnessCurve.Window / 2;
+        var form = score.Passages.LastOrDefault(passage => score.Seconds(passage.Start) <= middle)?.Form ?? Form.Intro;
+        return new ChartFigures(
+            notes.Count, peak, peaks[0], form, peaks.TrueForAll(loudness.IsLoud), Rate(Form.Build), Rate(Form.Drop),
+            denser, chart.Keys.Count(key => key.Type == ChartKeyType.Bomb),
+            chart.Keys.Count(key => key.Type == ChartKeyType.BombRun),
+            notes.GroupBy(key => key.Time).Count(group => group.Count() > 1), chart.SpeedChanges);
+    }
+
+    private static string Invariant(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);
+}
+
+/// <summary>Prints every chart's figures as a table, with the stars that a bot with a person's limits earns.</summary>
+public static class ChartReport
+{
+    public static void Print()
+    {
+        var charts = Charting.MakeAll();
+        var rows = charts.ConvertAll(charted => (charted.Song, charted.Figures));
+        var stars = new[] { "human", "off" }.AsParallel().AsOrdered()
+            .Select(steering => PlayedStars.Of(Library.Songs, steering)).ToList();
+        var (human, still) = (stars[0], stars[1]);
+        string Stars(int? stars) => stars?.ToString(CultureInfo.InvariantCulture) ?? "-";
+
+        Console.WriteLine(string.Join(' ',
+            "Peak: most notes heard in 4 s, from the second given, in a passage of that form;",
+            "loud: every such window lies in the loudest quarter of the song. Rates in notes a second.",
+            "Builds: each build no denser than the drop after it. Runs: runs of bombs.",
+            "Speeds: changes of the track's speed. Stars as the game gives them: for the bot with a person's limits",
+            "(steer human), and for standing still (steer off, where a fall ends the play), beside the share of",
+            "boxes within reach of the best place to stand, bombs aside."));
+        Console.WriteLine();
+        Console.WriteLine("| # | song | difficulty | price | notes | peak | at s | form | loud | build/s | drop/s "
+            + "| builds | bombs | runs | pairs | speeds | human | still | still at best |");
+        Console.WriteLine("|---|---|---|---|---|---|---|---|---|---|---|---|---|---|---|---|---|---|---|");
+        foreach (var (index, (song, f)) in rows.Index())
+        {
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"| {index + 1} | {song.Title} | {song.Difficulty} | {song.Price} | {f.Notes} | {f.Peak} "
+                + $"| {f.PeakAt:F1} | {f.PeakForm} | {(f.PeakIsLoud ? "yes" : "no")} | {f.BuildRate:F2} "
+                + $"| {f.DropRate:F2} | {f.DenserBuild ?? "ok"} | {f.Bombs} | {f.Runs} | {f.Pairs} "
+                + $"| {f.SpeedChanges} | {Stars(human[index])} | {Stars(still[index])} "
+                + $"| {Fairness.IdleShare(charts[index].Chart):P0} |"));
+        }
+    }
+}
