@@ -30,7 +30,8 @@ public sealed unsafe class GameWindow : IDisposable
         Raylib.InitWindow(SoftwareWidth, (int)MathF.Round(SoftwareWidth / Screen.Aspect), Title);
         OpeningGuard.Disarm();
         Raylib.SetExitKey(KeyboardKey.Null);
-        X11.WatchButton();
+        Gl.Load(WindowSystem.Current.FindGlFunction);
+        WindowSystem.Current.WatchButton();
         _renderer = new PictureRenderer();
         FitToMonitor();
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
@@ -63,7 +64,7 @@ public sealed unsafe class GameWindow : IDisposable
     {
         if (_icon is { IsCompleted: true }) SetIcon(_icon.Result);
         Raylib.PollInputEvents();
-        while (X11.TakeButton(out var change))
+        while (WindowSystem.TakeButton(out var change))
         {
             if (!steer) continue;
             Touch.Move(ToScreen(change.Position));
@@ -83,7 +84,7 @@ public sealed unsafe class GameWindow : IDisposable
         Raylib.SwapScreenBuffer();
         Clock.CountPicture();
         if (Screen.SleepTimeout == Screen.NeverSleep && Clock.Pictures % PicturesBetweenWakeUps == 0)
-            X11.PostponeScreenSaver();
+            WindowSystem.Current.PostponeScreenSaver();
     }
 
     /// <summary>The game's screen as it is now, at the window's size.</summary>

@@ -19,9 +19,10 @@ internal static unsafe partial class OpeningGuard
 
     private static bool _isArmed;
 
+    /// <summary>On an X display the drawing library dies without one; the Windows desktop is always there.</summary>
     public static void RequireDisplay()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) throw new StartException(NoDisplay);
+        if (!OperatingSystem.IsWindows() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) throw new StartException(NoDisplay);
     }
 
     public static void Arm()
@@ -51,6 +52,6 @@ internal static unsafe partial class OpeningGuard
     [GeneratedRegex("Failed to (initialize GLFW|determine Monitor|get primary monitor)")]
     private static partial Regex DisplayFailure();
 
-    [GeneratedRegex("Description: GLX:|Failed to initialize Window")]
+    [GeneratedRegex("Description: (GLX|WGL):|Failed to initialize Window")]
     private static partial Regex ContextFailure();
 }

@@ -2,7 +2,10 @@ using System.Runtime.InteropServices;
 
 namespace Pandrel.Desktop;
 
-/// <summary>The C library's heap, in which a software driver keeps its textures and builds every picture.</summary>
+/// <summary>
+/// The C library's heap, in which a software driver keeps its textures and builds every picture. The tuning is the GNU
+/// library's; elsewhere the heap is left as it is.
+/// </summary>
 internal static partial class DriverHeap
 {
     private const string Library = "libc";
@@ -14,11 +17,15 @@ internal static partial class DriverHeap
     /// </summary>
     public static void KeepBetweenPictures()
     {
+        if (!OperatingSystem.IsLinux()) return;
         mallopt(TrimThreshold, 64 << 20);
         mallopt(MappingThreshold, 1536 << 10);
     }
 
-    public static void ReturnUnused() => malloc_trim(0);
+    public static void ReturnUnused()
+    {
+        if (OperatingSystem.IsLinux()) malloc_trim(0);
+    }
 
     [LibraryImport(Library)]
     private static partial void mallopt(int option, int bytes);
