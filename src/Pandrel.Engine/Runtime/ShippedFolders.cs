@@ -11,6 +11,9 @@ public static class ShippedFolders
 
     public static string Hosted => Path.Join(Root, "hosted");
 
+    /// <summary>Only a game published for Windows has it; other systems have the fonts installed.</summary>
+    public static string Fonts => Path.Join(Root, "fonts");
+
     private static string FindRoot()
     {
         for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
