@@ -3,7 +3,8 @@
 
 PLAY_PACKAGES=(libgl1 libgl1-mesa-dri libx11-6 libxcursor1 libxi6 libxinerama1 libxrandr2 libfontconfig1
     fonts-roboto-unhinted fonts-noto-cjk ffmpeg)
-TEST_PACKAGES=(xvfb xauth xdotool nginx-light)
+# Wine runs the game built for Windows, and fc-list finds the fonts that its folder carries.
+TEST_PACKAGES=(xvfb xauth xdotool nginx-light wine wine64 fontconfig)
 BENCH_PACKAGES=(xvfb pulseaudio pulseaudio-utils)
 
 ROOT=$(dirname "$(dirname "$(readlink -f "${BASH_SOURCE[0]}")")")

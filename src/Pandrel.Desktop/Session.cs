@@ -9,8 +9,8 @@ namespace Pandrel.Desktop;
 /// </summary>
 public sealed class Session : IDisposable
 {
-    /// <summary>The error number of a lock that another process holds.</summary>
-    private const int WouldBlock = 11;
+    /// <summary>The error numbers of a lock that another process holds, on Linux and on Windows.</summary>
+    private const int WouldBlock = 11, SharingViolation = unchecked((int)0x80070020);
 
     /// <summary>
     /// Bytes of covers kept decoded. With the loader's own 256 MiB, a long list would double the game's size.
@@ -69,7 +69,7 @@ public sealed class Session : IDisposable
             return (
                 File.Open(lockFile, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None), new LogFile(folder));
         }
-        catch (IOException failure) when (failure.HResult == WouldBlock)
+        catch (IOException failure) when (failure.HResult is WouldBlock or SharingViolation)
         {
             throw new StartException(
                 $"Pandrel is already running on {folder}: close it, or choose another --data-dir.");

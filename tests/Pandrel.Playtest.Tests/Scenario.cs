@@ -7,7 +7,8 @@ internal static class Scenario
 {
     private const string Marker = "#: ";
 
-    public static async Task RunAsync(string[] lines)
+    /// <param name="start">Starts the playtest on the given arguments, reading its script from standard input.</param>
+    public static async Task RunAsync(string[] lines, Func<string[], ChildProcess>? start = null)
     {
         using var folder = new ScratchFolder();
         for (var first = 0; first < lines.Length;)
@@ -16,7 +17,9 @@ internal static class Scenario
             var end = restart < 0 ? lines.Length : restart;
 
             // Earlier lines stay as empty ones, so that a failure names its line in the file.
-            await RunOnceAsync([.. Enumerable.Repeat("", first), .. lines[first..end]], folder.Path);
+            await RunOnceAsync(
+                [.. Enumerable.Repeat("", first), .. lines[first..end]], folder.Path,
+                start ?? (arguments => ChildProcess.Playtest(arguments)));
             first = end + 1;
         }
     }
@@ -29,10 +32,10 @@ internal static class Scenario
         return [.. lines.Select(line => JsonNode.Parse(line)!).Where(logged => (string?)logged["name"] == name)];
     }
 
-    private static async Task RunOnceAsync(string[] lines, string folder)
+    private static async Task RunOnceAsync(string[] lines, string folder, Func<string[], ChildProcess> start)
     {
         var options = lines.Select(Words).Where(words => words is ["options", ..]).SelectMany(words => words[1..]);
-        using var playtest = ChildProcess.Playtest(["--data-dir", folder, .. options]);
+        using var playtest = start(["--data-dir", folder, .. options]);
         var outcome = await playtest.FinishAsync(string.Join('\n', lines));
         Assert.True(outcome.ExitCode == 0, outcome.Errors);
 

@@ -65,7 +65,19 @@ public sealed class WindowTests : IAsyncLifetime
         var outcome = await playtest.FinishAsync($"wait MainPanel\nsleep 2\nshot {file}");
         Assert.True(outcome.ExitCode == 0, outcome.Errors);
 
-        var picture = Texture.Read(file);
+        AssertHomeScreen(Texture.Read(file));
+    }
+
+    [Fact]
+    public async Task AnOldDriverIsToldInOneLine()
+    {
+        using var game = ChildProcess.Game(["--data-dir", _data.Path], _display, ("MESA_GL_VERSION_OVERRIDE", "2.1"));
+        (await game.FinishAsync()).AssertRefusal("OpenGL 3.3");
+    }
+
+    /// <summary>The stage's halo and the first song's play button are where they belong, in the game's colours.</summary>
+    internal static void AssertHomeScreen(Texture picture)
+    {
         Assert.True(
             Shows(picture, new Vector2(0.13f, 0.29f), new Vector2(0.3f, 0.31f), Theme.Cyan), "the halo's left side");
         Assert.True(
@@ -74,11 +86,12 @@ public sealed class WindowTests : IAsyncLifetime
             Shows(picture, new Vector2(0.75f, 0.53f), new Vector2(0.93f, 0.6f), Theme.Cyan), "the first play button");
     }
 
-    [Fact]
-    public async Task AnOldDriverIsToldInOneLine()
+    /// <summary>A point in design units from the screen's top left corner, in pixels of a window of that size.</summary>
+    internal static Vector2 ToWindow(Vector2 window, Vector2 point)
     {
-        using var game = ChildProcess.Game(["--data-dir", _data.Path], _display, ("MESA_GL_VERSION_OVERRIDE", "2.1"));
-        (await game.FinishAsync()).AssertRefusal("OpenGL 3.3");
+        var scale = Math.Min(window.Y / DesignResolution.Height2, window.X / Canvas.DesignWidth);
+        var bars = (window - new Vector2(Canvas.DesignWidth, DesignResolution.Height2) * scale) / 2;
+        return bars + point * scale;
     }
 
     /// <summary>
@@ -97,9 +110,8 @@ public sealed class WindowTests : IAsyncLifetime
     /// <param name="x">In design units from the screen's top left corner, as is y.</param>
     private static string MoveTo(float x, float y)
     {
-        var scale = WindowSize.Y / DesignResolution.Height2;
-        var bar = (WindowSize.X - Canvas.DesignWidth * scale) / 2;
-        return string.Create(CultureInfo.InvariantCulture, $"mousemove {bar + x * scale:F0} {y * scale:F0}");
+        var pixel = ToWindow(WindowSize, new Vector2(x, y));
+        return string.Create(CultureInfo.InvariantCulture, $"mousemove {pixel.X:F0} {pixel.Y:F0}");
     }
 
     private async Task ClickUntilAsync(string analyticsEvent, params Vector2[] points)

@@ -4,7 +4,8 @@ namespace Pandrel.Platform;
 
 /// <summary>
 /// Shows reminders through the desktop's notification service, where there is one, for as long as the game is open.
-/// A paused game does not tick, so a timer of its own looks for the ones that are due.
+/// A paused game does not tick, so a timer of its own looks for the ones that are due. Windows offers no such service to
+/// a program that is not installed, and there a due reminder only goes to the log.
 /// </summary>
 internal sealed partial class DesktopNotifications : INotifications, IDisposable
 {
@@ -78,6 +79,11 @@ internal sealed partial class DesktopNotifications : INotifications, IDisposable
     /// <returns>The service's id of the notification; none without a service.</returns>
     private string? Show(Notification notification, int urgency)
     {
+        if (OperatingSystem.IsWindows())
+        {
+            Log.Info($"DesktopNotifications, not shown on this system, title={notification.Title}");
+            return null;
+        }
         var markup = notification.Text.Replace("&", "&amp;").Replace("<", "&lt;");
         var answer = Call(
             "Notify", Quote("Pandrel"), "uint32 0", Quote(""), Quote(notification.Title), Quote(markup), "@as []",

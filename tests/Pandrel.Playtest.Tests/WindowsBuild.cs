@@ -1,0 +1,57 @@
+namespace Pandrel.Playtest.Tests;
+
+/// <summary>
+/// The game and its playtest published for Windows, as a player or a developer would publish them, a Wine prefix of
+/// their own to run them in, and a display for the window.
+/// </summary>
+public sealed class WindowsBuild : IAsyncLifetime
+{
+    private readonly ScratchFolder _folder = new();
+    private readonly ChildProcess _display = new("Xvfb", ["-displayfd", "1", "-screen", "0", "1024x768x24", "-noreset"]);
+    private (string, string)[] _environment = [];
+
+    public string Game => _folder.PathOf("game");
+
+    public string GameProgram => Path.Join(Game, "pandrel.exe");
+
+    public string PlaytestProgram => _folder.PathOf("playtest/Pandrel.Playtest.exe");
+
+    public (string, string) Display { get; private set; }
+
+    public async Task InitializeAsync()
+    {
+        Display = ("DISPLAY", $":{await _display.ReadLineAsync()}");
+
+        // No debugger waits over a crash, and the prefix is made without the runtimes that Wine would download for it.
+        _environment = [("WINEPREFIX", _folder.PathOf("prefix")), ("WINEDEBUG", "-all"), Display];
+        var prefix = RunAsync("wineboot", ["--init"], ("WINEDLLOVERRIDES", "mscoree,mshtml,winedbg.exe="));
+        await PublishAsync("src/Pandrel.Desktop", Game);
+        await PublishAsync("tools/Pandrel.Playtest", _folder.PathOf("playtest"));
+        await prefix;
+    }
+
+    public async Task DisposeAsync()
+    {
+        await RunAsync("wineserver", ["--kill"]);
+        _display.Dispose();
+        _folder.Dispose();
+    }
+
+    /// <summary>Starts a program of the build under Wine.</summary>
+    internal ChildProcess Start(string program, IEnumerable<string> arguments) =>
+        new("wine", [program, .. arguments], [.. _environment, ("WINEDLLOVERRIDES", "winedbg.exe=")]);
+
+    /// <summary>The command that the README gives, into a tree of build output apart from the one being tested.</summary>
+    private Task PublishAsync(string project, string output) => RunAsync("dotnet",
+    [
+        "publish", Path.Join(ShippedFolders.Root, project), "--configuration", "Release", "--runtime", "win-x64",
+        "--self-contained", "--output", output, $"-p:ArtifactsPath={_folder.PathOf("artifacts")}",
+    ]);
+
+    private async Task RunAsync(string program, string[] arguments, params (string, string)[] environment)
+    {
+        using var child = new ChildProcess(program, arguments, [.. _environment, .. environment]);
+        var outcome = await child.FinishAsync();
+        Assert.True(outcome.ExitCode == 0, $"{program} failed: {outcome.Output}{outcome.Errors}");
+    }
+}

@@ -1,0 +1,93 @@
+using System.Globalization;
+
+namespace Pandrel.Playtest.Tests;
+
+/// <summary>The game built for Windows, run under Wine: its window, its fonts, a click and a whole play.</summary>
+public sealed class WineTests(WindowsBuild build) : IClassFixture<WindowsBuild>, IDisposable
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
+
+    private readonly ScratchFolder _data = new();
+
+    [Fact]
+    public async Task TheGameOpensItsHomeScreenAndTakesAClick()
+    {
+        using (var game = build.Start(build.GameProgram, ["--data-dir", _data.Path]))
+        {
+            await OpenAndClickAsync();
+            Assert.False(game.HasExited);
+        }
+        Assert.DoesNotContain(" Exception ", await File.ReadAllTextAsync(Path.Join(_data.Path, "logs", "game.log")));
+    }
+
+    [Fact]
+    public Task ThePlaytestPlaysASongToItsResult() => Scenario.RunAsync(
+        File.ReadAllLines(Path.Join(ShippedFolders.Root, "tests", "scenarios", "play-won.playtest")),
+        arguments => build.Start(build.PlaytestProgram, [.. arguments, "-"]));
+
+    /// <summary>Each family that the game names, in each style that it draws, is in the folder.</summary>
+    [Fact]
+    public void TheFolderCarriesTheFontsOfEveryLanguage()
+    {
+        var faces = Fonts.FacesIn(Path.Join(build.Game, "fonts"));
+        var families = Localisation.Languages.Select(language => language.FallbackFont).Append("Roboto Condensed");
+        foreach (var family in families.Distinct())
+        {
+            foreach (var style in Enum.GetValues<FontStyle>())
+            {
+                var face = Fonts.Nearest(faces, family, style);
+                Assert.True(face is not null, $"{family} is missing");
+                Assert.Equal(style == FontStyle.Regular ? 400 : 700, face.FontStyle.Weight);
+                if (family.StartsWith("Roboto", StringComparison.Ordinal))
+                    Assert.Equal(style == FontStyle.BoldItalic, face.IsItalic);
+            }
+        }
+    }
+
+    public void Dispose() => _data.Dispose();
+
+    private async Task OpenAndClickAsync()
+    {
+        await WaitForAsync("ZovShowView_MainPanel");
+        await Task.Delay(TimeSpan.FromSeconds(2));
+
+        var window = (await ToolAsync("xdotool", "search --sync --onlyvisible --name ^Pandrel$")).Trim();
+        var geometry = (await ToolAsync("xdotool", $"getwindowgeometry --shell {window}")).Split('\n')
+            .Select(line => line.Split('=')).Where(pair => pair.Length == 2)
+            .ToDictionary(pair => pair[0], pair => int.Parse(pair[1], CultureInfo.InvariantCulture));
+        var corner = new Vector2(geometry["X"], geometry["Y"]);
+        var size = new Vector2(geometry["WIDTH"], geometry["HEIGHT"]);
+
+        var file = _data.PathOf("home.png");
+        await ToolAsync("ffmpeg",
+            $"-v error -f x11grab -video_size {size.X}x{size.Y} -i {build.Display.Item2}+{corner.X},{corner.Y} "
+            + $"-frames:v 1 {file}");
+        WindowTests.AssertHomeScreen(Texture.Read(file));
+
+        using (var second = build.Start(build.PlaytestProgram, ["--data-dir", _data.Path, "-"]))
+            (await second.FinishAsync()).AssertRefusal("already running");
+
+        // One click, whose press and release reach the window together as a tap's do.
+        var play = corner + WindowTests.ToWindow(size, new Vector2(620, 757));
+        await ToolAsync("xdotool", $"mousemove {play.X:F0} {play.Y:F0} click 1");
+        await WaitForAsync("ZovClickMainSongPlay");
+    }
+
+    private async Task WaitForAsync(string analyticsEvent)
+    {
+        using var deadline = new CancellationTokenSource(Patience);
+        while (Scenario.Events(_data.Path, analyticsEvent) is [])
+        {
+            Assert.False(deadline.IsCancellationRequested, $"The game never reported {analyticsEvent}.");
+            await Task.Delay(TimeSpan.FromSeconds(0.5));
+        }
+    }
+
+    private async Task<string> ToolAsync(string program, string command)
+    {
+        using var tool = new ChildProcess(program, command.Split(' '), build.Display);
+        var outcome = await tool.FinishAsync();
+        Assert.True(outcome.ExitCode == 0, outcome.Errors);
+        return outcome.Output;
+    }
+}
