@@ -75,7 +75,7 @@ public sealed class WindowTests : IAsyncLifetime
         (await game.FinishAsync()).AssertRefusal("OpenGL 3.3");
     }
 
-    /// <summary>The stage's halo and the first song's play button are where they belong, in the game's colours.</summary>
+    /// <summary>The stage's halo and the first song's play button are in their places, in the game's colours.</summary>
     internal static void AssertHomeScreen(Texture picture)
     {
         Assert.True(
@@ -86,7 +86,7 @@ public sealed class WindowTests : IAsyncLifetime
             Shows(picture, new Vector2(0.75f, 0.53f), new Vector2(0.93f, 0.6f), Theme.Cyan), "the first play button");
     }
 
-    /// <summary>A point in design units from the screen's top left corner, in pixels of a window of that size.</summary>
+    /// <summary>A point in design units from the screen's top left corner, in pixels of a window that size.</summary>
     internal static Vector2 ToWindow(Vector2 window, Vector2 point)
     {
         var scale = Math.Min(window.Y / DesignResolution.Height2, window.X / Canvas.DesignWidth);

@@ -7,7 +7,8 @@ namespace Pandrel.Playtest.Tests;
 public sealed class WindowsBuild : IAsyncLifetime
 {
     private readonly ScratchFolder _folder = new();
-    private readonly ChildProcess _display = new("Xvfb", ["-displayfd", "1", "-screen", "0", "1024x768x24", "-noreset"]);
+    private readonly ChildProcess _display =
+        new("Xvfb", ["-displayfd", "1", "-screen", "0", "1024x768x24", "-noreset"]);
     private (string, string)[] _environment = [];
 
     public string Game => _folder.PathOf("game");
@@ -41,7 +42,7 @@ public sealed class WindowsBuild : IAsyncLifetime
     internal ChildProcess Start(string program, IEnumerable<string> arguments) =>
         new("wine", [program, .. arguments], [.. _environment, ("WINEDLLOVERRIDES", "winedbg.exe=")]);
 
-    /// <summary>The command that the README gives, into a tree of build output apart from the one being tested.</summary>
+    /// <summary>The command that the README gives, with build output apart from that of the tests.</summary>
     private Task PublishAsync(string project, string output) => RunAsync("dotnet",
     [
         "publish", Path.Join(ShippedFolders.Root, project), "--configuration", "Release", "--runtime", "win-x64",

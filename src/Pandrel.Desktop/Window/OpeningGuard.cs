@@ -22,7 +22,8 @@ internal static unsafe partial class OpeningGuard
     /// <summary>On an X display the drawing library dies without one; the Windows desktop is always there.</summary>
     public static void RequireDisplay()
     {
-        if (!OperatingSystem.IsWindows() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) throw new StartException(NoDisplay);
+        if (!OperatingSystem.IsWindows() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+            throw new StartException(NoDisplay);
     }
 
     public static void Arm()

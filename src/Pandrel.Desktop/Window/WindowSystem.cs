@@ -9,12 +9,13 @@ internal abstract class WindowSystem
 
     public static WindowSystem Current { get; } = OperatingSystem.IsWindows() ? new Win32() : new X11();
 
-    /// <summary>The address of an OpenGL function on the context that is current on this thread; 0 if it has none.</summary>
+    /// <summary>The address of an OpenGL function on the context that is current on this thread; 0 if none.</summary>
     public abstract nint FindGlFunction(string name);
 
     /// <summary>
-    /// Starts noting every press and release of the left button in the window that has just opened. The drawing library
-    /// keeps only a button's latest state, and so loses a click that is over within one picture, as a touchpad's tap is.
+    /// Starts noting every press and release of the left button in the window that has just opened. The drawing
+    /// library keeps only a button's latest state, and so loses a click that is over within one picture, as a
+    /// touchpad's tap is.
     /// </summary>
     public abstract void WatchButton();
 

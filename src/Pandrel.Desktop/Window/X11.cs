@@ -24,7 +24,8 @@ internal sealed unsafe partial class X11 : WindowSystem
     private static int OnButton(nint display, ButtonEvent* decoded, nint wire)
     {
         var result = _decode(display, decoded, wire);
-        if (decoded->Button == LeftButton) NoteButton(decoded->Type == ButtonPress, new Vector2(decoded->X, decoded->Y));
+        if (decoded->Button == LeftButton)
+            NoteButton(decoded->Type == ButtonPress, new Vector2(decoded->X, decoded->Y));
         return result;
     }
 

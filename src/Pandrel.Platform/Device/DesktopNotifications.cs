@@ -4,8 +4,8 @@ namespace Pandrel.Platform;
 
 /// <summary>
 /// Shows reminders through the desktop's notification service, where there is one, for as long as the game is open.
-/// A paused game does not tick, so a timer of its own looks for the ones that are due. Windows offers no such service to
-/// a program that is not installed, and there a due reminder only goes to the log.
+/// A paused game does not tick, so a timer of its own looks for the ones that are due. Windows offers no such service
+/// to a program that is not installed, and there a due reminder only goes to the log.
 /// </summary>
 internal sealed partial class DesktopNotifications : INotifications, IDisposable
 {

@@ -35,7 +35,7 @@ internal static class Fonts
     /// <summary>Weights are at most 900 apart, so no face of the other slant is nearer than one of the right.</summary>
     private const int SlantDistance = 1000;
 
-    /// <summary>The tag of a font's table of names, and in it the numbers of its family names: the first and later.</summary>
+    /// <summary>The tag of a font's table of names, and in it the numbers of its two family names.</summary>
     private const uint NameTable = 0x6E616D65;
     private const int FamilyName = 1, TypographicFamilyName = 16;
 
