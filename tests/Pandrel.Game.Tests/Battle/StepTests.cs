@@ -68,12 +68,20 @@ public sealed class StepTests : BattleTest
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void ABadChartCostsNothingAndIsDropped(bool readable)
+    [InlineData("unreadable")]
+    [InlineData("standing still")]
+    [InlineData("crowded")]
+    [InlineData("endless")]
+    public void ABadChartCostsNothingAndIsDropped(string fault)
     {
         var energy = State.energy.value;
-        Install(readable ? new TestChart(9000).Section(speed: -1).ToBytes() : [1, 2, 3]);
+        Install(fault switch
+        {
+            "standing still" => new TestChart(9000).Section(speed: -1).ToBytes(),
+            "crowded" => new TestChart(9000).Section().Notes(1, Enumerable.Repeat(1000, 99_990)).ToBytes(),
+            "endless" => new TestChart(int.MaxValue).Section().Notes(1, 1000).ToBytes(),
+            _ => [1, 2, 3],
+        });
 
         GoTo(BattleStep.ValidateSongId);
         Game.Tick(5);
@@ -81,6 +89,21 @@ public sealed class StepTests : BattleTest
         Assert.Equal("LoadingError", Assert.Single(Contexts.ui.GetEntities(UiMatcher.Message)).message.value);
         Assert.Equal((BattleStep.None, energy, false), (Step, State.energy.value, Record is { hasPlayed: true }));
         Assert.False(File.Exists(ChartFile));
+    }
+
+    [Fact]
+    public void APlayEndsWithItsMusicWhenTheChartRunsOn()
+    {
+        // The first 48 kB of the song: some two seconds, and then the coin trail's five.
+        InstallMusic(Samples.Song()[..48_000]);
+        Enter(new TestChart(500_000).Section().Notes(1, 500, 1000, 400_000), withMusic: true);
+        Start();
+        RunToEnd();
+
+        var music = SoundPlayer.Instance.mp3AudioSource.Clip!.Length;
+        Assert.InRange(music, 1, 4);
+        Assert.InRange(Battle.GetCurTime(), music + 5, music + 5.1);
+        Assert.True(Battle.IsWinning());
     }
 
     [Fact]
@@ -155,5 +178,14 @@ public sealed class StepTests : BattleTest
 
         Assert.Equal(refusal is null ? BattleStep.LoadBattleScene : BattleStep.None, Step);
         Assert.Equal(refusal, Game.Screens.SingleOrDefault());
+    }
+
+    /// <summary>Stores the bytes as the song's newest music download.</summary>
+    private string InstallMusic(byte[] music)
+    {
+        var file = Services.Storage.SongMp3DownloadPath(Song.mp3FileName.value);
+        File.WriteAllBytes(file, music);
+        Contexts.asset.GetEntityWithAssetId(Song.mp3FileName.value)!.ReplacePatchVersion(long.MaxValue);
+        return file;
     }
 }

@@ -3,6 +3,9 @@ namespace Pandrel.Game.Tests;
 /// <summary>Files for a <see cref="Site"/> to serve.</summary>
 public static class Samples
 {
+    /// <summary>A song's music as the song server has it: some 1.8 MB of MP3 that decodes.</summary>
+    public static byte[] Song() => File.ReadAllBytes(Path.Join(ShippedFolders.Hosted, "songs/music/velvet-strut.mp3"));
+
     /// <summary>Noise that opens as an MP3 file does.</summary>
     public static byte[] Music(int length)
     {

@@ -8,6 +8,15 @@ public sealed class MapPlan
 {
     public const int Lanes = 4;
 
+    /// <summary>Units ahead of the camera within which objects are shown.</summary>
+    public const float SightRange = 180;
+
+    /// <summary>
+    /// The most notes, and the most bombs, that a chart may put in sight at once: far more than a person could cut,
+    /// and as many as the play shows at full speed.
+    /// </summary>
+    public const int MostInSight = 200;
+
     /// <summary>The width of the lanes together.</summary>
     internal const float _groundWidth = 4.8f;
 
@@ -30,11 +39,17 @@ public sealed class MapPlan
 
     public IReadOnlyList<Place> Bombs => _bombs;
 
-    /// <summary>None for a chart that has no length, stands still or runs backwards, or would flood the map.</summary>
+    /// <summary>
+    /// None for a chart that has no length or more than any music, stands still or runs backwards, or would flood the
+    /// map or crowd the sight.
+    /// </summary>
     public static MapPlan? Of(SongModel? song)
     {
-        if (song is null || song.endTime <= song.startTime || song.section.Any(section => section.speed <= 0))
+        if (song is null || song.endTime <= song.startTime || song.section.Any(section => section.speed <= 0)
+            || song.endTime - (long)song.startTime > AudioClip.LongestSeconds * 1000L)
+        {
             return null;
+        }
         var plan = new MapPlan(song);
         foreach (var (index, section) in song.section.Index())
         {
@@ -43,7 +58,7 @@ public sealed class MapPlan
 
         plan._notes.Sort(SortByPosition);
         plan._bombs.Sort(SortByPosition);
-        return plan;
+        return MostWithinSight(plan._notes) > MostInSight || MostWithinSight(plan._bombs) > MostInSight ? null : plan;
     }
 
     public static float LaneX(int lane) => (lane - (Lanes - 1) / 2f) * (_groundWidth / Lanes);
@@ -57,6 +72,18 @@ public sealed class MapPlan
     }
 
     private static int SortByPosition(Place a, Place b) => a.Z.CompareTo(b.Z);
+
+    /// <param name="places">Nearest first.</param>
+    private static int MostWithinSight(List<Place> places)
+    {
+        var most = 0;
+        for (int first = 0, last = 0; last < places.Count; last++)
+        {
+            while (places[last].Z - places[first].Z > SightRange) first++;
+            most = Math.Max(most, last - first + 1);
+        }
+        return most;
+    }
 
     private bool TryPlace(KeyModel key, int section)
     {

@@ -4,14 +4,10 @@ namespace Pandrel.Game;
 
 public sealed partial class BattleService
 {
-    /// <summary>Units ahead of the camera within which objects are shown.</summary>
-    private const float SightRange = 180;
+    private const float SightRange = MapPlan.SightRange;
 
     /// <summary>Seconds for which a play with a coin trail goes on after its song.</summary>
     private const float CoinTrailTime = 5;
-
-    /// <summary>A chart that crowds more of a kind into sight has the rest made as they come.</summary>
-    private const int LargestStock = 200;
 
     private readonly HolderList<Note> _notesList = new(Note.Path);
     private readonly HolderList<Bomb> _bombsList = new(Bomb.Path);
@@ -27,7 +23,10 @@ public sealed partial class BattleService
 
     public HolderList<Coin> Coins => _coinList;
 
-    private double _musicDuration => Track!.Duration;
+    /// <summary>The chart's length, or the music's if that is shorter: no chart outlasts its music.</summary>
+    private double _musicDuration => HasMusic && SoundPlayer.Instance.Mp3Length is { } music
+        ? Math.Min(Track!.Duration, music)
+        : Track!.Duration;
 
     private void CreateMap()
     {
@@ -85,7 +84,7 @@ public sealed partial class BattleService
         _player.Object.Prepare();
 
         void Stock<T>(GameObjType kind, HolderList<T> holders) where T : Holder =>
-            pools.Stock(kind, Math.Min(holders.MostWithin(SightRange), LargestStock));
+            pools.Stock(kind, holders.MostWithin(SightRange));
     }
 
     private void ShowObjects()

@@ -67,6 +67,9 @@ public sealed partial class SoundPlayer
 
     public bool GetIsMp3Loaded() => _isMp3Loaded;
 
+    /// <summary>In seconds; none until the music has loaded.</summary>
+    public float? Mp3Length => _isMp3Loaded ? mp3AudioSource.Clip!.Length : null;
+
     /// <param name="delay">Seconds from now.</param>
     public void PlayMp3(double delay = 0)
     {
