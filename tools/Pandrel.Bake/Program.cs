@@ -25,7 +25,16 @@ if (args.FirstOrDefault(name => targets.All(target => target.Name != name)) is {
     return 2;
 }
 
-foreach (var (name, bake) in targets.Where(target => args.Length == 0 || args.Contains(target.Name)))
+var chosen = targets.Where(target => args.Length == 0 || args.Contains(target.Name)).ToList();
+
+// The hosts' version list gives the length and digest of every file that it names, so it follows their changes.
+if (chosen.Any(target => target.Name == "charts" || Library.Songs.Any(song => song.Id == target.Name))
+    && chosen.All(target => target.Name != "tables"))
+{
+    chosen.Add(targets.Single(target => target.Name == "tables"));
+}
+
+foreach (var (name, bake) in chosen)
 {
     var watch = Stopwatch.StartNew();
     bake();

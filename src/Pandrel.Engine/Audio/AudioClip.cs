@@ -35,6 +35,24 @@ public sealed class AudioClip(short[] samples, int channels, int sampleRate) : I
         Workers.Run(() => mp3.Decode(clip.Samples));
         return clip;
     }
+
+    /// <summary>
+    /// Whether an MP3 file holds sound whose every frame decodes. It takes as long as decoding, so call it from a
+    /// worker.
+    /// </summary>
+    public static bool Decodes(string file)
+    {
+        try
+        {
+            var mp3 = new Mp3File(file);
+            return mp3.Decode(new short[mp3.Frames * mp3.Channels]) == 0;
+        }
+        catch (Exception exception)
+            when (exception is IOException or InvalidDataException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
 }
 
 /// <summary>Opens an MP3 file that may be missing or damaged, off the main thread.</summary>

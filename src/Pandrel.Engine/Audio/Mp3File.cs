@@ -51,11 +51,12 @@ internal sealed class Mp3File
     /// <summary>
     /// Fills in interleaved samples from first to last. A damaged frame stays silent and keeps its place.
     /// </summary>
-    public void Decode(short[] samples)
+    /// <returns>The number of damaged frames.</returns>
+    public int Decode(short[] samples)
     {
         var (frame, decoder) = (new Mp3Frame(_bytes), new MpegFrameDecoder());
         var block = new float[Mp3Frame.MostSamples * 2];
-        var at = -_skipped * Channels;
+        var (at, damaged) = (-_skipped * Channels, 0);
         foreach (var offset in _offsets)
         {
             frame.MoveTo(offset);
@@ -64,8 +65,13 @@ internal sealed class Mp3File
             {
                 for (var i = Math.Max(-at, 0); i < count; i++) samples[at + i] = Pcm.ToInteger(block[i]);
             }
+            else
+            {
+                damaged++;
+            }
             at += count;
         }
+        return damaged;
     }
 
     private static bool TryDecode(ref MpegFrameDecoder decoder, Mp3Frame frame, float[] block)

@@ -9,7 +9,7 @@ namespace Pandrel.Engine;
 /// </summary>
 public sealed class HttpRequest(HttpMethod method, string url)
 {
-    /// <summary>A longer body is taken for a host gone wrong.</summary>
+    /// <summary>A longer file is taken for a host gone wrong.</summary>
     public const int LargestBody = 128 << 20;
 
     /// <summary>The most room that is set aside for a body on the word of its header.</summary>
@@ -17,7 +17,12 @@ public sealed class HttpRequest(HttpMethod method, string url)
 
     private const int ReadSize = 64 << 10;
 
+    /// <summary>Redirects followed before the last one is taken for the answer.</summary>
+    private const int MostRedirects = 10;
+
     private static CancellationTokenSource _run = new();
+
+    private readonly CancellationTokenSource _cancel = new();
 
     static HttpRequest() => Runtime.Stopped += () =>
     {
@@ -44,6 +49,21 @@ public sealed class HttpRequest(HttpMethod method, string url)
     /// <summary>Bytes so far and total length, both of the whole file, while a successful answer streams.</summary>
     public Action<long, long>? OnProgress { get; set; }
 
+    /// <summary>
+    /// When above 0, the length that the whole file is known to have: an answer that gives it another, or a body
+    /// that would end before or after it, is refused.
+    /// </summary>
+    public long ExpectedLength { get; set; }
+
+    /// <summary>
+    /// Whether the answer was refused for what it said, rather than lost: a part that is not the one asked for, a
+    /// length that contradicts the file's, or a body that is too long or too short. Set before the callback runs.
+    /// </summary>
+    public bool IsRefused { get; private set; }
+
+    /// <summary>Gives the request up; the callback gets none.</summary>
+    public void Cancel() => _cancel.Cancel();
+
     /// <param name="onDone">Gets none when no whole answer came: refused, timed out, cut off or not HTTP.</param>
     public void Send(Action<HttpResponse?> onDone)
     {
@@ -58,6 +78,7 @@ public sealed class HttpRequest(HttpMethod method, string url)
             // What a handler throws at a malformed answer is not documented, and the caller must hear in any case.
             catch (Exception failure)
             {
+                IsRefused = failure is RefusedAnswerException;
                 Post(() => Log.Info($"No answer from {url}: {failure.Message}"), run);
             }
             Post(() => onDone(response), run);
@@ -69,15 +90,25 @@ public sealed class HttpRequest(HttpMethod method, string url)
         if (!run.IsCancellationRequested) action();
     });
 
-    private static HttpResponse Describe(HttpResponseMessage answer)
+    private HttpResponse Describe(HttpResponseMessage answer)
     {
         var headers = answer.Content.Headers;
         if (answer.StatusCode != HttpStatusCode.PartialContent)
-            return new HttpResponse((int)answer.StatusCode, 0, headers.ContentLength ?? 0);
+        {
+            var length = headers.ContentLength ?? 0;
+            if (answer.IsSuccessStatusCode && length > 0 && ExpectedLength > 0 && length != ExpectedLength)
+                throw new RefusedAnswerException($"The file is {ExpectedLength} bytes long, not {length}.");
+            return new HttpResponse((int)answer.StatusCode, 0, length);
+        }
 
-        return headers.ContentRange is { From: { } from, To: { } to } range
-            ? new HttpResponse((int)answer.StatusCode, from, range.Length ?? to + 1)
-            : throw new HttpRequestException("A partial answer does not say which part it is.");
+        if (headers.ContentRange is not { From: { } from, To: { } to } range)
+            throw new RefusedAnswerException("A partial answer does not say which part it is.");
+        if (from != RangeStart)
+            throw new RefusedAnswerException($"The part asked for starts at byte {RangeStart}, not at {from}.");
+        var total = range.Length ?? to + 1;
+        if (ExpectedLength > 0 && total != ExpectedLength)
+            throw new RefusedAnswerException($"The file is {ExpectedLength} bytes long, not {total}.");
+        return new HttpResponse((int)answer.StatusCode, from, total);
     }
 
     private static Uri Allowed(string address) => Hosts.TryParse(address, out var uri)
@@ -86,37 +117,84 @@ public sealed class HttpRequest(HttpMethod method, string url)
 
     private async Task<HttpResponse> Exchange(CancellationToken run)
     {
-        var uri = Allowed(url);
-        using var deadline = CancellationTokenSource.CreateLinkedTokenSource(run);
+        using var deadline = CancellationTokenSource.CreateLinkedTokenSource(run, _cancel.Token);
         deadline.CancelAfter(Timeout);
-
-        using var request = new HttpRequestMessage(method, uri);
-        request.Headers.ConnectionClose = true;
-        if (RangeStart > 0) request.Headers.Range = new RangeHeaderValue(RangeStart, null);
-        if (Form is not null) request.Content = new FormUrlEncodedContent(Form);
-
-        using var client = new HttpClient(uri.Host == Hosts.InProcess
-            ? new FolderHandler()
-            : new SocketsHttpHandler { ConnectTimeout = ConnectTimeout, UseProxy = !uri.IsLoopback });
-        using var answer = await client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, deadline.Token);
-
-        // A redirect may have led somewhere else.
-        Allowed(request.RequestUri!.AbsoluteUri);
+        var last = await Follow(Allowed(url), deadline.Token);
+        using var client = last.Client;
+        using var answer = last.Answer;
+        using var request = answer.RequestMessage;
 
         var response = Describe(answer);
         await using var stream = await answer.Content.ReadAsStreamAsync(deadline.Token);
         var expected = OnFragment is null ? answer.Content.Headers.ContentLength ?? 0 : 0;
         using var body = new MemoryStream((int)Math.Min(expected, LargestTrustedLength));
         var buffer = new byte[ReadSize];
+        // Where the body must end at the latest, counted in the whole file.
+        var isFile = answer.IsSuccessStatusCode && ExpectedLength > 0;
+        var known = isFile ? ExpectedLength : response.TotalLength;
+        var end = known > 0 ? Math.Min(known, LargestBody) : LargestBody;
         long received = 0;
         for (int count; (count = await stream.ReadAsync(buffer, deadline.Token)) > 0;)
         {
-            if ((received += count) > LargestBody) throw new HttpRequestException("The answer is too long.");
+            if (response.Offset + (received += count) > end)
+                throw new RefusedAnswerException("The answer is longer than the file.");
             if (OnFragment is null) body.Write(buffer, 0, count);
             else Deliver(response, buffer[..count], received, run);
         }
+
+        // A host that gives no length can only be caught out by a file whose length is known.
+        if (isFile && response.Offset + received != ExpectedLength)
+            throw new RefusedAnswerException("The answer is shorter than the file.");
         return response with { Body = body.Length == body.Capacity ? body.GetBuffer() : body.ToArray() };
     }
+
+    /// <summary>
+    /// Sends the request, and follows redirects only to addresses that are allowed, each checked before it is asked.
+    /// </summary>
+    private async Task<(HttpClient Client, HttpResponseMessage Answer)> Follow(Uri uri, CancellationToken cancellation)
+    {
+        for (var redirects = 0; ; redirects++)
+        {
+            var client = ClientFor(uri);
+            var request = new HttpRequestMessage(method, uri);
+            request.Headers.ConnectionClose = true;
+            if (RangeStart > 0) request.Headers.Range = new RangeHeaderValue(RangeStart, null);
+            if (Form is not null) request.Content = new FormUrlEncodedContent(Form);
+            HttpResponseMessage answer;
+            try
+            {
+                answer = await client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, cancellation);
+            }
+            catch
+            {
+                request.Dispose();
+                client.Dispose();
+                throw;
+            }
+            if (redirects == MostRedirects || RedirectOf(answer) is not { } location) return (client, answer);
+
+            answer.Dispose();
+            request.Dispose();
+            client.Dispose();
+            uri = Allowed(new Uri(uri, location).AbsoluteUri);
+        }
+    }
+
+    private HttpClient ClientFor(Uri uri) => new(uri.Host == Hosts.InProcess
+        ? new FolderHandler()
+        : new SocketsHttpHandler
+        {
+            ConnectTimeout = ConnectTimeout,
+            UseProxy = !uri.IsLoopback,
+            AllowAutoRedirect = false,
+        });
+
+    /// <summary>Where the answer sends a GET on to, if it does.</summary>
+    private Uri? RedirectOf(HttpResponseMessage answer) => method == HttpMethod.Get
+        && answer.StatusCode is HttpStatusCode.MovedPermanently or HttpStatusCode.Found or HttpStatusCode.SeeOther
+            or HttpStatusCode.TemporaryRedirect or HttpStatusCode.PermanentRedirect
+        ? answer.Headers.Location
+        : null;
 
     private void Deliver(HttpResponse response, byte[] bytes, long received, CancellationToken run) => Post(() =>
     {
@@ -125,3 +203,6 @@ public sealed class HttpRequest(HttpMethod method, string url)
         if (response.IsSuccess) OnProgress?.Invoke(response.Offset + received, response.TotalLength);
     }, run);
 }
+
+/// <summary>An answer that was had, and that is not to be believed.</summary>
+internal sealed class RefusedAnswerException(string message) : HttpRequestException(message);

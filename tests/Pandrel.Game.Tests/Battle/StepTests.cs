@@ -92,6 +92,24 @@ public sealed class StepTests : BattleTest
     }
 
     [Fact]
+    public void MusicThatDoesNotDecodeCostsNothingAndIsFetchedAgain()
+    {
+        var (energy, music, random) = (State.energy.value, Samples.Song(), new Random(1));
+        for (var i = 0; i < 2000; i++) music[random.Next(music.Length / 2, music.Length)] = (byte)random.Next(256);
+        var file = InstallMusic(music);
+        Install(Easy.ToBytes());
+
+        GoTo(BattleStep.ValidateSongId);
+        Game.RunUntil(() => Step == BattleStep.None || GameCommon.LastScene == Constants.BattleScene, 10);
+        Game.Tick(5);
+
+        Assert.Equal("MusicError", Assert.Single(Contexts.ui.GetEntities(UiMatcher.Message)).message.value);
+        Assert.Equal((BattleStep.None, energy, false), (Step, State.energy.value, Record is { hasPlayed: true }));
+        Assert.False(File.Exists(file));
+        Assert.False(Services.Asset.IsLatestAsset(SongId, Song.mp3FileName.value, FileType.MP3, doUpdate: false));
+    }
+
+    [Fact]
     public void APlayEndsWithItsMusicWhenTheChartRunsOn()
     {
         // The first 48 kB of the song: some two seconds, and then the coin trail's five.

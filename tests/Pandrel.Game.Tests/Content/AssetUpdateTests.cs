@@ -1,3 +1,5 @@
+using System.Security.Cryptography;
+
 namespace Pandrel.Game.Tests;
 
 public sealed class AssetUpdateTests : SiteTest
@@ -94,14 +96,16 @@ public sealed class AssetUpdateTests : SiteTest
     }
 
     [Theory]
-    [InlineData(FileType.ZOV)]
-    [InlineData(FileType.MP3)]
-    public void AnErrorPageDoesNotPassForASongFile(FileType type)
+    [InlineData(FileType.ZOV, false)]
+    [InlineData(FileType.MP3, false)]
+    [InlineData(FileType.MP3, true)]
+    public void AnErrorPageOrNoiseDoesNotPassForASongFile(FileType type, bool noise)
     {
-        Site.PublishSongFile("chart", [.. "<html>Sign in to this network</html>"u8]);
+        Site.PublishSongFile("chart", noise ? Samples.Music(100_000) : [.. "<html>Sign in to this network</html>"u8]);
         Update();
         Assert.False(Fetch(type));
         Assert.Equal(Status.ERROR, Contexts.asset.GetEntityWithAssetId("chart")!.downloadStatus.value);
+        Assert.False(File.Exists(Services.Storage.SongMp3DownloadPath("chart")));
     }
 
     [Fact]
@@ -125,6 +129,23 @@ public sealed class AssetUpdateTests : SiteTest
             Services.Asset.IsLatestAsset("", song.jsonFileName.value, FileType.ZOV, true)
             & (song.mp3FileName.value == ""
                 || Services.Asset.IsLatestAsset("", song.mp3FileName.value, FileType.MP3, true));
+    }
+
+    [Fact]
+    public void TheHostsListTheLengthAndDigestOfEachOfTheirFiles()
+    {
+        var list = File.ReadAllText(Path.Join(ShippedFolders.Hosted, "config/asset-version.json"));
+        var builtIn = Path.Join(ShippedFolders.Assets, "Configs/default-remote-asset-version.json");
+        Assert.Equal(list, File.ReadAllText(builtIn));
+        Assert.All((List<object?>)Json.ParseMap(list)!["items"]!, entry =>
+        {
+            var item = (Dictionary<string, object?>)entry!;
+            var host = (string?)item["type"] == Constants.AssetTypeExcel ? "config" : "songs";
+            var bytes = File.ReadAllBytes(Path.Join(ShippedFolders.Hosted, host, (string)item["path"]!));
+            Assert.Equal(
+                (item["name"], (long)bytes.Length, Convert.ToHexStringLower(SHA256.HashData(bytes))),
+                (item["name"], item.GetValueOrDefault("size"), item.GetValueOrDefault("sha256")));
+        });
     }
 
     private static bool IsLatest(bool doUpdate, FileType type = FileType.ZOV) =>

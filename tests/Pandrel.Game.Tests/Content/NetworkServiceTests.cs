@@ -1,3 +1,4 @@
+using System.Net;
 using System.Text;
 using static Pandrel.Game.Tests.ScriptedHost;
 
@@ -10,12 +11,13 @@ public sealed class NetworkServiceTests : SiteTest
     public static TheoryData<string, int, string, string?> Answers => new()
     {
         { Http("206 Part|Content-Range: bytes 3-5/6|Content-Length: 3", "def"), 206, "abcdef", null },
-        { Http("206 Earlier|Content-Range: bytes 1-5/6|Content-Length: 5", "bcdef"), 206, "abcdef", null },
         { Http("200 Range ignored|Content-Length: 2", "xy"), 200, "xy", null },
         { Http("206 Cut off|Content-Range: bytes 3-5/6|Content-Length: 3", "d"), -1, "old", "abcd" },
         { Http("206 Short|Content-Range: bytes 3-4/6|Content-Length: 2", "de"), -1, "old", "abcde" },
-        { Http("206 Gap|Content-Range: bytes 4-5/6|Content-Length: 2", "ef"), -1, "old", "abc" },
-        { Http("206 Unplaced|Content-Length: 3", "def"), -1, "old", "abc" },
+        { Http("206 Gap|Content-Range: bytes 4-5/6|Content-Length: 2", "ef"), -1, "old", null },
+        { Http("206 Earlier|Content-Range: bytes 1-5/6|Content-Length: 5", "bcdef"), -1, "old", null },
+        { Http("206 First bytes|Content-Range: bytes 0-5/6|Content-Length: 6", "abcdef"), -1, "old", null },
+        { Http("206 Unplaced|Content-Length: 3", "def"), -1, "old", null },
         { Http("200 Cut off|Transfer-Encoding: chunked", "2\r\nab\r\n"), -1, "old", "ab" },
         { Http("200 Empty|Content-Length: 0"), -1, "old", "abc" },
         { Http("304 Unasked"), -1, "old", "abc" },
@@ -71,6 +73,21 @@ public sealed class NetworkServiceTests : SiteTest
     {
         Assert.Equal(-1, Resume("http://hosted.invalid/songs/file").Status);
         Assert.Contains(Game.Logged(), line => line.Contains("Only HTTPS", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void ARedirectIsFollowedOnlyToAnAllowedAddressAndCheckedBeforeItIsAsked()
+    {
+        using var target = new ScriptedHost { Answer = Http("200 OK|Content-Length: 6", "abcdef") };
+        var port = new Uri(target.Address).Port;
+
+        _host.Answer = Http($"302 Found|Location: http://{Dns.GetHostName()}:{port}/file|Content-Length: 0");
+        Assert.Equal((-1, "old", "abc"), Resume(_host.Address + "file"));
+        Assert.Empty(target.Requests);
+
+        _host.Answer = Http($"302 Found|Location: http://127.0.0.1:{port}/file|Content-Length: 0");
+        Assert.Equal((200, "abcdef", null), Resume(_host.Address + "file"));
+        Assert.Contains("Range: bytes=3-\r\n", Assert.Single(target.Requests), StringComparison.Ordinal);
     }
 
     [Fact]

@@ -32,7 +32,7 @@ public sealed class NginxTests : IDisposable
     [Fact]
     public void ASongThatWasCutOffResumesAfterARestart()
     {
-        var music = Samples.Music(2_000_000);
+        var music = Samples.Song();
         _site.PublishSongFile("tune", music);
         using var nginx = new Nginx(_site.Folder);
         using var game = _site.Start(nginx.Address);

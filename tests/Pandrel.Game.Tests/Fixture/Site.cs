@@ -11,12 +11,19 @@ public sealed class Site : IDisposable
 
     public string Folder => _folder.Path;
 
-    /// <summary>Starts a game that has this folder for both hosts, or else the server at the given address.</summary>
-    public HeadlessGame Start(string? server = null)
+    /// <summary>
+    /// Starts a game that has this folder for both hosts, or else the server at the given address; the song server
+    /// may be another.
+    /// </summary>
+    public HeadlessGame Start(string? server = null, string? songServer = null)
     {
-        var game = new HeadlessGame(options: options => server is null
-            ? options with { HostedFolder = Folder }
-            : options with { ConfigUrl = server + "config", SongUrl = server + "songs" });
+        var game = new HeadlessGame(options: options =>
+        {
+            options = server is null
+                ? options with { HostedFolder = Folder }
+                : options with { ConfigUrl = server + "config", SongUrl = server + "songs" };
+            return songServer is null ? options : options with { SongUrl = songServer + "songs" };
+        });
         game.Settle();
         return game;
     }

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Security.Cryptography;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 
@@ -28,14 +30,15 @@ public static class Tables
         Write(BuiltIn("Sounds"), KeySounds.All.Select(sound => new { id = $"{sound.Id}", name = sound.Name }));
         Write(BuiltIn("LanguageMusic"), songs.Select(NameRow));
 
+        foreach (var name in Names) File.Copy(BuiltIn(name), Output.Hosted($"config/tables/{name}.json"), true);
         var tables = Names.Select(name => Item(name, "excel", $"tables/{name}.json")).ToList();
-        var remote = VersionList(tables.Concat(songs.Where(song => !song.IsBuiltIn).SelectMany(Files)));
         var local = VersionList(tables.Concat(songs.Where(song => song.IsBuiltIn).SelectMany(Files)));
+        var remote = VersionList(tables.Select(table => Described(table, "config"))
+            .Concat(songs.Where(song => !song.IsBuiltIn).SelectMany(Files).Select(file => Described(file, "songs"))));
         Write(BuiltIn("asset-version"), local);
         Write(BuiltIn("default-remote-asset-version"), remote);
         Write(Output.Hosted("config/asset-version.json"), remote);
         Write(Output.Hosted("config/manifest.json"), new { asset_last_update = Version });
-        foreach (var name in Names) File.Copy(BuiltIn(name), Output.Hosted($"config/tables/{name}.json"), true);
     }
 
     private static object LibraryRow(Song song) => new
@@ -65,13 +68,29 @@ public static class Tables
         return new { TID = song.Title, EN = song.Title, names.TW, names.PT, names.KO, names.JA, names.CN, names.ES };
     }
 
-    private static IEnumerable<object> Files(Song song)
+    private static IEnumerable<Entry> Files(Song song)
     {
         yield return Item(song.ChartId, "zov", song.ChartPath);
         if (song.HasMusicFile) yield return Item(song.Id, "mp3", song.MusicPath);
     }
 
-    private static object Item(string name, string type, string path) => new { name, type, path, version = Version };
+    private static Entry Item(string name, string type, string path) => new(name, type, path, Version);
+
+    /// <summary>An item of a host's list gives its file's length and SHA-256, for the game to check.</summary>
+    /// <param name="folder">The host's folder under <c>hosted/</c>.</param>
+    private static object Described(Entry item, string folder)
+    {
+        var bytes = File.ReadAllBytes(Output.Hosted($"{folder}/{item.path}"));
+        return new
+        {
+            item.name,
+            item.type,
+            item.path,
+            item.version,
+            size = bytes.Length,
+            sha256 = Convert.ToHexStringLower(SHA256.HashData(bytes)),
+        };
+    }
 
     private static object VersionList(IEnumerable<object> items) => new { vers = Version, lastupdate = Version, items };
 
@@ -79,4 +98,8 @@ public static class Tables
 
     private static void Write(string path, object content) =>
         File.WriteAllText(path, JsonSerializer.Serialize(content, Readable) + "\n");
+
+    /// <summary>An item of a version list, named as the list names its members.</summary>
+    [SuppressMessage("Style", "IDE1006", Justification = "The names are the list's.")]
+    private sealed record Entry(string name, string type, string path, int version);
 }

@@ -4,6 +4,7 @@ namespace Pandrel.Game;
 public sealed partial class BattleStepSystem
 {
     private const string LoadingError = "LoadingError";
+    private const string MusicError = "MusicError";
 
     private void ValidateSongId(string songId)
     {
@@ -45,9 +46,37 @@ public sealed partial class BattleStepSystem
             _ui.Toast(LoadingError);
             EndPlay();
         }
-        else
+        else if (MusicDecodes(songId, music))
         {
             _battle.ReplaceBattleStep(songId, BattleStep.LoadBattleScene);
+        }
+    }
+
+    /// <summary>
+    /// Whether the song's music is known to decode. Downloaded music that has not yet been checked is, and the
+    /// check comes back here; music that does not decode is deleted, so that it is fetched again, and the play ends.
+    /// </summary>
+    private bool MusicDecodes(string songId, string music)
+    {
+        if (music == "" || !_contexts.asset.HasNewerDownload(music)) return true;
+        var file = Services.Storage.SongMp3DownloadPath(music);
+        switch (MusicCheck.Verdict(file))
+        {
+            case true:
+                return true;
+            case null:
+                MusicCheck.Check(file, _ =>
+                {
+                    if (_battle.battleStep is { Step: BattleStep.CheckSongAssets } step && step.SongId == songId)
+                        _battle.ReplaceBattleStep(songId, BattleStep.CheckSongAssets);
+                });
+                return false;
+            default:
+                Log.Warning($"The music of {songId} does not decode, and is deleted.");
+                Services.Storage.DeleteFile(file);
+                _ui.Toast(MusicError);
+                EndPlay();
+                return false;
         }
     }
 

@@ -17,6 +17,7 @@ public sealed partial class AssetService : IAssetService
     {
         Log.Info("LoadRemoteAssetConfig");
         _updatingAssets.Clear();
+        VersionLists.ForgetRemoteDigests();
         var stored = Services.Storage.LoadOr(SaveKeys.RemoteAssetConfig, "");
         if (stored.Length == 0)
         {
@@ -24,9 +25,9 @@ public sealed partial class AssetService : IAssetService
             return;
         }
 
-        foreach (var (asset, version) in Assets.Register(Json.Read<AssetConfigModel>(stored)?.items))
+        foreach (var (asset, item) in Assets.Register(Json.Read<AssetConfigModel>(stored)?.items))
         {
-            asset.ReplaceRemoteVersion(version);
+            asset.ListRemotely(item);
             if (!isNeedUpdateAsset(asset) || _updatingAssets.Contains(asset)) continue;
             _updatedAssets.Remove(asset);
             _updatingAssets.Add(asset);
@@ -72,8 +73,8 @@ public sealed partial class AssetService : IAssetService
     private static void LoadDefaultRemoteAssetConfig()
     {
         Log.Info("LoadDefaultRemoteAssetConfig");
-        foreach (var (asset, version) in Assets.Register(VersionLists.BuiltIn(Constants.DefaultAssetVersionConfigFile)))
-            asset.ReplaceRemoteVersion(version);
+        foreach (var (asset, item) in Assets.Register(VersionLists.BuiltIn(Constants.DefaultAssetVersionConfigFile)))
+            asset.ListRemotely(item);
     }
 
     private static void Fetch(string path, Action<byte[]> onArrival, Action? onFailure = null) =>
@@ -117,6 +118,11 @@ public sealed partial class AssetService : IAssetService
 
     private void HandleAssetUpdateResponse(AssetEntity asset, byte[] data)
     {
+        if (!asset.RemoteDigest().Matches(data))
+        {
+            Log.Warning($"What the host sent for {asset.assetId.value} is not what the version list describes.");
+            return;
+        }
         if (!Tables.ReadsAs(asset.assetId.value, TextOf(data)))
         {
             Log.Warning($"What the host sent for {asset.assetId.value} is not that table.");

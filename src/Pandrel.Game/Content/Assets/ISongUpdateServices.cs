@@ -8,4 +8,7 @@ public interface ISongUpdateServices
     void UpdateZovFile(string songId, AssetEntity assetEntity);
 
     void UpdateSound(string songId, AssetEntity assetEntity);
+
+    /// <summary>Gives up the file's download and what has been fetched of it.</summary>
+    void CancelDownload(AssetEntity assetEntity);
 }

@@ -9,13 +9,13 @@ public sealed class LoadDataSystem(Contexts contexts) : IInitializeSystem
     {
         var storage = Services.Storage;
         var builtIn = VersionLists.BuiltIn(Constants.AssetVersionConfigFile);
-        foreach (var (asset, version) in contexts.asset.Register(builtIn))
+        foreach (var (asset, item) in contexts.asset.Register(builtIn))
         {
-            if (!asset.hasLocalVersion) asset.AddLocalVersion(version);
+            if (!asset.hasLocalVersion) asset.AddLocalVersion(item.version);
         }
 
         var downloaded = JsonUtils.ArrayFromJson<AssetItemModel>(storage.LoadOr(SaveKeys.PatchAssetConfig, "[]"));
-        foreach (var (asset, version) in contexts.asset.Register(downloaded)) asset.ReplacePatchVersion(version);
+        foreach (var (asset, item) in contexts.asset.Register(downloaded)) asset.ReplacePatchVersion(item.version);
 
         Services.Asset.LoadRemoteAssetConfig();
         Services.Asset.CheckAssetConfigLastUpdate();

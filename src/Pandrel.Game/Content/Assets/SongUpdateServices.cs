@@ -2,9 +2,9 @@ namespace Pandrel.Game;
 
 public sealed class SongUpdateServices : ISongUpdateServices
 {
-    private static readonly Kind Music = new(nameof(UpdateSongMp3), "ZovDownloadSongMp3", IsMp3);
+    private static readonly Kind Music = new(nameof(UpdateSongMp3), "ZovDownloadSongMp3", MusicCheck.Check);
     private static readonly Kind Chart = new(nameof(UpdateZovFile), "ZovDownloadSongJson", IsChart, LogsTime: false);
-    private static readonly Kind KeySound = new(nameof(UpdateSound), "ZovDownloadSongSound", IsMp3);
+    private static readonly Kind KeySound = new(nameof(UpdateSound), "ZovDownloadSongSound", MusicCheck.Check);
 
     /// <summary>When the last download of each address began, in Unix milliseconds.</summary>
     private readonly Dictionary<string, long> resInfo = [];
@@ -18,23 +18,30 @@ public sealed class SongUpdateServices : ISongUpdateServices
     public void UpdateSound(string songId, AssetEntity assetEntity) =>
         Download(KeySound, songId, assetEntity, Services.Storage.SongSoundDownloadPath(assetEntity.assetId.value));
 
-    private static bool IsChart(string path) => Services.Storage.LoadZovFile(path) is not null;
-
-    /// <summary>An MP3 file opens with a tag or with the eleven set bits of a frame.</summary>
-    private static bool IsMp3(string path)
+    public void CancelDownload(AssetEntity assetEntity)
     {
-        using var file = File.OpenRead(path);
-        return (file.ReadByte(), file.ReadByte(), file.ReadByte()) is ('I', 'D', '3') or (0xFF, >= 0xE0, _);
+        if (!assetEntity.hasRemoteVersion) return;
+        var url = Constants.ResAssetUrl + assetEntity.path.value;
+        Services.Network.CancelDownload(url, assetEntity.remoteVersion.value);
     }
+
+    private static void IsChart(string path, Action<bool> then) => then(Services.Storage.LoadZovFile(path) is not null);
 
     /// <summary>
     /// An error page that came with status 200 would otherwise pass for the song until its next version.
     /// </summary>
-    private static bool KeepIfGenuine(Kind kind, string path)
+    private static void KeepIfGenuine(Kind kind, string path, Action<bool> then)
     {
-        if (Services.Storage.DownloadFileExists(path) && kind.IsGenuine(path)) return true;
-        Services.Storage.DeleteFile(path);
-        return false;
+        if (!Services.Storage.DownloadFileExists(path))
+        {
+            then(false);
+            return;
+        }
+        kind.Check(path, genuine =>
+        {
+            if (!genuine) Services.Storage.DeleteFile(path);
+            then(genuine);
+        });
     }
 
     private void Download(Kind kind, string songId, AssetEntity asset, string destination)
@@ -48,20 +55,29 @@ public sealed class SongUpdateServices : ISongUpdateServices
 
         // The version is taken now: a newer list may arrive while this file is on its way.
         var (url, version) = (Constants.ResAssetUrl + asset.path.value, asset.remoteVersion.value);
+        var digest = asset.RemoteDigest();
         var analytics = Contexts.sharedInstance.analytics;
         asset.ReplaceDownloadStatus(Status.DOWNLOADING);
         Log.Info($"{subject} start, downloadUrl = {url}");
         analytics.LogEvent(kind.Event, new() { ["songId"] = songId });
         resInfo[url] = TimeUtils.UtcNowMS();
-        Services.Network.DownloadAsset(url, destination, version, Finish,
-            (_, downloaded, total) => asset.ReplaceDownloadProgress((float)downloaded / total));
+        Services.Network.DownloadAsset(url, destination, version, Arrive,
+            (_, downloaded, total) => asset.ReplaceDownloadProgress((float)downloaded / total), digest);
 
-        void Finish(byte[]? body, int status, bool isSuccess, string address)
+        void Arrive(byte[]? body, int status, bool isSuccess, string address)
+        {
+            if (isSuccess && ResumableFile.Delivers(status))
+                KeepIfGenuine(kind, destination, genuine => Finish(genuine, status));
+            else
+                Finish(false, status);
+        }
+
+        void Finish(bool isWhole, int status)
         {
             var elapsed = TimeUtils.UtcNowMS() - resInfo[url];
             var time = kind.LogsTime ? $", time = {elapsed}" : "";
             var parameters = new Dictionary<string, object?> { ["songId"] = songId, ["time"] = elapsed };
-            if (isSuccess && ResumableFile.Delivers(status) && KeepIfGenuine(kind, destination))
+            if (isWhole)
             {
                 Log.Info($"{subject} success, assetDir = {destination}{time}");
                 analytics.LogEvent(kind.Event + "Success", parameters);
@@ -77,5 +93,7 @@ public sealed class SongUpdateServices : ISongUpdateServices
         }
     }
 
-    private sealed record Kind(string Operation, string Event, Func<string, bool> IsGenuine, bool LogsTime = true);
+    /// <param name="Check">Tells whether the file is what it claims to be, now or in a later tick.</param>
+    private sealed record Kind(
+        string Operation, string Event, Action<string, Action<bool>> Check, bool LogsTime = true);
 }

@@ -16,6 +16,14 @@ public sealed class AssetItemModel
     public string type = "";
     public string path = "";
     public long version;
+
+    /// <summary>The file's length in bytes, where the list gives it.</summary>
+    public long size;
+
+    /// <summary>The file's SHA-256 in lower-case hex, where the list gives it.</summary>
+    public string sha256 = "";
+
+    public FileDigest Digest() => new(size, sha256);
 }
 
 /// <summary>The bucket's manifest: a stamp that rises with every change of its version list.</summary>
@@ -26,12 +34,29 @@ public sealed class AssetLastUpdateModel
 
 internal static class VersionLists
 {
+    /// <summary>What the configuration bucket's list says of each file's newest version, by asset id.</summary>
+    private static readonly Dictionary<string, FileDigest> RemoteDigests = [];
+
+    /// <summary>Sets what a list of the configuration bucket says of a file.</summary>
+    public static void ListRemotely(this AssetEntity asset, AssetItemModel item)
+    {
+        asset.ReplaceRemoteVersion(item.version);
+        RemoteDigests[item.name] = item.Digest();
+    }
+
+    /// <summary>Before a list is read, so that what an earlier one said of a file does not outlive it.</summary>
+    public static void ForgetRemoteDigests() => RemoteDigests.Clear();
+
+    /// <summary>What the newest list says of the file of the newest version; nothing where it is silent.</summary>
+    public static FileDigest RemoteDigest(this AssetEntity asset) =>
+        RemoteDigests.GetValueOrDefault(asset.assetId.value);
+
     /// <summary>The items of a built-in version list.</summary>
     public static AssetItemModel[]? BuiltIn(string fileName) =>
         (Services.Storage.LoadJsonResource($"Configs/{fileName}", typeof(AssetConfigModel)) as AssetConfigModel)?.items;
 
-    /// <summary>The entity and version of each acceptable item. An id that is new is registered on the way.</summary>
-    public static IEnumerable<(AssetEntity Asset, long Version)> Register(
+    /// <summary>The entity of each acceptable item. An id that is new is registered on the way.</summary>
+    public static IEnumerable<(AssetEntity Asset, AssetItemModel Item)> Register(
         this AssetContext context, AssetItemModel[]? items)
     {
         foreach (var item in (items ?? []).Where(item => AssetIds.Accept(item.name)))
@@ -44,7 +69,7 @@ internal static class VersionLists
                 asset.AddType(item.type);
                 asset.AddPath(item.path);
             }
-            yield return (asset, item.version);
+            yield return (asset, item);
         }
     }
 }

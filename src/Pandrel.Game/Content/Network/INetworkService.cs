@@ -18,9 +18,16 @@ public interface INetworkService
 
     /// <summary>
     /// Fetches a file, going on from where an earlier attempt at this address and version stopped. The destination
-    /// is replaced only by a whole file.
+    /// is replaced only by a whole file, and one that matches what is known of it. An answer that is refused, or too
+    /// long, leaves nothing to go on from; one that is cut off leaves what came.
     /// </summary>
     void DownloadAsset(
         string? url, string destFilePath, long version, OnResponseDelegate? callback,
-        OnDownloadProgressDelegate? onProgress);
+        OnDownloadProgressDelegate? onProgress, FileDigest expected = default);
+
+    /// <summary>
+    /// Gives up the download of that address, if one is under way, and what has been fetched of that version. The
+    /// callers of a download under way get no answer.
+    /// </summary>
+    void CancelDownload(string url, long version);
 }

@@ -13,6 +13,9 @@ public sealed class NetworkService : INetworkService
 
     private readonly Dictionary<string, OnDownloadProgressDelegate> urlToOnProgressDict = [];
 
+    /// <summary>The downloads in flight, by address.</summary>
+    private readonly Dictionary<string, (HttpRequest Request, ResumableFile File)> _downloads = [];
+
     public void Get(string url, OnResponseDelegate? callback)
     {
         if (Join(url, callback)) return;
@@ -36,7 +39,7 @@ public sealed class NetworkService : INetworkService
 
     public void DownloadAsset(
         string? url, string destFilePath, long version, OnResponseDelegate? callback,
-        OnDownloadProgressDelegate? onProgress)
+        OnDownloadProgressDelegate? onProgress, FileDigest expected = default)
     {
         if (string.IsNullOrEmpty(url))
         {
@@ -48,16 +51,38 @@ public sealed class NetworkService : INetworkService
         if (onProgress is not null) urlToOnProgressDict[url] = urlToOnProgressDict.GetValueOrDefault(url) + onProgress;
         if (Join(url, callback)) return;
 
-        var temporary = Services.Storage.TempPath(Invariant($"{url}_{version}"));
-        var file = new ResumableFile(url, temporary, destFilePath);
+        var file = new ResumableFile(url, TemporaryPath(url, version), destFilePath, expected);
         var request = NewRequest(HttpMethod.Get, url);
         request.RangeStart = file.Length;
+        request.ExpectedLength = expected.Size;
         request.FragmentSize = FragmentSize;
         request.OnFragment = file.Append;
         request.OnProgress = (done, total) => urlToOnProgressDict.GetValueOrDefault(url)?.Invoke(url, done, total);
         urlToCallbackDict[url] = [callback];
-        request.Send(response => Complete(url, file.Finish(response)));
+        _downloads[url] = (request, file);
+        request.Send(response =>
+        {
+            _downloads.Remove(url);
+            Complete(url, file.Finish(response, request.IsRefused));
+        });
     }
+
+    public void CancelDownload(string url, long version)
+    {
+        if (_downloads.TryGetValue(url, out var download))
+        {
+            Log.Info($"The download of {url} is cancelled.");
+            download.File.Abandon();
+            download.Request.Cancel();
+        }
+        else
+        {
+            ResumableFile.Discard(TemporaryPath(url, version));
+        }
+    }
+
+    private static string TemporaryPath(string url, long version) =>
+        Services.Storage.TempPath(Invariant($"{url}_{version}"));
 
     private static void Answer(OnResponseDelegate? callback, string url, HttpResponse? response)
     {

@@ -61,8 +61,13 @@ public sealed partial class LoadSongPanel : LoadingPanel
         CheckAgain();
     }
 
+    /// <summary>What has been fetched of the missing files goes with them.</summary>
     public override void OnCancel()
     {
+        foreach (var id in _resList.Keys)
+        {
+            if (_contexts.asset.GetEntityWithAssetId(id) is { } asset) Services.SongUpdate.CancelDownload(asset);
+        }
         Dismiss();
         _contexts.battle.ReplaceBattleStep("", BattleStep.None);
     }
