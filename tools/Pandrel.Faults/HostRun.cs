@@ -2,7 +2,8 @@ namespace Pandrel.Faults;
 
 /// <summary>
 /// A new player asks for a song from a host that misbehaves, and then from one that behaves: the first must neither
-/// crash nor hang the game nor leave it stuck, and the second must bring the song's files whole, and a play.
+/// crash nor hang the game nor leave it stuck, nor store a file that is not the host's, nor leave anything in the
+/// downloads' temporary folder once the player has given up; the second must bring the song's files whole, and a play.
 /// </summary>
 internal static class HostRun
 {
@@ -35,7 +36,10 @@ internal static class HostRun
     public static bool Run(int jobs)
     {
         HostFault[] faults =
-            [HostFault.Refuse, HostFault.Stall, HostFault.CutOff, HostFault.IgnoreRanges, HostFault.Nonsense];
+        [
+            HostFault.Refuse, HostFault.Stall, HostFault.CutOff, HostFault.IgnoreRanges, HostFault.Nonsense,
+            HostFault.ResumeFromStart, HostFault.FalseTotal, HostFault.ShortWithoutLength, HostFault.Endless,
+        ];
         Console.WriteLine($"hosts: a song from hosts that misbehave, then from one that does not, {jobs} at a time");
         var findings = new Findings();
         var lines = new string[faults.Length];
@@ -61,11 +65,16 @@ internal static class HostRun
             if (!game.Finish(Patience))
             {
                 findings.Add($"{fault}: the game hung");
-                return $"  {fault,-14} hung";
+                return $"  {fault,-18} hung";
             }
             var place = game.Records("at").LastOrDefault();
-            first = $"{host.Requests} requests, {game.Stuck.Count()} steps refused, "
-                + $"ended on {place?["screens"]?.ToJsonString()}: {Findings.Short(game.Outcome)}";
+            var left = TemporaryBytes(scratch);
+            first = $"{host.Requests} requests, {Mebibytes(host.BytesSent)} sent, {game.Stuck.Count()} steps refused, "
+                + $"{left} bytes left in Temp, ended on {place?["screens"]?.ToJsonString()}: "
+                + Findings.Short(game.Outcome);
+            if (left > 0) findings.Add($"{fault}: {left} bytes were left in Temp");
+            foreach (var file in Stored(scratch).Where(pair => !pair.IsTheHosts))
+                findings.Add($"{fault}: {file.Name} was stored, and is not the host's");
             if (game.Outcome != "ok") findings.Add($"{fault}: {Findings.Short(game.Outcome)}");
             if (game.Stuck.Any()) findings.Add($"{fault}: {string.Join("; ", game.Stuck)}");
             if (place?["screens"]?.ToJsonString() != """["MainPanel"]""")
@@ -84,17 +93,36 @@ internal static class HostRun
                     + $"{(finished ? Findings.Short(game.Outcome) : "hung")} {string.Join("; ", game.Stuck)}");
             }
         }
-        string[] files = [$"Songs/{Song}-chart.zov", $"Mp3/{Song}.mp3"];
-        string[] shipped = [$"songs/charts/{Song}-chart.zov", $"songs/music/{Song}.mp3"];
-        var whole = files.Zip(shipped).All(pair => File.Exists(Path.Join(scratch.Data, pair.First))
-            && File.ReadAllBytes(Path.Join(scratch.Data, pair.First))
-                .SequenceEqual(File.ReadAllBytes(Path.Join(ShippedFolders.Hosted, pair.Second))));
+        var stored = Stored(scratch);
+        var whole = stored.Count == 2 && stored.All(file => file.IsTheHosts);
         if (!whole) findings.Add($"{fault}, then {then}: the song's files are not the host's");
         foreach (var escapee in scratch.Escapees()) findings.Add($"{fault}: wrote {escapee}");
 
-        return $"  {fault,-14} {first}\n  {"",-14} then {then}: {(whole ? "the song's files came whole" : "damaged")}"
+        return $"  {fault,-18} {first}\n  {"",-18} then {then}: {(whole ? "the song's files came whole" : "damaged")}"
             + $", {clock.Elapsed.TotalSeconds:0} s in all";
     }
+
+    /// <summary>The song's files that the data folder holds, and whether each is the host's own.</summary>
+    private static List<(string Name, bool IsTheHosts)> Stored(Scratch scratch)
+    {
+        string[] files = [$"Songs/{Song}-chart.zov", $"Mp3/{Song}.mp3"];
+        string[] shipped = [$"songs/charts/{Song}-chart.zov", $"songs/music/{Song}.mp3"];
+        return
+        [
+            .. files.Zip(shipped)
+                .Where(pair => File.Exists(Path.Join(scratch.Data, pair.First)))
+                .Select(pair => (pair.First, File.ReadAllBytes(Path.Join(scratch.Data, pair.First))
+                    .SequenceEqual(File.ReadAllBytes(Path.Join(ShippedFolders.Hosted, pair.Second))))),
+        ];
+    }
+
+    private static long TemporaryBytes(Scratch scratch)
+    {
+        var folder = Path.Join(scratch.Data, "Temp");
+        return Directory.Exists(folder) ? new DirectoryInfo(folder).EnumerateFiles().Sum(file => file.Length) : 0;
+    }
+
+    private static string Mebibytes(long bytes) => $"{bytes / 1048576.0:0.0} MiB";
 
     private static string[] Options(LocalHost host) =>
         ["--seed", "1", "--config-url", host.Address + "config/", "--song-url", host.Address + "songs/"];

@@ -24,6 +24,18 @@ internal enum HostFault
 
     /// <summary>Answers with bytes that are no HTTP, or with a page of its own in place of the file.</summary>
     Nonsense,
+
+    /// <summary>Cuts off the first answer; asked for the rest, it sends the file's first bytes in its place.</summary>
+    ResumeFromStart,
+
+    /// <summary>Cuts off the first answer; asked for the rest, it claims a larger whole and pads it out.</summary>
+    FalseTotal,
+
+    /// <summary>Sends half of the file with no length, and hangs up as if that were all.</summary>
+    ShortWithoutLength,
+
+    /// <summary>Honours ranges, gives no length, and after the file sends zeros until the game hangs up.</summary>
+    Endless,
 }
 
 /// <summary>
@@ -40,6 +52,7 @@ internal sealed partial class LocalHost : IDisposable
     private readonly Random _random = new(1);
     private readonly int _port;
     private int _requests;
+    private long _sent;
 
     public LocalHost(string folder, HostFault fault = HostFault.None)
     {
@@ -56,6 +69,9 @@ internal sealed partial class LocalHost : IDisposable
     public string Address => $"http://127.0.0.1:{_port}/";
 
     public int Requests => Volatile.Read(ref _requests);
+
+    /// <summary>The bytes of the bodies of the files that it has sent.</summary>
+    public long BytesSent => Interlocked.Read(ref _sent);
 
     public string[] Asked
     {
@@ -140,6 +156,7 @@ internal sealed partial class LocalHost : IDisposable
             var from = range.Success && Fault != HostFault.IgnoreRanges
                 ? long.Parse(range.Groups[1].Value, CultureInfo.InvariantCulture)
                 : 0;
+            if (await Lie(stream, body, (int)from)) return;
             if (from >= body.Length && from > 0)
             {
                 await stream.WriteAsync(Encoding.ASCII.GetBytes(
@@ -153,13 +170,57 @@ internal sealed partial class LocalHost : IDisposable
             var length = body.Length - from;
             await stream.WriteAsync(Encoding.ASCII.GetBytes(
                 $"HTTP/1.1 {status}\r\nContent-Length: {length}\r\nConnection: close\r\n\r\n"));
-            var sent = Fault == HostFault.CutOff ? length / 2 : length;
-            await stream.WriteAsync(body.AsMemory((int)from, (int)sent));
+            var cutOff = Fault is HostFault.CutOff or HostFault.ResumeFromStart or HostFault.FalseTotal;
+            await Send(stream, body.AsMemory((int)from, (int)(cutOff ? length / 2 : length)));
         }
         catch (Exception failure) when (failure is IOException or SocketException or OperationCanceledException)
         {
             // The game hung up, or this host is closing.
         }
+    }
+
+    /// <summary>Answers as the lying faults do, if this is one of them and the request one that they lie to.</summary>
+    /// <param name="from">The byte asked for.</param>
+    private async Task<bool> Lie(NetworkStream stream, byte[] body, int from)
+    {
+        var total = body.Length;
+        switch (Fault)
+        {
+            case HostFault.ResumeFromStart when from > 0:
+                await Head($"206 Partial Content\r\nContent-Range: bytes {from}-{total - 1}/{total}", total - from);
+                await Send(stream, body.AsMemory(0, total - from));
+                return true;
+            case HostFault.FalseTotal when from > 0:
+                var claimed = total + (total / 2);
+                await Head($"206 Partial Content\r\nContent-Range: bytes {from}-{claimed - 1}/{claimed}",
+                    claimed - from);
+                await Send(stream, body.AsMemory(from));
+                await Send(stream, new byte[claimed - total]);
+                return true;
+            case HostFault.ShortWithoutLength:
+                await Head("200 OK", null);
+                await Send(stream, body.AsMemory(0, total / 2));
+                return true;
+            case HostFault.Endless:
+                const long terabyte = 1L << 40;
+                var endless = $"206 Partial Content\r\nContent-Range: bytes {from}-{terabyte - 1}/{terabyte}";
+                await Head(from > 0 ? endless : "200 OK", null);
+                if (from < total) await Send(stream, body.AsMemory(from));
+                for (var zeros = new byte[1 << 16]; !_closing.IsCancellationRequested;) await Send(stream, zeros);
+                return true;
+            default:
+                return false;
+        }
+
+        Task Head(string status, long? length) => stream.WriteAsync(Encoding.ASCII.GetBytes(
+            $"HTTP/1.1 {status}\r\n{(length is { } given ? $"Content-Length: {given}\r\n" : "")}"
+            + "Connection: close\r\n\r\n")).AsTask();
+    }
+
+    private async Task Send(NetworkStream stream, ReadOnlyMemory<byte> bytes)
+    {
+        await stream.WriteAsync(bytes, _closing.Token);
+        Interlocked.Add(ref _sent, bytes.Length);
     }
 
     private static async Task<string> ReadHead(NetworkStream stream)
