@@ -43,7 +43,7 @@ public sealed record ChartFigures(
             notes.GroupBy(key => key.Time).Count(group => group.Count() > 1), chart.SpeedChanges);
     }
 
-    private static string Invariant(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);
+    public static string Invariant(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);
 }
 
 /// <summary>Prints every chart's figures as a table, with the stars that a bot with a person's limits earns.</summary>
@@ -59,20 +59,22 @@ public static class ChartReport
         string Stars(int? stars) => stars?.ToString(CultureInfo.InvariantCulture) ?? "-";
 
         Console.WriteLine(string.Join(' ',
-            "Peak: most notes heard in 4 s, from the second given, in a passage of that form;",
+            "Peak: most notes heard in 4 s, from the second given, in a passage of that form; rise: from the song",
+            "before;",
             "loud: every such window lies in the loudest quarter of the song. Rates in notes a second.",
             "Builds: each build no denser than the drop after it. Runs: runs of bombs.",
             "Speeds: changes of the track's speed. Stars as the game gives them: for the bot with a person's limits",
             "(steer human), and for standing still (steer off, where a fall ends the play), beside the share of",
             "boxes within reach of the best place to stand, bombs aside."));
         Console.WriteLine();
-        Console.WriteLine("| # | song | difficulty | price | notes | peak | at s | form | loud | build/s | drop/s "
-            + "| builds | bombs | runs | pairs | speeds | human | still | still at best |");
-        Console.WriteLine("|---|---|---|---|---|---|---|---|---|---|---|---|---|---|---|---|---|---|---|");
+        Console.WriteLine("| # | song | difficulty | price | notes | peak | rise | at s | form | loud | build/s "
+            + "| drop/s | builds | bombs | runs | pairs | speeds | human | still | still at best |");
+        Console.WriteLine("|---|---|---|---|---|---|---|---|---|---|---|---|---|---|---|---|---|---|---|---|");
         foreach (var (index, (song, f)) in rows.Index())
         {
+            var rise = index == 0 ? "" : ChartFigures.Invariant($"{f.Peak - rows[index - 1].Figures.Peak:+0;-0;0}");
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"| {index + 1} | {song.Title} | {song.Difficulty} | {song.Price} | {f.Notes} | {f.Peak} "
+                $"| {index + 1} | {song.Title} | {song.Difficulty} | {song.Price} | {f.Notes} | {f.Peak} | {rise} "
                 + $"| {f.PeakAt:F1} | {f.PeakForm} | {(f.PeakIsLoud ? "yes" : "no")} | {f.BuildRate:F2} "
                 + $"| {f.DropRate:F2} | {f.DenserBuild ?? "ok"} | {f.Bombs} | {f.Runs} | {f.Pairs} "
                 + $"| {f.SpeedChanges} | {Stars(human[index])} | {Stars(still[index])} "
