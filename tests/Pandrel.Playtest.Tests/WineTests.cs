@@ -2,7 +2,10 @@ using System.Globalization;
 
 namespace Pandrel.Playtest.Tests;
 
-/// <summary>The game built for Windows, run under Wine: its window, its fonts, a click and a whole play.</summary>
+/// <summary>
+/// The game built for Windows, run under Wine: its window, its fonts, a click, a whole play, and a missing decoder,
+/// which the Linux build is also shown without.
+/// </summary>
 public sealed class WineTests(WindowsBuild build) : IClassFixture<WindowsBuild>, IDisposable
 {
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
@@ -24,6 +27,34 @@ public sealed class WineTests(WindowsBuild build) : IClassFixture<WindowsBuild>,
     public Task ThePlaytestPlaysASongToItsResult() => Scenario.RunAsync(
         File.ReadAllLines(Path.Join(ShippedFolders.Root, "tests", "scenarios", "play-won.playtest")),
         arguments => build.Start(build.PlaytestProgram, [.. arguments, "-"]));
+
+    /// <summary>A video song without its decoder says what is missing, on each system in its own words.</summary>
+    [Theory]
+    [InlineData("linux", "This video needs the program ffmpeg. Install it, then try again.")]
+    [InlineData("windows", "This video needs ffmpeg.exe. Put it beside the game or on the path, then try again.")]
+    public async Task AVideoSongWithoutItsDecoderSaysWhatIsMissing(string system, string advice)
+    {
+        string[] arguments = ["--data-dir", _data.Path];
+        using var playtest = system == "windows"
+            ? build.Start(build.PlaytestProgram, [.. arguments, "-"])
+            : ChildProcess.Playtest(arguments, ("PATH", _data.Path));
+        var outcome = await playtest.FinishAsync($"""
+            tap MainPanel/OnVip
+            tap VipShopPanel/OnMonthlyBtn
+            tap StoreSheet/confirm
+            tap VipPanel/OnSure
+            drag MainPanel/2 0 260
+            sleep 3
+            tap MainPanel/5/playBtn
+            wait LoadVideoPanel/warnText 60
+            expect LoadVideoPanel/warnText {advice}
+            tap LoadVideoPanel/OnRetry
+            expect LoadVideoPanel/warnText {advice}
+            tap LoadVideoPanel/OnCancel
+            wait MainPanel
+            """);
+        Assert.True(outcome.ExitCode == 0, outcome.Errors);
+    }
 
     /// <summary>Each family that the game names, in each style that it draws, is in the folder.</summary>
     [Fact]

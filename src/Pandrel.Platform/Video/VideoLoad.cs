@@ -34,6 +34,9 @@ internal sealed class VideoLoad : IDisposable
     /// <summary>None unless the load has failed.</summary>
     public string? Failure => _failure;
 
+    /// <summary>The load has failed for want of the decoder.</summary>
+    public bool LacksProgram { get; private set; }
+
     public void Dispose() => _cancellation.Cancel();
 
     /// <summary>Drops the copy on the device, which would otherwise stand in the way of a good one for ever.</summary>
@@ -71,7 +74,12 @@ internal sealed class VideoLoad : IDisposable
             if (!deadline.IsCancellationRequested) Discard();
             _failure = exception.Message;
         }
-        catch (Exception exception) when (exception is Win32Exception or IOException or UnauthorizedAccessException)
+        catch (Win32Exception exception)
+        {
+            LacksProgram = true;
+            _failure = $"{_program} cannot be started: {exception.Message}";
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             Disc.Note(exception);
             _failure = exception.Message;

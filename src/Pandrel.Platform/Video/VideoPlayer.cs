@@ -51,7 +51,13 @@ public sealed class VideoPlayer(string program) : Behaviour, IYouTubeHelper
 
     private VideoScreen Screen => _screen ??= VideoScreen.AddTo(Object);
 
+    /// <summary>The term that tells the player how to get the decoder on this system.</summary>
+    private static string MissingProgram => OperatingSystem.IsWindows() ? "VideoNeedsFfmpegExe" : "VideoNeedsFfmpeg";
+
     /// <summary>Makes the player, which outlives every scene, and offers it to the game.</summary>
+    /// <param name="program">
+    /// Found on the path; on Windows first beside the game, and with <c>.exe</c> added, as the system finds programs.
+    /// </param>
     public static VideoPlayer Register(string program = "ffmpeg")
     {
         var player = new VideoPlayer(program);
@@ -95,7 +101,11 @@ public sealed class VideoPlayer(string program) : Behaviour, IYouTubeHelper
 
     protected override void OnLateTick()
     {
-        if (_load?.Failure is { } failure) Fail(failure);
+        if (_load?.Failure is { } failure)
+        {
+            if (_load.LacksProgram) Bridge.Send(Listener, "OnVideoFailure", MissingProgram);
+            Fail(failure);
+        }
         if (_load?.Video is not { } video) return;
 
         _pictures ??= new PictureStream(program, video.Path, PictureNumber);

@@ -48,6 +48,13 @@ public sealed class YoutubeListener : Behaviour
         }
     }
 
+    /// <summary>Comes just before the error state, with the term that tells the player what is missing.</summary>
+    public void OnVideoFailure(string term)
+    {
+        Log.Info($"YoutubeListener, onVideoFailure, term={term}");
+        YoutubePlayer.sFailure = term;
+    }
+
     [Template("Prefabs/YoutubeListenner")]
     private static SceneObject Build() => new("YoutubeListenner", new YoutubeListener());
 

@@ -16,10 +16,14 @@ public static class YoutubePlayer
 
     public static string? sYoutubeId { get; set; }
 
+    /// <summary>The term that says what the platform lacks to play the last load's video, if anything.</summary>
+    public static string? sFailure { get; set; }
+
     public static void LoadVideo(string id, float startTime, bool isAutoPlay)
     {
         sYoutubeId = id;
         sVideoState = KYoutubeVideoState.WKYoutubeVideoStateNone;
+        sFailure = null;
         loadWithVideoId(id, startTime);
         ReportLoad("ZovLoadVideo", isAutoPlay);
         sIsAutoPlay = isAutoPlay;

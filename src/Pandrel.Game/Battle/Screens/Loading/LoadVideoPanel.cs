@@ -55,11 +55,15 @@ public sealed partial class LoadVideoPanel : LoadingPanel, IEventListener
     {
         yield return Wait.Seconds(PatienceSeconds);
         YoutubePlayer.ReportLoad("ZovLoadVideoError", YoutubePlayer.sIsAutoPlay);
-        ShowFailure(true);
+        ShowFailure(true, YoutubePlayer.sFailure);
     }
 
     private void OnYoutubeStateSignal(KYoutubeVideoState videoState)
     {
         if (videoState is WKYoutubeVideoStatePlaying or WKYoutubeVideoStatePaused) Close();
+
+        // Another try cannot help before the player has done what the failure asks, so it is told at once.
+        else if (videoState is WKYoutubeVideoStateError && YoutubePlayer.sFailure is { } failure)
+            ShowFailure(true, failure);
     }
 }

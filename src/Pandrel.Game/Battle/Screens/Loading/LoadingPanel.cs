@@ -17,6 +17,8 @@ public abstract class LoadingPanel : GameView
     private Image centerImage = null!;
     private Picture songImage = null!;
     private SceneObject warnLayout = null!;
+    private TapText warnText = null!;
+    private string _failureTerm = "";
 
     /// <summary>What shows for as long as nothing has gone wrong.</summary>
     protected abstract SceneObject Waiting { get; }
@@ -41,25 +43,31 @@ public abstract class LoadingPanel : GameView
         ShowFailure(false);
     }
 
-    protected void ShowFailure(bool failed)
+    /// <param name="term">What went wrong, if not the failure that the popup was made for.</param>
+    protected void ShowFailure(bool failed, string? term = null)
     {
+        warnText.str = term ?? _failureTerm;
         warnLayout.SetActive(failed);
         Waiting.SetActive(!failed);
         centerImage.Object.Get<Animator>().Enabled = !failed;
     }
 
     /// <param name="failure">The term that explains why there is a retry button.</param>
-    protected SceneObject Frame(string failure) => Page(this,
-        Blocker(Theme.Zenith),
-        Halo(Theme.Violet, 900).At(0, 200),
-        Halo(Theme.Cyan.WithAlpha(0.5f), 640).At(0, 200),
-        Art("Battle/record", 440, 440).Wire(out centerImage).At(0, 200).With(Motion.Spin(seconds: 5)).With(
-            Cover(232, radius: 116).Wire(out songImage),
-            Box(Theme.Pill with { Fill = Theme.Zenith }, 24, 24)),
-        Waiting.At(0, -160),
-        Column(24,
-            Icon("warning", 56).Tinted(Theme.Gold),
-            Label(failure, Theme.Body, 600, 80),
-            PushButton(Theme.Primary, "Retry", OnRetry, icon: "retry")).At(0, -196).Wire(out warnLayout),
-        PushButton(Theme.Secondary, "CANCEL", OnCancel, height: 88).At(0, -416).With(Motion.PopIn(CancelDelay)));
+    protected SceneObject Frame(string failure)
+    {
+        _failureTerm = failure;
+        return Page(this,
+            Blocker(Theme.Zenith),
+            Halo(Theme.Violet, 900).At(0, 200),
+            Halo(Theme.Cyan.WithAlpha(0.5f), 640).At(0, 200),
+            Art("Battle/record", 440, 440).Wire(out centerImage).At(0, 200).With(Motion.Spin(seconds: 5)).With(
+                Cover(232, radius: 116).Wire(out songImage),
+                Box(Theme.Pill with { Fill = Theme.Zenith }, 24, 24)),
+            Waiting.At(0, -160),
+            Column(24,
+                Icon("warning", 56).Tinted(Theme.Gold),
+                Label(failure, Theme.Body, 600, 80).Wire(out warnText),
+                PushButton(Theme.Primary, "Retry", OnRetry, icon: "retry")).At(0, -196).Wire(out warnLayout),
+            PushButton(Theme.Secondary, "CANCEL", OnCancel, height: 88).At(0, -416).With(Motion.PopIn(CancelDelay)));
+    }
 }
