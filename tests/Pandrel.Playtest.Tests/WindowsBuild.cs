@@ -33,7 +33,8 @@ public sealed class WindowsBuild : IAsyncLifetime
 
     public async Task DisposeAsync()
     {
-        await RunAsync("wineserver", ["--kill"]);
+        // The prefix's server goes, unless it has already, once its last program has ended.
+        using (var server = new ChildProcess("wineserver", ["--kill"], _environment)) await server.FinishAsync();
         _display.Dispose();
         _folder.Dispose();
     }
