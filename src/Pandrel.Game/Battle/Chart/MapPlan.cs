@@ -21,6 +21,12 @@ public sealed class MapPlan
     internal const float _groundWidth = 4.8f;
 
     private const int MostObjects = 100_000;
+
+    /// <summary>
+    /// In milliseconds: an hour, far beyond any song. A longer chart is taken for a hostile one, which a video, unlike
+    /// music, would not bring to an end.
+    /// </summary>
+    private const long LongestChart = 3_600_000;
     private const int BombSpacing = 8;
     private const int CoinTrailGap = 60, CoinSpacing = 4;
 
@@ -40,13 +46,13 @@ public sealed class MapPlan
     public IReadOnlyList<Place> Bombs => _bombs;
 
     /// <summary>
-    /// None for a chart that has no length or more than any music, stands still or runs backwards, or would flood the
+    /// None for a chart that has no length or more than any song, stands still or runs backwards, or would flood the
     /// map or crowd the sight.
     /// </summary>
     public static MapPlan? Of(SongModel? song)
     {
         if (song is null || song.endTime <= song.startTime || song.section.Any(section => section.speed <= 0)
-            || song.endTime - (long)song.startTime > AudioClip.LongestSeconds * 1000L)
+            || song.endTime - (long)song.startTime > LongestChart)
         {
             return null;
         }
