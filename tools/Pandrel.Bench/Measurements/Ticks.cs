@@ -30,6 +30,11 @@ internal static class Ticks
 
         MeasureDensestSong(game, report);
 
+        // The most notes that a chart may put in sight, all at one moment: they come in sight and meet the runner.
+        var crowd = PlayChart(game, keys: MapPlan.MostInSight, spacing: 0, seconds: 2.5);
+        report.AtMost(0.2, "median tick with the most notes in sight at one moment", crowd.Median(), "ms");
+        report.AtMost(1000.0 / Clock.TicksPerSecond, "the same: slowest tick, all cut at once", crowd.Max(), "ms");
+
         // In turns, so that both meet the same state of the machine.
         List<double> few = [], many = [];
         for (var round = 0; round < Rounds; round++)
@@ -74,18 +79,20 @@ internal static class Ticks
     }
 
     /// <summary>Plays the beginning of a chart, and gives each tick's milliseconds.</summary>
-    private static List<double> PlayChart(Driver game, int keys)
+    /// <param name="spacing">Milliseconds from one key to the next.</param>
+    private static List<double> PlayChart(
+        Driver game, int keys, int spacing = KeyMilliseconds, double seconds = TimedSeconds)
     {
         var contexts = Contexts.sharedInstance;
         var name = contexts.songLib.GetEntityWithSongId(CarrierSong)!.jsonFileName.value;
-        File.WriteAllBytes(Services.Storage.SongZovDownloadPath(name), Chart(keys));
+        File.WriteAllBytes(Services.Storage.SongZovDownloadPath(name), Chart(keys, spacing));
         contexts.asset.GetEntityWithAssetId(name)!.ReplacePatchVersion(long.MaxValue);
 
         game.Enter(CarrierSong);
         if (Services.Battle.GetTotalCombo() != keys)
             throw new InvalidOperationException("Another chart is being played.");
         game.Start();
-        List<double> times = [.. Enumerable.Range(0, TimedSeconds * Clock.TicksPerSecond).Select(_ => TimeTick(game))];
+        List<double> times = [.. Enumerable.Range(0, (int)Clock.ToTicks(seconds)).Select(_ => TimeTick(game))];
         game.GiveUp();
         return times;
     }
@@ -97,16 +104,15 @@ internal static class Ticks
         return (game.Playback.Work - before).TotalMilliseconds;
     }
 
-    /// <summary>One section of notes that swing between the two middle lanes.</summary>
-    private static byte[] Chart(int keys)
+    /// <summary>One section of notes that swing between the two middle lanes, and half a minute at least.</summary>
+    private static byte[] Chart(int keys, int spacing)
     {
-        const int version = 1, speed = 172, firstKey = 2000;
+        const int version = 1, speed = 172, firstKey = 2000, shortest = 30_000;
         return
         [
-            version, .. Ints(0, firstKey + keys * KeyMilliseconds, 1), .. Ints(0, speed, keys),
+            version, .. Ints(0, firstKey + Math.Max(keys * spacing, shortest), 1), .. Ints(0, speed, keys),
             .. Enumerable.Range(0, keys).SelectMany<int, byte>(i =>
-                [0, .. Ints(firstKey + i * KeyMilliseconds), (byte)KeyType.NOTE, .. Ints(0), 0, (byte)(1 + i % 2),
-                    .. Ints(0)]),
+                [0, .. Ints(firstKey + i * spacing), (byte)KeyType.NOTE, .. Ints(0), 0, (byte)(1 + i % 2), .. Ints(0)]),
         ];
 
         static IEnumerable<byte> Ints(params int[] values) =>
