@@ -52,23 +52,12 @@ public sealed class Thinning
         Enumerable.Range(0, counts.Length).Where(window => _peakPlaces[window]).Select(window => counts[window])
             .DefaultIfEmpty(0).Max();
 
-    private List<int> Within(int window)
-    {
-        var start = LoudnessCurve.StartOf(window);
-        return [.. Enumerable.Range(0, _route.Count).Where(i => SecondOf(_route[i]) >= start
-            && SecondOf(_route[i]) < start + LoudnessCurve.Window)];
-    }
+    private List<int> Within(int window) =>
+        [.. Enumerable.Range(0, _route.Count).Where(i => Density.Holds(window, SecondOf(_route[i])))];
 
     /// <summary>Whether a box lies in some window where the busiest passage may lie.</summary>
-    private bool InPeakPlace(int index)
-    {
-        var second = SecondOf(_route[index]);
-        var last = Math.Min((int)Math.Floor(second / LoudnessCurve.Hop), _peakPlaces.Length - 1);
-        var first = Math.Max((int)Math.Ceiling((second - LoudnessCurve.Window) / LoudnessCurve.Hop), 0);
-        for (var window = first; window <= last; window++)
-            if (_peakPlaces[window]) return true;
-        return false;
-    }
+    private bool InPeakPlace(int index) =>
+        Density.Around(SecondOf(_route[index]), _peakPlaces.Length).Any(window => _peakPlaces[window]);
 
     /// <summary>Takes out the box that matters least of those at the indices; false when there are none.</summary>
     private bool RemoveLeast(IEnumerable<int> indices)
