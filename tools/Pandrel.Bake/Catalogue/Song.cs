@@ -49,8 +49,9 @@ public sealed record Song(
     public void BakeMusic()
     {
         var score = Compose();
-        var music = Mixdown.Render(score);
-        if (HasMusicFile) Encoder.Mp3(music, Recording, MusicKilobits);
+        // The video is encoded once, unlike the music file, so its sound keeps further under the ceiling.
+        var music = Mixdown.Render(score, HasMusicFile ? Mixdown.Ceiling : Mixdown.Ceiling - 1);
+        if (HasMusicFile) Encoder.Mp3(music, Recording, MusicKilobits, Mixdown.TargetLoudness);
         Video?.Bake(score, music, Served($"video/{Id}.mp4"));
 
         var drop = score.Seconds(score.Passages.First(passage => passage.Form == Form.Drop).Start);

@@ -6,19 +6,25 @@ namespace Pandrel.Bake;
 /// </summary>
 public static class Report
 {
-    private const string Header =
-        "| song | s | LUFS | dBTP | LRA | lift | air | side | low side |\n|---|---|---|---|---|---|---|---|---|";
+    private const string Header = "| song | s | LUFS | dBTP | LRA | lift | air | side | low side | looped drums |\n"
+        + "|---|---|---|---|---|---|---|---|---|---|";
 
     /// <summary>Octaves, by their lowest hertz, in which the two sides of the menu loop's seam are compared.</summary>
     private static readonly double[] Octaves = [50, 100, 200, 400, 800, 1600, 3200, 6400, 12800];
 
+    /// <summary>Where each row's drums only loop, for the notes under the table.</summary>
+    private static readonly List<List<string>> Loops = [];
+
     public static void Print()
     {
         Console.WriteLine(Header);
-        foreach (var song in Library.Songs) Row(song.Title, Measures.Of(song.Recording), 60, 120);
+        foreach (var song in Library.Songs) Row(song.Title, Measures.Of(song.Recording), 60, 120, song.Compose());
         var menu = Meter.Decode(MenuLoop.Recording);
-        Row("(menu loop)", Measures.Of(menu), 90, double.MaxValue);
+        Row("(menu loop)", Measures.Of(menu), 90, double.MaxValue, MenuLoop.Compose());
         Console.WriteLine();
+        var names = Library.Songs.Select(song => song.Title).Append("menu loop");
+        foreach (var (name, places) in names.Zip(Loops).Where(row => row.Second.Count > 0))
+            Console.WriteLine($"Drums that only loop in {name}: {string.Join(", ", places)}.");
         Seam(menu);
         Console.WriteLine();
         Console.WriteLine("Targets: −14 ± 1 LUFS, true peak ≤ −1 dBTP, LRA 5–10 LU, lift (loudest 8 s over the median "
@@ -26,8 +32,9 @@ public static class Report
             + "of mid, side below 150 Hz ≤ −20 dB of mid; songs 60–120 s, the menu loop ≥ 90 s.");
     }
 
-    private static void Row(string name, Measures measures, double shortest, double longest)
+    private static void Row(string name, Measures measures, double shortest, double longest, Score score)
     {
+        var (looped, groups) = LoopedDrums(score);
         var cells = new[]
         {
             Cell(measures.Seconds, measures.Seconds >= shortest && measures.Seconds <= longest),
@@ -38,9 +45,41 @@ public static class Report
             Cell(measures.Air, measures.Air >= -19),
             Cell(measures.Width, measures.Width >= -14),
             Cell(measures.LowSide, measures.LowSide <= -20),
+            $"{looped}/{groups}{(looped == 0 ? "" : " !")}",
         };
         Console.WriteLine($"| {name} | {string.Join(" | ", cells)} |");
     }
+
+    /// <summary>
+    /// Of the passages' spans of four bars in which drums play, those in which they only loop a groove of one or two
+    /// bars, as written: the first bar as the third and the second as the fourth. The noises between passages do not
+    /// count.
+    /// </summary>
+    private static (int Looped, int Groups) LoopedDrums(Score score)
+    {
+        var drums = score.Instruments.Where(instrument => !instrument.Voice.IsPitched).Except(score.Effects).ToList();
+        var (looped, groups) = (0, 0);
+        var places = new List<string>();
+        foreach (var passage in score.Passages)
+        {
+            for (var start = passage.Start; start + 16 <= passage.End + 1e-6; start += 16)
+            {
+                var bars = Enumerable.Range(0, 4).Select(bar => Bar(drums, start + bar * Score.BeatsPerBar)).ToList();
+                if (bars.All(bar => bar.Length == 0)) continue;
+                groups++;
+                if (bars[0] != bars[2] || bars[1] != bars[3]) continue;
+                looped++;
+                places.Add($"{passage.Form} at bar {start / Score.BeatsPerBar + 1}");
+            }
+        }
+
+        Loops.Add(places);
+        return (looped, groups);
+    }
+
+    private static string Bar(List<Instrument> drums, double start) => string.Join(" ", drums.Select((drum, index) =>
+        string.Join(",", drum.Notes.Where(note => note.Beat >= start - 1e-6 && note.Beat < start + 4 - 1e-6)
+            .Select(note => $"{index}@{note.Beat - start:F3}*{note.Velocity:F2}").Order()))).Trim();
 
     private static string Cell(double value, bool isOnTarget) => $"{value:F1}{(isOnTarget ? "" : " !")}";
 

@@ -3,9 +3,6 @@ namespace Pandrel.Bake;
 /// <summary>Loudness as broadcasters measure it (ITU-R BS.1770), and the limiter that holds a mix to it.</summary>
 public static class Loudness
 {
-    private const int Hop = Stereo.Rate / 10;
-    private const int HopsPerBlock = 4;
-    private const double HeadGain = 1.585;
     private const int LookAhead = 128;
     private const int InterpolatorReach = 6;
     private const double ReleaseSeconds = 0.07;
@@ -19,30 +16,13 @@ public static class Loudness
     ];
 
     /// <summary>In LUFS. Rests do not count, so an instrument is measured by the passages in which it plays.</summary>
-    public static double Measure(Stereo sound)
-    {
-        var hops = new double[sound.Length / Hop + HopsPerBlock];
-        foreach (var channel in sound.Channels)
-        {
-            Resonator head = new(1682), rumble = new(38, 0.5);
-            for (var i = 0; i < channel.Length; i++)
-            {
-                var weighted = rumble.High(head.Shelf(channel[i], HeadGain));
-                hops[i / Hop] += weighted * weighted / (Hop * HopsPerBlock);
-            }
-        }
-
-        var blocks = Enumerable.Range(0, hops.Length - HopsPerBlock + 1)
-            .Select(i => hops[i..(i + HopsPerBlock)].Sum()).Where(power => power > 1e-7).ToList();
-        var gate = blocks.Average() / 10;
-        return 10 * Math.Log10(blocks.Where(power => power > gate).Average()) - 0.691;
-    }
+    public static double Measure(Stereo sound) => Meter.Integrated(sound);
 
     /// <summary>Brings the sound to a loudness in LUFS with its true peak under a ceiling in decibels.</summary>
     public static Stereo Master(Stereo sound, double loudness, double ceiling)
     {
-        // Limiting takes a little loudness away, which the second round gives back.
-        for (var round = 0; round < 2; round++)
+        // Limiting takes a little loudness away, which each further round gives back, until it is within a tenth.
+        for (var round = 0; round < 4 && Math.Abs(loudness - Measure(sound)) > 0.1; round++)
             Limit(sound.Scale(Stereo.Gain(loudness - Measure(sound))), Stereo.Gain(ceiling));
         return sound;
     }

@@ -111,9 +111,11 @@ public static class Meter
     public static double Integrated(Stereo sound)
     {
         var powers = Powers(sound);
-        var blocks = Enumerable.Range(0, Math.Max(1, powers.Length - Block / Step + 1))
-            .Select(i => powers.Skip(i).Take(Block / Step).Average())
+        var steps = Block / Step;
+        var blocks = Enumerable.Range(0, Math.Max(1, powers.Length - steps + 1))
+            .Select(i => powers.AsSpan(i, Math.Min(steps, powers.Length - i)).ToArray().Average())
             .Where(power => Loudness(power) > Silence).ToList();
+        if (blocks.Count == 0) return Silence;
         var gate = Loudness(blocks.Average()) - 10;
         return Loudness(blocks.Where(power => Loudness(power) > gate).Average());
     }

@@ -3,10 +3,10 @@ namespace Pandrel.Bake;
 /// <summary>Plays a score and mixes it to a finished recording.</summary>
 public static class Mixdown
 {
-    private const double TargetLoudness = -14;
+    public const double TargetLoudness = -14;
 
     /// <summary>In decibels, with room for what an encoder adds to the peaks.</summary>
-    private const double Ceiling = -2.4;
+    public const double Ceiling = -3;
 
     /// <summary>The loudness of an instrument of level 0 before the master.</summary>
     private const double StemLoudness = -20;
@@ -14,7 +14,12 @@ public static class Mixdown
     /// <summary>Recordings of each tone that take turns, so that repeats do not sound mechanical.</summary>
     private const int Takes = 3;
 
-    public static Stereo Render(Score score) => Loudness.Master(Mix(score).FadeOut(1.5), TargetLoudness, Ceiling);
+    /// <summary>Below this the mix is mono; above <see cref="AirHertz"/> it is lifted by the score's air.</summary>
+    private const double MonoHertz = 150, AirHertz = 7000;
+
+    /// <param name="ceiling">In decibels; lower for an encoder that overshoots more.</param>
+    public static Stereo Render(Score score, double ceiling = Ceiling) =>
+        Loudness.Master(Mix(score).FadeOut(1.5), TargetLoudness, ceiling);
 
     /// <summary>Exactly as long as the score's bars, with what rings on past the end folded into the start.</summary>
     public static Stereo RenderLoop(Score score)
@@ -34,6 +39,12 @@ public static class Mixdown
         {
             var stem = Perform(score, instrument, length);
             Equalise(stem, instrument.LowCut, (filter, sample) => filter.High(sample));
+            if (instrument.Dip is var (hertz, decibels))
+            {
+                var keep = Stereo.Gain(decibels) - 1;
+                Equalise(stem, hertz, (filter, sample) => sample + keep * filter.Band(sample));
+            }
+
             Duck(stem, pump, instrument.Duck);
 
             // Measured before the sweeps, so that a closed filter makes the instrument quieter as well.
@@ -44,11 +55,30 @@ public static class Mixdown
             reverb.Add(stem, gain: gain * instrument.Reverb);
         }
 
+        // The room is not ducked: its tail carries on through the kicks, as a real room's would.
         var wet = Room.Echo(echo, score.EchoSeconds);
         wet.Add(Room.Reverb(reverb.Add(wet, gain: 0.3f), score.ReverbSeconds));
-        Duck(wet, pump, 0.45f);
-        var lift = Stereo.Gain(score.Presence);
-        Equalise(mix.Add(wet), 2000, (filter, sample) => filter.Shelf(sample, lift));
+        var (presence, air) = (Stereo.Gain(score.Presence), Stereo.Gain(score.Air));
+        Equalise(mix.Add(wet), 2000, (filter, sample) => filter.Shelf(sample, presence));
+        Equalise(mix, AirHertz, (filter, sample) => filter.Shelf(sample, air));
+
+        return Image(mix, Stereo.Gain(score.Width));
+    }
+
+    /// <summary>
+    /// Widens the side of the mix by a gain and takes it away below <see cref="MonoHertz"/>, so that the bass and the
+    /// kick stay in the middle, where a club's speakers and a phone's agree.
+    /// </summary>
+    private static Stereo Image(Stereo mix, float width)
+    {
+        Resonator first = new(MonoHertz), second = new(MonoHertz);
+        for (var i = 0; i < mix.Length; i++)
+        {
+            var (mid, side) = ((mix.Left[i] + mix.Right[i]) / 2, (mix.Left[i] - mix.Right[i]) / 2);
+            side = width * (float)second.High(first.High(side));
+            (mix.Left[i], mix.Right[i]) = (mid + side, mid - side);
+        }
+
         return mix;
     }
 
@@ -56,6 +86,9 @@ public static class Mixdown
     {
         var stem = new Stereo(length);
         var random = new Random(1);
+
+        // A player of its own for each instrument, so that adding one leaves the others' timing as it was.
+        var player = new Random(score.Instruments.IndexOf(instrument) + 1);
         var recordings = new Dictionary<(Tone, int), Stereo>();
         foreach (var note in instrument.Notes)
         {
@@ -64,7 +97,9 @@ public static class Mixdown
             var key = (Tone: new Tone(note.Pitch, held, note.Slide), random.Next(Takes));
             if (!recordings.TryGetValue(key, out var sound))
                 recordings[key] = sound = instrument.Voice.Render(key.Tone, random);
-            stem.Add(sound, Stereo.Samples(start), note.Velocity, instrument.Scatter * (note.Pitch * 5 % 7 - 3) / 3);
+            var (late, force) = instrument.Human.Play(note, player);
+            var at = Math.Max(0, Stereo.Samples(start + late));
+            stem.Add(sound, at, note.Velocity * force, instrument.Scatter * (note.Pitch * 5 % 7 - 3) / 3);
         }
 
         return stem;

@@ -9,6 +9,22 @@ public readonly record struct Note(double Beat, double Length, int Pitch, float 
 /// <summary>A low-pass filter that moves from one cutoff in hertz to another between two beats.</summary>
 public readonly record struct FilterSweep(double Beat, double End, double From, double To);
 
+/// <summary>How a player departs from the written note: seconds of timing and a share of force, at random.</summary>
+/// <param name="Drag">Seconds by which notes off the beat come late, as a relaxed player's do.</param>
+public readonly record struct Feel(double Timing, double Force, double Drag = 0)
+{
+    public static readonly Feel Machine = new(0, 0);
+
+    /// <summary>Seconds late (early, below 0) and a factor of velocity, drawn from the player's own random.</summary>
+    public (double Late, float Force) Play(Note note, Random player)
+    {
+        if (this == Machine) return (0, 1);
+        var offBeat = note.Beat % 1 != 0 ? Drag : 0;
+        var late = Timing * (player.NextDouble() + player.NextDouble() - 1) + offBeat;
+        return (late, (float)(1 + Force * (player.NextDouble() * 2 - 1)));
+    }
+}
+
 /// <summary>One line of a score: a voice, its channel on the mixing desk, and what it plays.</summary>
 public sealed class Instrument(Voice voice, double level)
 {
@@ -35,6 +51,11 @@ public sealed class Instrument(Voice voice, double level)
     /// <summary>How far it gives way to each kick, 0 to 1.</summary>
     public float Duck { get; init; }
 
+    public Feel Human { get; init; } = Feel.Machine;
+
+    /// <summary>A band cut out of its sound, in hertz and decibels, where it would crowd the others.</summary>
+    public (double Hertz, double Decibels)? Dip { get; init; }
+
     public List<Note> Notes { get; } = [];
     public List<FilterSweep> Sweeps { get; } = [];
 
@@ -53,10 +74,12 @@ public sealed class Instrument(Voice voice, double level)
     public static Instrument Arpeggio(Voice voice, double level = -8, int register = 62) =>
         new(voice, level) { Register = register, Echo = 0.35f, Reverb = 0.25f, Duck = 0.35f, Scatter = 0.6f };
 
+    /// <summary>Hats, shakers and the like, played by hand: a few milliseconds loose, a little uneven.</summary>
     public static Instrument Percussion(Voice voice, double level, float pan = 0, float reverb = 0.1f) =>
-        new(voice, level) { Pan = pan, Reverb = reverb, LowCut = 90 };
+        new(voice, level) { Pan = pan, Reverb = reverb, LowCut = 90, Human = new(0.006, 0.18) };
 
     /// <summary>Tom-toms tuned to the chord.</summary>
     public static Instrument Toms(double level = -5) =>
-        new(Patches.Tom, level) { Register = 43, LowCut = 60, Reverb = 0.35f, Scatter = 0.6f };
+        new(Patches.Tom, level)
+        { Register = 43, LowCut = 60, Reverb = 0.35f, Scatter = 0.6f, Human = new(0.004, 0.12) };
 }

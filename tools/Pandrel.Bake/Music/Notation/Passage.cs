@@ -28,9 +28,6 @@ public sealed partial class Passage
             }
         }
 
-        if (form != Form.Intro && form != Form.Build) Hit(score.Crash, form == Form.Drop ? 1 : 0.7f);
-        if (form is Form.Drop or Form.Ending) Hit(score.Impact, 1);
-        if (form == Form.Build) Write(score.Riser, new Note(Start, End - Start, 0));
     }
 
     public Form Form { get; }
@@ -94,11 +91,72 @@ public sealed partial class Passage
         return this;
     }
 
-    /// <summary>Silences all but the riser for the last beats: the breath before a drop.</summary>
-    public Passage Hush(double beats)
+    /// <summary>Replaces the last beats of every few bars with a variation, so that a groove keeps turning.</summary>
+    public Passage Turn(Instrument instrument, string pattern, int bars = 4)
+    {
+        var (steps, beats) = Pattern.Parse(pattern);
+        for (var end = Start + bars * Score.BeatsPerBar; end <= End + 1e-6; end += bars * Score.BeatsPerBar)
+        {
+            instrument.Notes.RemoveAll(note => note.Beat >= end - beats && note.Beat < end);
+            WriteSteps(instrument, steps, end - beats, 1);
+        }
+
+        return this;
+    }
+
+    /// <summary>Plays everything written so far in the passage more softly, as a fader would, by decibels.</summary>
+    public Passage Softer(double decibels)
+    {
+        var gain = Stereo.Gain(-decibels);
+        foreach (var notes in _score.Instruments.Except(_score.Effects).Select(instrument => instrument.Notes))
+        {
+            for (var i = 0; i < notes.Count; i++)
+            {
+                if (notes[i].Beat >= Start && notes[i].Beat < End)
+                    notes[i] = notes[i] with { Velocity = notes[i].Velocity * gain };
+            }
+        }
+
+        return this;
+    }
+
+    /// <summary>A cymbal crash on the first beat.</summary>
+    public Passage Crash(float velocity = 1)
+    {
+        Hit(_score.Crash, velocity);
+        return this;
+    }
+
+    /// <summary>A deep boom under falling noise on the first beat.</summary>
+    public Passage Boom(float velocity = 1)
+    {
+        Hit(_score.Impact, velocity);
+        return this;
+    }
+
+    /// <summary>Noise that climbs through the whole passage.</summary>
+    public Passage Rise()
+    {
+        Write(_score.Riser, new Note(Start, End - Start, 0));
+        return this;
+    }
+
+    /// <summary>A cymbal played backwards that swells over the last beats into the next passage.</summary>
+    public Passage Reverse(double beats)
+    {
+        Write(_score.Reverse, new Note(End - beats, beats, 0));
+        return this;
+    }
+
+    /// <summary>Silences all but the effects for the last beats: the breath before a drop.</summary>
+    public Passage Hush(double beats) => Hush(beats, []);
+
+    /// <summary>Silences all but the effects and the instruments given for the last beats.</summary>
+    public Passage Hush(double beats, params Instrument[] playing)
     {
         var from = End - beats;
-        foreach (var notes in _score.Instruments.Except([_score.Riser]).Select(other => other.Notes))
+        foreach (var notes in _score.Instruments.Except([_score.Riser, _score.Reverse, .. playing])
+            .Select(other => other.Notes))
         {
             notes.RemoveAll(note => note.Beat >= from);
             for (var i = 0; i < notes.Count; i++)

@@ -14,6 +14,12 @@ public sealed class Score(double bpm, Drum kick, double kickLevel = -2)
     /// <summary>Decibels by which the mix is lifted above 2 kHz, for a piece whose voices are mellow.</summary>
     public double Presence { get; init; }
 
+    /// <summary>Decibels by which the mix is lifted above 7 kHz.</summary>
+    public double Air { get; init; } = 3;
+
+    /// <summary>Decibels by which the side of the mix (left minus right) is raised.</summary>
+    public double Width { get; init; } = 1.5;
+
     /// <summary>Each span of so many beats is split at that share and not in the middle.</summary>
     public (double Span, double Split) Swing { get; init; } = (0.5, 0.5);
 
@@ -23,6 +29,10 @@ public sealed class Score(double bpm, Drum kick, double kickLevel = -2)
     public Instrument Crash { get; } = Instrument.Percussion(Drums.Crash(), -12, reverb: 0.2f);
     public Instrument Riser { get; } = new(Drums.Riser(), -10) { Reverb = 0.3f, Legato = 1, Duck = 0.3f };
     public Instrument Impact { get; } = new(Drums.Impact(), -9) { Reverb = 0.3f, LowCut = 30, Duck = 0.4f };
+    public Instrument Reverse { get; } = new(Drums.Reverse(), -11) { Reverb = 0.35f, Legato = 1 };
+
+    /// <summary>The passing noises that join passages; they are not part of the beat.</summary>
+    public IEnumerable<Instrument> Effects => [Crash, Riser, Impact, Reverse];
 
     /// <summary>Every instrument that has been given something to play, in order of entry.</summary>
     public List<Instrument> Instruments { get; } = [];

@@ -2,7 +2,10 @@ using static Pandrel.Bake.Instrument;
 
 namespace Pandrel.Bake;
 
-/// <summary>Trance in F sharp minor: a rolling bass, and an anthem that rocks over a pedal note.</summary>
+/// <summary>
+/// Trance in F sharp minor: a rolling bass, and an anthem that rocks over a pedal note. Each drop comes in as trance
+/// does: a long climbing noise and snare roll, then a boom and a crash on the downbeat, with no pause between.
+/// </summary>
 public static class AuroraLine
 {
     private const string VerseChanges = "F#m F#m D E";
@@ -26,6 +29,11 @@ public static class AuroraLine
         C#5:6 A4:2 B4:4 C#5 | D5:6 E5:2 F#5:8 | D5:6 C#5:2 B4:4 D5 | C#5:8 G#4:4 E#4
         """;
 
+    /// <summary>A choir-like counter-line that holds over the anthem in the last drop.</summary>
+    private const string Halo = """
+        A5:8 C#6 | D6:8 F#6 | E6:8 C#6 | B5:8 G#5 | A5:8 C#6 | D6:8 A6 | F#6:8 D6 | E#6:16
+        """;
+
     private const string Climb = "F#4:4 A4 D5 A4 | G#4 B4 E5 B4 | B4 D5 F#5 D5 | C#5:2 C#5 E#5 E#5 G#5 G#5 r:4";
 
     public static Score Compose()
@@ -44,28 +52,31 @@ public static class AuroraLine
         var hat = Percussion(Drums.Hat(), -15, 0.35f);
 
         Passage Drive(Form form, int bars, string changes) => score.Add(form, bars, changes).Kick("xxxx")
-            .Play(bass, Rolling).Play(hat, "xoox xoox xoox xoxx").Play(clap, ".x.x");
+            .Play(bass, Rolling).Play(hat, "xoox xoox xoox xoxx").Turn(hat, "xoox xoox xxxx xxxx", 2)
+            .Play(clap, ".x.x").Turn(clap, ".x.x .x.x .x.x .xxx");
 
-        Passage Drop() => Drive(Form.Drop, 8, HookChanges).Play(open, ".x.x.x.x").Play(pad, "x").Sing(anthem, Hook)
-            .Sing(anthem, Hook, octave: -1, velocity: 0.7f).Fill(snare, ".... .... o.oo xxxx");
+        Passage Drop() => Drive(Form.Drop, 8, HookChanges).Boom().Crash().Play(open, ".x.x.x.x").Play(pad, "x")
+            .Sing(anthem, Hook).Sing(anthem, Hook, octave: -1, velocity: 0.7f).Fill(snare, ".... .... o.oo xxxx");
 
-        Passage Build() => score.Add(Form.Build, 4, "D E Bm C#").Kick("xxxx", 0.8f).Swell(snare, Pattern.LongRoll)
-            .Play(pad, "x").Play(acid, "aada caad aada cdad").Sweep(500, 9000, pad, acid).Sing(pluck, Climb).Hush(1);
+        Passage Build() => score.Add(Form.Build, 4, "D E Bm C#").Rise().Kick("xxxx", 0.8f)
+            .Swell(snare, Pattern.LongRoll).Play(pad, "x").Play(acid, "aada caad aada cdad").Sweep(500, 9000, pad, acid)
+            .Sing(pluck, Climb).Softer(5);
 
         score.Add(Form.Intro, 2, "F#m").Section(180).Kick("xxxx", 0.8f).Play(bass, Rolling).Play(choir, "x")
-            .Sweep(200, 3000, bass, score.Kick);
-        Drive(Form.Verse, 8, VerseChanges).Play(acid, "aada caad aada cdad").Sweep(500, 5000, acid)
-            .Play(choir, "x", 0.6f).Sing(pluck, Verse).Cut(pluck, 0.75, Twist.Bombs);
+            .Sweep(200, 3000, bass, score.Kick).Softer(3);
+        score.Add(Form.Verse, 8, VerseChanges).Kick("xxxx", 0.8f).Play(bass, Rolling, 0.8f).Play(hat, "..x...x.")
+            .Turn(hat, "..x...x. .xx.xxxx").Play(acid, "aada caad aada cdad").Sweep(500, 5000, acid)
+            .Play(choir, "x", 0.6f).Sing(pluck, Verse).Softer(7).Cut(pluck, 0.75, Twist.Bombs);
         Build().Cut(pluck, 1, figure: "0121 1232 0123 321");
         Drop().Section(200).Cut(anthem, 0.75, Twist.Bombs);
         score.Add(Form.Break, 8, HookChanges).Section(184).Play(choir, "x").Play(pad, "x", 0.6f).Sweep(500, 2500, pad)
-            .Play(hat, "oooo").Sing(piano, Theme).Cut(piano, 1, Twist.Walls | Twist.Pairs);
+            .Play(hat, "oooo").Turn(hat, "oooo oooo").Sing(piano, Theme).Softer(5)
+            .Cut(piano, 1, Twist.Walls | Twist.Pairs);
         Build().Cut(pluck, 0.5, figure: "3212 2101 3210 001122");
-        Drop().Section(212).Cut(anthem, 0.75, Twist.Walls | Twist.Mirror);
-        Drop().Section(212).Play(choir, "x").Sing(piano, Theme, octave: 1, velocity: 0.7f)
-            .Cut(anthem, 0.5, Twist.Bombs);
-        score.Add(Form.Ending, 2, "F#m").Kick("x|.").Play(pad, "x|-...").Play(choir, "x|-...").Play(bass, "1|.")
-            .Sing(anthem, "F#5:12 r:4 | r:16").Cut(anthem, 1, figure: "b");
+        Drop().Section(212).Play(choir, "x").Sing(piano, Theme, octave: 1, velocity: 0.7f).Sing(choir, Halo)
+            .Cut(anthem, 0.5, Twist.Walls | Twist.Mirror | Twist.Bombs);
+        score.Add(Form.Ending, 2, "F#m").Crash(0.7f).Kick("x|.").Play(pad, "x|-...").Play(choir, "x|-...")
+            .Play(bass, "1|.").Sing(anthem, "F#5:12 r:4 | r:16").Cut(anthem, 1, figure: "b");
         return score;
     }
 }

@@ -2,7 +2,10 @@ using static Pandrel.Bake.Instrument;
 
 namespace Pandrel.Bake;
 
-/// <summary>Drum and bass in B minor. The last level: the fastest track, with sweeps from wall to wall.</summary>
+/// <summary>
+/// Drum and bass in B minor. The last level: the fastest track, with sweeps from wall to wall. Each drop comes in on
+/// a climbing noise and a bar of snare rolled over the break, then a boom, with no pause: the breakbeat never stops.
+/// </summary>
 public static class EscapeVector
 {
     private const string VerseChanges = "Bm9 Bm9 Gmaj9 Gmaj9 Em9 Em9 F#m7 F#m7";
@@ -33,7 +36,8 @@ public static class EscapeVector
         var piano = Lead(Patches.Piano with { Release = 0.4 }, -1.5, reverb: 0.4f);
         var pad = Pad(Patches.WarmPad with { Cutoff = 2600 }, -7.5, 0.4f);
         var arp = Arpeggio(Patches.Pluck, -11, 66);
-        var grind = new Synth(Waveform.Saw) { Unison = 3, Detune = 34, Spread = 0.6, Cutoff = 1300, Drive = 2.5 };
+        var grind = new Synth(Waveform.Saw)
+        { Unison = 3, Detune = 34, Spread = 0.6, Cutoff = 1300, Drive = 2.5, Bite = 0.4 };
         var growl = new Instrument(grind, -5) { Register = 40, LowCut = 120, Duck = 0.5f };
         var sub = Bass(Patches.SubBass, -3, 0.6f, 28);
         var snare = Percussion(Drums.Snare(220, 0.06, 1.3), -3.5, reverb: 0.15f);
@@ -42,30 +46,35 @@ public static class EscapeVector
         var shaker = Percussion(Drums.Shaker(), -15, -0.4f);
 
         Passage Breakbeat(Form form, string changes) => score.Add(form, 8, changes)
-            .Kick("x....x..|x....x..|x....x..|x.x. .... ..x. ....").Play(snare, ".x.x").Play(hat, "xoxoxoxo")
+            .Kick("x....x..|x....x..|x....x..|x.x. .... ..x. ....").Play(snare, ".x.x")
+            .Turn(snare, ".x.x .... .x.. x.xx").Play(hat, "xoxoxoxo").Turn(hat, "xoxo xoxo xxxx xoxx", 2)
             .Play(ghost, ".... ...x .x.. ...o").Play(sub, "1----1--").Fill(snare, ".... x... ..x. xoxx");
 
-        Passage Drop() => Breakbeat(Form.Drop, HookChanges).Play(shaker, "xoxo xoxo xoxo xoxo")
+        Passage Drop() => Breakbeat(Form.Drop, HookChanges).Boom().Crash().Play(shaker, "xoxo xoxo xoxo xoxo")
             .Play(growl, "1----1-8").Play(pad, "x");
 
         Passage Chorus() => Drop().Sing(lead, Hook, octave: -1).Sing(lead, Hook, velocity: 0.6f);
 
-        Passage Build() => score.Add(Form.Build, 4, "Em G A F#").Kick("xxxx", 0.8f).Swell(snare, Pattern.LongRoll)
-            .Play(pad, "x").Play(growl, "1").Sweep(300, 6000, growl, pad).Sing(laser, Climb).Hush(1);
+        Passage Build() => score.Add(Form.Build, 4, "Em G A F#").Rise().Kick("xxxx", 0.8f)
+            .Swell(snare, Pattern.LongRoll).Play(pad, "x").Play(growl, "1").Sweep(300, 6000, growl, pad)
+            .Sing(laser, Climb).Fill(snare, "xxxx xxxx xxxx xxxx").Fill(score.Kick, "x..x ..x. x.x. xxxx").Softer(4);
 
         score.Add(Form.Intro, 4, "Bm9 Bm9 Gmaj9 F#m7").Section(200).Play(pad, "x").Play(arp, "abcd bcde")
-            .Play(hat, ".|.|xoxoxoxo|xoxoxoxo").Sweep(500, 6000, pad, arp).Fill(snare, ".... .... x... x.xx");
-        Breakbeat(Form.Verse, VerseChanges).Play(pad, "x", 0.7f).Sing(piano, Verse).Cut(piano, 1, Twist.Walls);
+            .Play(hat, ".|.|xoxoxoxo|xoxoxoxo").Sweep(500, 6000, pad, arp).Fill(snare, ".... .... x... x.xx").Softer(3);
+        Breakbeat(Form.Verse, VerseChanges).Play(pad, "x", 0.7f).Sing(piano, Verse).Softer(6)
+            .Cut(piano, 1, Twist.Walls);
         Build().Cut(laser, 0.5, figure: "0131 0232 0131 001122");
         Chorus().Section(220).Cut(lead, 0.75, Twist.Bombs);
-        Drop().Sing(laser, Runs).Cut(laser, 0.5, Twist.Bombs);
         score.Add(Form.Break, 8, VerseChanges).Section(204).Play(pad, "x").Play(arp, "abcd bcde").Play(sub, "1", 0.5f)
-            .Play(snare, "..o.").Play(hat, "oooo").Sing(piano, Verse).Cut(piano, 1, Twist.Walls | Twist.Pairs);
+            .Play(snare, "..o.").Turn(snare, "..o. .ooo").Play(hat, "oooo").Sing(piano, Verse).Softer(6)
+            .Cut(piano, 1, Twist.Walls | Twist.Pairs);
+        Breakbeat(Form.Verse, VerseChanges).Play(arp, "abcd bcde", 0.7f).Sing(laser, Runs).Softer(6)
+            .Cut(laser, 0.5, Twist.Bombs);
         Build().Cut(laser, 0.5, figure: "3202 3101 3202 332211");
-        Chorus().Section(232).Cut(lead, 0.5, Twist.Bombs | Twist.Walls | Twist.Mirror);
-        Drop().Sing(laser, Runs).Play(arp, "abcd bcde").Cut(laser, 0.5, Twist.Bombs | Twist.Walls | Twist.Mirror);
-        Chorus().Section(232).Play(arp, "abcd efed abcd efed").Cut(lead, 0.5, Twist.Bombs | Twist.Pairs);
-        score.Add(Form.Ending, 2, "Bm").Kick("x|.").Play(pad, "x|-").Play(growl, "1|.").Play(sub, "1|.")
+        Chorus().Section(232).Play(arp, "abcd efed abcd efed").Cut(lead, 0.5, Twist.Bombs | Twist.Walls | Twist.Mirror);
+        Drop().Sing(laser, Runs).Sing(lead, Hook, velocity: 0.5f)
+            .Cut(laser, 0.5, Twist.Bombs | Twist.Pairs);
+        score.Add(Form.Ending, 2, "Bm").Crash(0.7f).Kick("x|.").Play(pad, "x|-").Play(growl, "1|.").Play(sub, "1|.")
             .Sing(lead, "B5:16 | r").Cut(lead, 1, figure: "b");
         return score;
     }

@@ -2,7 +2,11 @@ using static Pandrel.Bake.Instrument;
 
 namespace Pandrel.Bake;
 
-/// <summary>Two-step garage in C sharp minor: shuffled drums, clipped chords and a hook on glass bells.</summary>
+/// <summary>
+/// Two-step garage in C sharp minor: shuffled drums, clipped chords and a hook on glass bells. Each drop is drawn in
+/// by a cymbal played backwards while the kick drops out and the rim rolls; the last brings the singer back to
+/// answer the bells.
+/// </summary>
 public static class GlassRain
 {
     private const string VerseChanges = "F#m9 G#m7 C#m9 C#m9";
@@ -24,6 +28,11 @@ public static class GlassRain
         C#6:2 G#5 E5:4 B5:2 G#5 E5:4 | D#6:2 B#5 G#5 F#5 D#5:4 r
         """;
 
+    private const string Answer = """
+        r:8 E5:4 G#5 | B5:8 G#5:4 E5 | r:8 C#6:4 B5 | A5:8 E5:4 C#5 |
+        r:8 F#5:4 A5 | B5:8 D#5:4 F#5 | r:8 E5:4 C#5 | B#4:8 D#5:4 G#5
+        """;
+
     public static Score Compose()
     {
         var score = new Score(132, Drums.Kick(55, 0.18, 0.6), -2.5) { Swing = (0.5, 0.62), ReverbSeconds = 2.3 };
@@ -40,29 +49,36 @@ public static class GlassRain
         var open = Percussion(Drums.Hat(0.04), -13, -0.2f);
 
         Passage Step(Form form, int bars, string changes) => score.Add(form, bars, changes)
-            .Kick("x... .... ..x. .... | x... ...x ..x. ....").Play(snare, ".x.x").Play(hat, "o..x o..o x..x o..x")
-            .Play(open, ".x.x.x.x").Play(bass, "1--. ..1- -.1- -.8.");
+            .Kick("x... .... ..x. .... | x... ...x ..x. ....").Play(snare, ".x.x").Turn(snare, ".x.x .... .x.. x.xx")
+            .Play(hat, "o..x o..o x..x o..x").Turn(hat, "o..x o..o xxxx o.xx", 2).Play(open, ".x.x.x.x")
+            .Play(bass, "1--. ..1- -.1- -.8.");
 
         Passage Chorus() => Step(Form.Drop, 8, HookChanges).Play(rim, ".... ...x .x.. ...o").Play(pad, "x")
             .Play(organ, "x-.x -... ..x- .x-.").Sing(glass, Hook).Fill(snare, ".... x..o .o.x x.xx");
 
         Passage Build() => score.Add(Form.Build, 4, "F#m9 G#m7 Amaj9 G#7").Kick("x.x.|x.x.|xxxx|xxxx", 0.8f)
             .Swell(snare, Pattern.LongRoll).Play(organ, "x..x..x.").Play(pad, "x").Sweep(600, 8000, organ)
-            .Play(hat, "xxxxxxxx").Sing(glass, Drips).Hush(1);
+            .Play(hat, "xxxxxxxx").Sing(glass, Drips).Fill(score.Kick, "....").Fill(rim, "..x. .x.x xxxx xxxx")
+            .Reverse(3).Softer(4);
+
+        Passage Telling(int bars) => score.Add(Form.Verse, bars, VerseChanges)
+            .Kick("x... .... ..x. .... | x... .... .... ....", 0.8f).Play(rim, "....x...")
+            .Turn(rim, "....x... ..x.x.xx").Play(hat, "o..x o..o x..x o..x", 0.7f).Turn(hat, "o..x o..o xxxx o.xx", 2)
+            .Play(bass, "1--. .... ..1- ----")
+            .Play(organ, "..x- .... .x-. ....", 0.8f).Sing(voice, Verse).Softer(6);
 
         score.Add(Form.Intro, 2, "C#m9").Section(188).Play(pad, "x").Play(rain, "d.b. .c.a .d.. b.ca").Play(rim, ".x.x")
-            .Play(hat, ".|o.xo o.xo x.xo o.xx");
-        Step(Form.Verse, 8, VerseChanges).Play(organ, "..x- .... .x-. ....", 0.8f).Sing(voice, Verse)
-            .Cut(voice, 0.5, Twist.Bombs);
+            .Play(hat, ".|o.xo o.xo x.xo o.xx").Softer(3);
+        Telling(8).Cut(voice, 0.5, Twist.Bombs);
         Build().Cut(glass, 0.5, figure: "321 321 210 210 321 210 32101");
         Chorus().Section(208).Cut(glass, 0.5, Twist.Bombs);
         score.Add(Form.Break, 4, VerseChanges).Section(192).Play(pad, "x").Play(rain, "d.b. .c.a .d.. b.ca")
-            .Play(rim, ".x.x").Play(hat, "oooooooo").Sing(voice, Verse).Cut(voice, 0.5, Twist.Walls);
+            .Play(rim, ".x.x").Turn(rim, ".x.x .xxx").Play(hat, "oooooooo").Sing(voice, Verse).Softer(6)
+            .Cut(voice, 0.5, Twist.Walls);
+        Telling(4).Cut(voice, 0.5, Twist.Bombs | Twist.Mirror);
         Build().Cut(glass, 0.5, Twist.Mirror | Twist.Bombs, "321 321 210 210 321 210 32101");
-        Chorus().Section(220).Play(rain, "d.b. .c.a .d.. b.ca")
-            .Cut(glass, 0.5, Twist.Walls | Twist.Bombs | Twist.Mirror);
-        Chorus().Section(220).Sing(voice, Hook, velocity: 0.7f).Play(rain, "d.b. .c.a .d.. b.ca")
-            .Cut(glass, 0.5, Twist.Bombs | Twist.Pairs);
+        Chorus().Section(220).Sing(voice, Answer, velocity: 0.8f).Play(rain, "d.b. .c.a .d.. b.ca")
+            .Cut(glass, 0.5, Twist.Walls | Twist.Bombs | Twist.Pairs);
         score.Add(Form.Ending, 2, "C#m9").Kick("x|.").Play(pad, "x|-...").Play(organ, "x|.").Play(bass, "1-..|.")
             .Play(rain, "..d. .c.b ..a. ....|.").Sing(glass, "C#6:16 | r").Cut(glass, 1, figure: "b");
         return score;

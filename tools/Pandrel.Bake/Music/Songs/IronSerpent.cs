@@ -2,7 +2,10 @@ using static Pandrel.Bake.Instrument;
 
 namespace Pandrel.Bake;
 
-/// <summary>Dubstep on F in the Phrygian dominant scale: a snake charmer's reed against a growling bass.</summary>
+/// <summary>
+/// Dubstep on F in the Phrygian dominant scale: a snake charmer's reed against a growling bass. Each drop comes in
+/// as dubstep's do: a climbing noise, a beat of silence, then a boom under the growl.
+/// </summary>
 public static class IronSerpent
 {
     private const double Bpm = 140;
@@ -37,6 +40,7 @@ public static class IronSerpent
             Drive = 6,
             Sweep = (4, 0.012),
             Wobble = (3.4, Bpm / 30),
+            Bite = 0.5,
         };
         var growl = new Instrument(snarl, -0.5) { LowCut = 110, Duck = 0.4f, Legato = 0.8, Reverb = 0.06f };
         var talker = new Instrument(snarl with { Vowel = (520, 1350), Wobble = (3.6, Bpm / 15) }, -1)
@@ -51,26 +55,27 @@ public static class IronSerpent
         var anvil = Percussion(Drums.Hat(0.06, 2500), -14, -0.4f, 0.4f);
         var toms = Toms(-6);
 
-        Passage Drop(Instrument bass) =>
-            score.Add(Form.Drop, 8, Changes).Kick("x... ..x. .... .... | x... .... ...x ..x.")
-            .Play(snare, "..x.").Play(hat, "x.xx x.x. x.xx x.x.").Play(anvil, ".x.....x").Sing(bass, Riff)
-            .Sing(sub, Riff, octave: -1).Fill(toms, ".... .... .... cbaa");
+        Passage Drop(Instrument bass) => score.Add(Form.Drop, 8, Changes).Boom().Crash(0.8f)
+            .Kick("x... ..x. .... .... | x... .... ...x ..x.").Play(snare, "..x.").Turn(snare, "..x. ..xx")
+            .Play(hat, "x.xx x.x. x.xx x.x.").Turn(hat, "x.xx x.x. xxxx xxxx").Play(anvil, ".x.....x")
+            .Sing(bass, Riff).Sing(sub, Riff, octave: -1).Fill(toms, ".... .... .... cbaa");
 
-        Passage Build() => score.Add(Form.Build, 4, "F Gb Ebm F").Kick("xxxx|xxxx|xxxxxxxx|xxxxxxxx", 0.7f)
-            .Swell(snare, Pattern.LongRoll).Play(choir, "x").Sing(oud, Climb).Sing(reed, Climb, velocity: 0.5f).Hush(1);
+        Passage Build() => score.Add(Form.Build, 4, "F Gb Ebm F").Rise().Kick("xxxx|xxxx|xxxxxxxx|xxxxxxxx", 0.7f)
+            .Swell(snare, Pattern.LongRoll).Play(choir, "x").Sing(oud, Climb).Sing(reed, Climb, velocity: 0.5f).Hush(1)
+            .Softer(4);
 
         score.Add(Form.Intro, 2, "F5").Section(188).Play(choir, "x").Play(toms, "a..a..b.|a..a.bab")
-            .Play(anvil, "...x");
-        score.Add(Form.Verse, 8, Changes).Kick("x..x....", 0.8f).Play(snare, "..x.", 0.5f).Play(hat, "xoxoxoxo")
-            .Play(toms, "....a..b", 0.6f).Play(choir, "x").Play(sub, "1", 0.6f).Sing(reed, Charm)
-            .Cut(reed, 0.75, Twist.Walls);
+            .Play(anvil, "...x").Softer(3);
+        score.Add(Form.Verse, 8, Changes).Kick("x..x....", 0.8f).Play(snare, "..x.", 0.5f).Turn(snare, "..x. ..xx")
+            .Play(hat, "xoxoxoxo").Turn(hat, "xoxo xoxo xxxx xoxx", 2).Play(toms, "....a..b", 0.6f).Play(choir, "x")
+            .Play(sub, "1", 0.6f).Sing(reed, Charm).Softer(6).Cut(reed, 0.75, Twist.Walls);
         Build().Cut(oud, 0.5, figure: "0121 3212 00112233 22110");
         Drop(growl).Section(212).Cut(growl, 0.5, Twist.Bombs);
         score.Add(Form.Break, 8, Changes).Section(192).Play(choir, "x").Play(hat, "oooooooo")
-            .Play(toms, "a..a..b.", 0.6f).Sing(oud, Charm, octave: -1).Cut(oud, 0.5, Twist.Walls | Twist.Pairs);
+            .Turn(hat, "oooo oooo").Play(toms, "a..a..b.", 0.6f).Sing(oud, Charm, octave: -1).Softer(6)
+            .Cut(oud, 0.5, Twist.Walls | Twist.Pairs);
         Build().Cut(oud, 0.5, figure: "3212 0121 33221100 11223");
-        Drop(talker).Section(224).Cut(talker, 0.5, Twist.Walls | Twist.Bombs | Twist.Mirror);
-        Drop(growl).Section(224).Sing(reed, Charm).Play(choir, "x").Cut(reed, 0.5, Twist.Bombs | Twist.Pairs);
+        Drop(talker).Section(224).Sing(reed, Charm).Cut(talker, 0.5, Twist.Walls | Twist.Bombs | Twist.Mirror);
         score.Add(Form.Ending, 2, "F5").Kick("x|.").Sing(growl, "F2:12 r:4 | r:16").Play(sub, "1|.")
             .Play(choir, "x|-...")
             .Cut(growl, 1, figure: "b");

@@ -2,7 +2,11 @@ using static Pandrel.Bake.Instrument;
 
 namespace Pandrel.Bake;
 
-/// <summary>A tropical dance in G major on a three-three-two beat, for steel pan and marimba.</summary>
+/// <summary>
+/// A tropical dance in G major on a three-three-two beat, for steel pan and marimba, spread wide: plucks on the left,
+/// marimba and clave on the right. The verse is marimba, clave and shaker; each drop comes in on a conga roll and a
+/// whistle, and the second brings a marimba line that answers the pan.
+/// </summary>
 public static class MangoMoon
 {
     private const string VerseChanges = "Em C G D";
@@ -19,6 +23,12 @@ public static class MangoMoon
         E5:3 G5 E5:2 r G5 A5 G5 | B5:3 D6 B5:2 r A5 G5 A5 | C6:3 B5 A5:2 F#5:3 E5 D5:2 | G5:3 G5 G5:4 r:6
         """;
 
+    /// <summary>The marimba's answers to the hook in the second drop.</summary>
+    private const string Answer = """
+        r:12 C5:2 D5 | E5:4 D5 B4 r | r:12 D5:2 E5 | F#5:4 E5 B4 r |
+        r:12 C5:2 D5 | E5:4 G5 B5 r | r:8 A5:2 G5 F#5 D5 | G5:4 D5 B4 G4
+        """;
+
     private const string Breeze = "E5:6 C5:2 A4:4 C5 | D5:6 B4:2 F#5:8 | G5:6 E5:2 C5:4 E5 | F#5:6 A5:2 D5:6 r:2";
 
     public static Score Compose()
@@ -27,39 +37,49 @@ public static class MangoMoon
         var steel = new Modal(0.3, (1, 1, 0.35), (2, 0.8, 0.25), (2.012, 0.3, 0.3), (3, 0.4, 0.14), (4.03, 0.22, 0.08),
             (5.1, 0.12, 0.05));
         var pan = Lead(steel with { Knock = 0.7 }, echo: 0.2f);
-        var marimba = Lead(Patches.Marimba, -1, echo: 0.18f);
+        var marimba = new Instrument(Patches.Marimba, -1) { Echo = 0.18f, Reverb = 0.25f, Duck = 0.12f, Pan = 0.35f };
         var whistle = Lead(Patches.Flute with { Scoop = -1.5 }, -2.5);
-        var plucks = Chords(Patches.Pluck with { Waveform = Waveform.Pulse, Cutoff = 800 }, -4.5);
-        var pad = Pad(Patches.WarmPad, -9, 0.7f);
+        var plucks = new Instrument(Patches.Pluck with { Waveform = Waveform.Pulse, Cutoff = 800 }, -4.5)
+        { Reverb = 0.2f, Echo = 0.12f, Duck = 0.3f, Scatter = 0.5f, Pan = -0.35f };
+        var pad = Pad(Patches.WarmPad with { Spread = 1 }, -9, 0.7f);
         var bass = Bass(Patches.SawBass with { Waveform = Waveform.Pulse, Cutoff = 380, Body = 0.3 }, -2.5, 0.45f, 31);
         var snare = Percussion(Drums.Snare(260, 0.035), -7, reverb: 0.15f);
-        var clave = Percussion(Drums.Rim(2300), -14, 0.5f, 0.25f);
-        var shaker = Percussion(Drums.Shaker(), -13, -0.4f);
+        var clave = Percussion(Drums.Rim(2300), -14, 0.6f, 0.25f);
+        var shaker = Percussion(Drums.Shaker(), -13, -0.55f);
         var congas = new Instrument(Patches.Tom with { Scoop = 3, Amp = new(0.001, 0.05, 0, 0.1) }, -10)
-        { Register = 54, Scatter = 0.8f, Reverb = 0.15f };
+        { Register = 54, Scatter = 0.9f, Reverb = 0.15f, Human = new(0.005, 0.15) };
+        const string son = "x..x ..x. ..x. x...";
 
         Passage Sway(Form form, int bars, string changes) => score.Add(form, bars, changes).Kick("xxxx")
-            .Play(shaker, "xoox oxxo xoox oxxo").Play(bass, "1-.1 -.5. 1-.1 -.8.").Play(plucks, Tresillo);
+            .Play(shaker, "xoox oxxo xoox oxxo").Turn(shaker, "xoox oxxo xxxx xxxx", 2)
+            .Play(bass, "1-.1 -.5. 1-.1 -.8.").Play(plucks, Tresillo);
 
-        Passage Chorus() => Sway(Form.Drop, 8, HookChanges).Play(snare, "...x ..x. ...x ..x.").Play(pad, "x")
-            .Play(congas, "..a. c.aa ..a. c.bb").Sing(pan, Hook).Fill(snare, "...x ..x. x.xx .xxx");
+        Passage Chorus() => Sway(Form.Drop, 8, HookChanges).Crash(0.6f).Play(snare, "...x ..x. ...x ..x.")
+            .Turn(snare, "...x ..x. x.xx .xxx").Play(pad, "x").Play(clave, son)
+            .Play(congas, "..a. c.aa ..a. c.bb").Turn(congas, "..a. c.aa c.cb baab").Sing(pan, Hook);
 
-        Passage Build() => score.Add(Form.Build, 2, "Am7,Bm7 C,D").Kick("xxxx").Swell(snare, Pattern.ShortRoll)
-            .Play(plucks, "xxxxxxxx").Play(pad, "x").Sweep(700, 8000, plucks)
-            .Sing(marimba, "A4:2 C5 E5 C5 B4 D5 F#5 D5 | C5 E5 G5 E5 F#5 A5 r:4").Hush(1);
+        Passage Build() => score.Add(Form.Build, 2, "Am7,Bm7 C,D").Kick("x..x ..x. x..x ..x.")
+            .Swell(congas, "a.a. c.a. a.a. c.cc|aacc aacc bbcc ddcc").Play(plucks, "xxxxxxxx").Play(pad, "x")
+            .Sweep(700, 8000, plucks).Sing(marimba, "A4:2 C5 E5 C5 B4 D5 F#5 D5 | C5 E5 G5 E5 F#5 A5 r:4")
+            .Sing(whistle, "r:16 | r:10 A5:2 ~D6:4").Softer(3);
 
         score.Add(Form.Intro, 2, "C D").Section(172).Play(plucks, Tresillo).Play(congas, "..a. c.aa ..a. c.bb")
-            .Play(clave, "x..x ..x. ..x. x...").Sweep(600, 5000, plucks);
-        Sway(Form.Verse, 8, VerseChanges).Play(clave, "x..x ..x. ..x. x...").Sing(marimba, Verse).Cut(marimba, 0.75);
+            .Play(clave, son).Sweep(600, 5000, plucks).Softer(3);
+        score.Add(Form.Verse, 8, VerseChanges).Kick("x... .... x... ....", 0.8f).Play(clave, son)
+            .Play(shaker, "xoox oxxo").Turn(shaker, "xoox oxxo xoxo xxxx").Play(bass, "1--. --5. 1--. ----", 0.8f)
+            .Play(plucks, "x..x ..x. .... ....", 0.7f).Sing(marimba, Verse).Softer(7).Cut(marimba, 0.75);
         Build().Cut(marimba, 0.5, figure: "0121 1232 0121 23");
         Chorus().Section(188).Cut(pan, 0.5, Twist.Bombs);
         score.Add(Form.Break, 4, "Am7 Bm7 Cmaj7 D").Section(176).Play(pad, "x").Play(plucks, Tresillo, 0.5f)
-            .Play(shaker, "xoxoxoxo").Play(clave, "x..x ..x. ..x. x...").Sing(whistle, Breeze)
-            .Cut(whistle, 0.5, Twist.Walls | Twist.Pairs);
+            .Play(shaker, "xoxoxoxo").Turn(shaker, "xoxo xoxo xxxx oooo").Play(clave, son).Sing(whistle, Breeze)
+            .Softer(5).Cut(whistle, 0.5, Twist.Walls | Twist.Pairs);
+        score.Add(Form.Verse, 4, VerseChanges).Kick("x... .... x... ....", 0.8f).Play(clave, son)
+            .Play(shaker, "xoox oxxo").Turn(shaker, "xoox oxxo xoxo xxxx").Play(bass, "1--. --5. 1--. ----", 0.8f)
+            .Play(congas, "..a. c.aa ..a. c.bb", 0.6f).Sing(marimba, Verse).Softer(7).Cut(marimba, 0.75, Twist.Bombs);
         Build().Cut(marimba, 0.5, figure: "3212 2101 3212 10");
-        Chorus().Section(196).Sing(whistle, Hook, velocity: 0.7f).Sing(marimba, Hook, octave: -1, velocity: 0.6f)
+        Chorus().Section(196).Sing(whistle, Hook, velocity: 0.6f).Sing(marimba, Answer)
             .Cut(pan, 0.5, Twist.Bombs | Twist.Pairs | Twist.Mirror);
-        score.Add(Form.Ending, 1, "Gadd9").Kick("x..x ..x. .... ....").Play(plucks, "x..x ..x- ---- ....")
+        score.Add(Form.Ending, 1, "Gadd9").Crash(0.5f).Kick("x..x ..x. .... ....").Play(plucks, "x..x ..x- ---- ....")
             .Play(bass, "1-.5 -.1- ---- ....").Sing(pan, "G5:3 D5 G5:10").Cut(pan, 0.5, figure: "21b");
         return score;
     }

@@ -2,7 +2,11 @@ using static Pandrel.Bake.Instrument;
 
 namespace Pandrel.Bake;
 
-/// <summary>Synthwave in A minor. The first song: its chart holds each side for a bar, to teach the drag.</summary>
+/// <summary>
+/// Synthwave in A minor. The first song: its chart holds each side for a bar, to teach the drag. The verse is a
+/// night drive on an electric piano over a loose half-time beat; each drop comes in on a tom run and a gated snare,
+/// with an octave bass and a stacked saw lead, and the second one brings a bell that answers the hook.
+/// </summary>
 public static class NeonMile
 {
     private const string VerseChanges = "Am Am F F Dm Dm Esus E";
@@ -18,44 +22,65 @@ public static class NeonMile
         E5:6 A5 B5:2 C6 | C6:6 A5 F5:4 | A5:4 F5 G5 B5 | A5:12 r:4
         """;
 
+    /// <summary>The hook's last four bars as the second drop sings them: up to the high E, then down home.</summary>
+    private const string HookHigher = """
+        E5:6 A5 G5:2 E5 | F5:6 E5 C5:4 | E5:6 G5 E5:2 C5 | D5:8 B4:4 D5 |
+        E5:6 A5 B5:2 C6 | ~E6:6 C6 A5:4 | B5:4 A5 G5 B5 | A5:12 r:4
+        """;
+
+    /// <summary>A bell that fills the hook's long notes with falling answers.</summary>
+    private const string Answer = """
+        r:8 C6:2 B5 A5 G5 | r:8 A5:2 G5 E5 C5 | r:8 E6:2 D6 C6 B5 | r:8 B5:2 C6 D6 B5 |
+        r:8 C6:2 B5 A5 E5 | r:8 F5:2 A5 C6 F6 | r:8 D6:2 C6 B5 G5 | A5:4 E5 C5 A4
+        """;
+
     private const string Climb = "A4:4 A4 C5 C5 | B4 B4 D5 D5 | E5 E5 E5 E5 | G#5 G#5 B5 r";
+    private const string TomRun = ".... .... ddcc bbaa";
 
     public static Score Compose()
     {
-        var score = new Score(100, Drums.Kick(52, 0.3, 0.4)) { ReverbSeconds = 2.6 };
-        var lead = Lead(Patches.SawLead);
-        var keys = Lead(Patches.ElectricPiano with { Tine = 0.9 }, -1);
-        var bell = Lead(Patches.Bell, -8, echo: 0.4f);
-        var pad = Pad(Patches.WarmPad with { Cutoff = 2300 }, -6.5, 0.5f);
+        var score = new Score(100, Drums.Kick(52, 0.3, 0.4)) { ReverbSeconds = 2.6, Air = 3.5 };
+        var saws = Patches.SawLead with { Unison = 5, Detune = 14, Spread = 0.7, Cutoff = 2800, Bite = 0.25 };
+        var lead = Lead(saws, echo: 0.34f);
+        var keys = Lead(Patches.ElectricPiano with { Tine = 0.9 }, -4);
+        var bell = new Instrument(Patches.Bell, -6) { Echo = 0.4f, Reverb = 0.25f, Duck = 0.12f, Pan = 0.25f };
+        var pad = Pad(Patches.WarmPad with { Cutoff = 2300, Spread = 1 }, -6.5, 0.5f);
         var arp = Arpeggio(Patches.Pluck with { Waveform = Waveform.Pulse, PulseWidth = 0.3 }, -8, 57);
-        var bass = Bass(Patches.SawBass, duck: 0.5f);
+        var bass = Bass(Patches.SawBass with { Bite = 0.15 }, duck: 0.5f);
         var snare = Percussion(Drums.Snare(175, 0.1), -5, reverb: 0.45f);
-        var hat = Percussion(Drums.Hat(), -14, 0.25f);
+        var rim = Percussion(Drums.Rim(1500), -12, -0.3f, 0.3f);
+        var hat = Percussion(Drums.Hat(), -14, 0.3f);
+        var open = Percussion(Drums.OpenHat(), -15, -0.3f);
         var toms = Toms();
 
-        Passage Chorus() => score.Add(Form.Drop, 8, HookChanges).Kick("xxxx").Play(snare, ".x.x")
-            .Play(hat, "xoxo xoxo xoxo xoxo").Play(bass, "1181 1181 1181 1181").Play(pad, "x")
-            .Play(arp, "abcd cbab cdec dcba").Sing(lead, Hook).Fill(toms, ".... .... ..dd ccba");
+        Passage Chorus(string hook) => score.Add(Form.Drop, 8, HookChanges).Crash().Kick("xxxx")
+            .Play(snare, ".x.x").Turn(snare, ".x.x .... .... x.xx", 4).Play(hat, "xoxo xoxo xoxo xoxo")
+            .Play(open, "..x...x.").Turn(hat, "xoxo xoxo xxxx xoxx").Play(bass, "1-81 -58- 1-81 -538")
+            .Play(pad, "x").Play(arp, "abcd cbab cdec dcba").Sing(lead, hook).Fill(toms, TomRun);
 
-        score.Add(Form.Intro, 2, "Am").Section(150)
-            .Play(pad, "x").Play(arp, "abcd cbab").Play(bass, "11111111", 0.7f).Sweep(400, 4000, pad, arp, bass)
-            .Fill(toms, ".... .... d.d. c.ba");
-        score.Add(Form.Verse, 8, VerseChanges).Kick("x.x.").Play(snare, ".x.x", 0.7f).Play(hat, "xoxoxoxo")
-            .Play(bass, "11111111", 0.85f).Play(pad, "x", 0.7f).Sing(keys, Verse)
-            .Cut(keys, 2, figure: "12 21 33 33 00 00 12 33");
-        score.Add(Form.Build, 2, "F,G Esus,E").Kick("xxxx").Swell(snare, Pattern.ShortRoll)
-            .Play(bass, "11111111").Play(pad, "x").Play(arp, "abcd abcd abcd abcd").Sweep(900, 9000, arp)
-            .Sing(keys, "A4:4 C5 B4 D5 | E5 E5 G#5 r").Hush(1).Cut(keys, 1, figure: "0011 223");
-        Chorus().Section(164).Cut(lead, 1);
+        score.Add(Form.Intro, 4, "Am Am F Esus").Section(150)
+            .Play(pad, "x").Play(arp, "abcd cbab").Sweep(400, 4000, pad, arp)
+            .Play(rim, "....|....|....|..x.x.xx").Fill(toms, ".... .... d.d. c.ba").Softer(3);
+        score.Add(Form.Verse, 8, VerseChanges).Kick("x... .... x.x. ....", 0.8f).Play(rim, "....x...", 0.8f)
+            .Turn(rim, "....x... ....x.xx").Play(hat, "x.o.x.oo", 0.7f).Turn(hat, "x.o.x.o. xoxoxxxx")
+            .Play(bass, "1--- --1- ---- 5-1-", 0.8f).Sweep(600, 1200, bass).Sing(keys, Verse)
+            .Softer(2.5).Cut(keys, 2, figure: "12 21 33 33 00 00 12 33");
+        score.Add(Form.Build, 2, "F,G Esus,E").Crash(0.6f).Kick("x.x.x.x.", 0.9f).Swell(snare, Pattern.ShortRoll)
+            .Play(bass, "11111111|1111 1111 1111 1111").Play(pad, "x").Play(arp, "abcd abcd abcd abcd")
+            .Sweep(900, 9000, arp).Sing(keys, "A4:4 C5 B4 D5 | E5 E5 G#5 r").Softer(3).Fill(toms, TomRun)
+            .Cut(keys, 1, figure: "0011 223");
+        Chorus(Hook).Section(164).Cut(lead, 1);
         score.Add(Form.Break, 4, "F C Dm Am").Section(156).Play(pad, "x").Play(bass, "1", 0.6f).Play(hat, ".o.o")
+            .Turn(hat, ".o.o .o.o .ooo oooo").Play(rim, "....x...|....x..x", 0.7f)
             .Sing(keys, "F5:6 E5 C5:4 | E5:6 G5 E5:4 | F5:6 D5 A4:4 | C5:8 A4:4 r").Play(bell, "..c.|...b")
-            .Sweep(2500, 900, pad).Cut(keys, 1.5);
-        score.Add(Form.Build, 4, "F G Esus E").Kick("xxxx")
+            .Sweep(2500, 900, pad).Softer(4).Cut(keys, 1.5);
+        score.Add(Form.Build, 4, "F G Esus E").Kick("x.x.|x.x.|xxxx|xxxx", 0.9f)
             .Swell(snare, Pattern.LongRoll).Play(bass, "11111111").Play(pad, "x")
-            .Play(arp, "abcd abcd abcd abcd").Sweep(700, 9000, arp, pad).Sing(keys, Climb).Hush(1)
+            .Play(arp, "abcd abcd abcd abcd").Sweep(700, 9000, arp, pad).Sing(keys, Climb).Softer(3.5)
+            .Fill(toms, TomRun)
             .Cut(keys, 1, figure: "0000 1111 2222 333");
-        Chorus().Section(172).Sing(bell, Hook, octave: 1).Cut(lead, 1, Twist.Pairs);
-        score.Add(Form.Ending, 2, "Am").Kick("x|.").Play(pad, "x|.").Play(bass, "1|.")
+        Chorus(HookHigher).Section(172).Sing(bell, Answer).Cut(lead, 1, Twist.Pairs);
+        score.Add(Form.Ending, 2, "Am").Crash(0.8f).Kick("x|.").Play(pad, "x|.").Play(bass, "1|.")
             .Sing(lead, "A5:12 r:4 | r:16").Play(arp, "abcd efed|cba. ....").Sweep(5000, 500, arp)
             .Cut(lead, 1, figure: "b");
         return score;

@@ -2,7 +2,11 @@ using static Pandrel.Bake.Instrument;
 
 namespace Pandrel.Bake;
 
-/// <summary>Piano house in E flat major, with an organ bass and a sung hook. Its chart is full of pairs.</summary>
+/// <summary>
+/// Piano house in E flat major, with an organ bass and a sung hook. Its chart is full of pairs. Each drop comes in on
+/// a piano run up the chord, with no pause; the second verse is the organ's alone, and the last drop brings an organ
+/// line that answers the singer.
+/// </summary>
 public static class RooftopHours
 {
     private const string VerseChanges = "Cm7 Abmaj7 Eb Bb";
@@ -19,13 +23,20 @@ public static class RooftopHours
         G5:4 G5:2 Eb5:4 C5:2 Eb5:4 | F5:3 G5 ~Bb5:6 G5:2 F5 | Ab5:3 G5 F5:2 Eb5:3 F5 G5:2 | Eb5:10 r:6
         """;
 
+    private const string Answer = """
+        r:12 C6:2 Bb5 | G5:8 r:4 F5:2 G5 | r:12 Bb5:2 C6 | D6:4 C6 Bb5 G5 |
+        r:12 C6:2 Eb6 | F6:8 D6:4 Bb5 | r:8 Ab5:4 Bb5 | G5:16
+        """;
+
     private const string Climb = "C5:4 C5 Eb5 C5 | D5 D5 F5 D5 | Eb5 Eb5 G5 Eb5 | F5 F5 Bb5 r";
 
     public static Score Compose()
     {
         var score = new Score(122, Drums.Kick(52, 0.25, 0.55), -1.5) { Swing = (0.5, 0.54), Presence = 2.5 };
-        var voice = Lead(Patches.Singer);
-        var organ = Lead(new Fm(2, 1.3, 0.08, new(0.002, 0.2, 0.35, 0.07)) { Tine = 0.4 }, -1);
+        var voice = new Instrument(Patches.Singer with { Vowel = (650, 1700) }, 0)
+        { Echo = 0.28f, Reverb = 0.25f, Duck = 0.12f, Legato = 0.88, Dip = (560, -5) };
+        var organ = new Instrument(new Fm(2, 1.3, 0.08, new(0.002, 0.2, 0.35, 0.07)) { Tine = 0.6 }, -1)
+        { Echo = 0.28f, Reverb = 0.25f, Duck = 0.12f, Legato = 0.88, Dip = (500, -4), Pan = -0.2f };
         var piano = new Instrument(Patches.Piano, -2.5) { Register = 58, Reverb = 0.2f, Duck = 0.25f, Scatter = 0.6f };
         var strings = new Instrument(Patches.WarmPad with { Cutoff = 4200 }, -10)
         { Register = 67, Reverb = 0.5f, Duck = 0.55f, Legato = 1 };
@@ -36,27 +47,34 @@ public static class RooftopHours
         var shaker = Percussion(Drums.Shaker(), -15, -0.4f);
 
         Passage Groove(Form form, int bars, string changes) => score.Add(form, bars, changes).Kick("xxxx")
-            .Play(clap, ".x.x").Play(shaker, "xoxo xoxo xoxo xoxx").Play(bass, "1-.1 ..8- ..1- .5-.");
+            .Play(clap, ".x.x").Turn(clap, ".x.x .x.x .x.x .xxx").Play(shaker, "xoxo xoxo xoxo xoxx")
+            .Turn(shaker, "xoxo xoxo xxxx xxxx", 2).Play(bass, "1-.1 ..8- ..1- .5-.");
 
-        Passage Chorus() => Groove(Form.Drop, 8, HookChanges).Play(open, ".x.x.x.x").Play(piano, Stabs)
+        Passage Chorus() => Groove(Form.Drop, 8, HookChanges).Crash().Play(open, ".x.x.x.x").Play(piano, Stabs)
             .Play(strings, "x").Sing(voice, Hook).Fill(snare, ".... .... ..ox .xox");
 
         Passage Build() => score.Add(Form.Build, 4, "Fm7 Gm7 Abmaj7 Bb").Kick("xxxx").Swell(snare, Pattern.LongRoll)
             .Play(piano, "x.x.x.x.|x.x.x.x.|xxxxxxxx|xxxxxxxx", 0.7f).Play(strings, "x").Play(bass, "1|1|.|.", 0.7f)
-            .Sweep(900, 12000, piano, strings).Sing(organ, Climb).Hush(1);
+            .Sweep(900, 12000, piano, strings).Sing(organ, Climb).Fill(piano, ".... .... abcd efgh").Softer(2.5);
 
         score.Add(Form.Intro, 2, "Abmaj7 Bb").Section(160).Play(piano, Stabs).Play(shaker, "xoxo xoxo xoxo xoxx")
-            .Sweep(700, 6000, piano).Fill(clap, ".... .... .... x.xx");
-        Groove(Form.Verse, 8, VerseChanges).Play(piano, ".x...x..", 0.55f).Sing(organ, Verse).Cut(organ, 1.5);
+            .Sweep(700, 6000, piano).Fill(clap, ".... .... .... x.xx").Softer(3);
+        score.Add(Form.Verse, 8, VerseChanges).Kick("x... x... x... x.x.", 0.8f).Play(shaker, "xoxo xoxo")
+            .Turn(shaker, "xoxo xoxo xxxx oxxo").Play(clap, "....|....|....|...x", 0.7f)
+            .Play(bass, "1-.. ..8- ..1- ....", 0.8f).Play(piano, ".x...x..", 0.55f).Sing(organ, Verse)
+            .Softer(5).Cut(organ, 1.5);
         Build().Cut(organ, 1, figure: "0011 1122 2233 321");
         Chorus().Section(172).Cut(voice, 1);
         score.Add(Form.Break, 4, HookChanges).Section(164).Play(piano, "x--x--x-", 0.6f).Play(strings, "x")
-            .Play(clap, "...o").Sing(organ, Hook, velocity: 0.7f).Cut(organ, 1.5, Twist.Pairs);
+            .Play(clap, "...o").Turn(clap, "...o ..oo").Sing(organ, Hook, velocity: 0.7f).Softer(5)
+            .Cut(organ, 1.5, Twist.Pairs);
+        score.Add(Form.Verse, 8, VerseChanges).Kick("x... x... x... x.x.", 0.8f).Play(shaker, "xoxo xoxo")
+            .Turn(shaker, "xoxo xoxo xxxx oxxo").Play(open, "..x...x.", 0.6f).Play(bass, "1-.. ..8- ..1- ....", 0.8f)
+            .Play(piano, Stabs, 0.5f).Sing(voice, Verse, velocity: 0.8f).Softer(5).Cut(voice, 1.5, Twist.Pairs);
         Build().Cut(organ, 1, figure: "3322 2211 1100 012");
-        Chorus().Section(180).Cut(voice, 1, Twist.Pairs | Twist.Mirror);
-        Chorus().Section(180).Sing(organ, Hook, octave: 1, velocity: 0.45f).Cut(voice, 0.75, Twist.Pairs);
-        score.Add(Form.Ending, 2, "Ebmaj9").Kick("x|.").Play(piano, "x|-").Play(strings, "x|.").Play(bass, "1|.")
-            .Sing(voice, "Eb5:12 r:4 | r:16").Cut(voice, 1, figure: "b");
+        Chorus().Section(180).Sing(organ, Answer, velocity: 0.8f).Cut(voice, 0.75, Twist.Pairs | Twist.Mirror);
+        score.Add(Form.Ending, 2, "Ebmaj9").Crash(0.7f).Kick("x|.").Play(piano, "x|-").Play(strings, "x|.")
+            .Play(bass, "1|.").Sing(voice, "Eb5:12 r:4 | r:16").Cut(voice, 1, figure: "b");
         return score;
     }
 }

@@ -2,7 +2,10 @@ using static Pandrel.Bake.Instrument;
 
 namespace Pandrel.Bake;
 
-/// <summary>Future bass in D flat major: a music box, then half-time drums under wide, pulsing chords.</summary>
+/// <summary>
+/// Future bass in D flat major: a music box, then half-time drums under wide, biting, pulsing chords. Each drop is
+/// sucked in by a cymbal played backwards, with half a beat of the singer alone before the chords land.
+/// </summary>
 public static class Starfall
 {
     private const double Bpm = 146;
@@ -20,6 +23,12 @@ public static class Starfall
         Bb5:3 Ab5 F5:2 Db5:4 Eb5:2 F5 | Eb5:8 Ab5:2 Ab5 Ab5 r
         """;
 
+    /// <summary>The music box's answers high over the singer in the last drop.</summary>
+    private const string Sparks = """
+        r:8 Bb5:4 Db6 | Eb6:8 C6:4 Ab5 | r:8 F6:4 Db6 | Db6:8 Ab5:4 F5 |
+        r:8 Gb6:4 F6 | Eb6:8 C6:4 Ab5 | r:8 Bb5:4 Db6 | C6:8 Eb6:4 Ab6
+        """;
+
     private const string Climb = "Bb4:4 Db5 Eb5 F5 | C5 Eb5 F5 Ab5 | Db5 F5 Ab5 Bb5 | C6 C6 Eb6 r";
 
     public static Score Compose()
@@ -27,8 +36,8 @@ public static class Starfall
         var score = new Score(Bpm, Drums.Kick(48, 0.28, 0.7, 2.2), -2.5) { ReverbSeconds = 2.6 };
         var voice = Lead(Patches.Singer with { Vowel = (560, 1900), Unison = 3, Detune = 8, Scoop = -2 });
         var box = Lead(Patches.MusicBox, -1.5, echo: 0.35f, reverb: 0.35f);
-        var saws = Chords(Patches.WideSaw with { Scoop = -0.8 }, -2, 0.6f);
-        var waves = Chords(Patches.WideSaw with { Cutoff = 700, Wobble = (3.6, Bpm / 30) }, -2, 0.6f);
+        var saws = Chords(Patches.WideSaw with { Scoop = -0.8, Bite = 0.35, Drive = 0.8 }, -2, 0.6f);
+        var waves = Chords(Patches.WideSaw with { Cutoff = 900, Wobble = (3.6, Bpm / 30), Bite = 0.3 }, -2, 0.6f);
         var pad = Pad(Patches.WarmPad, -6.5, 0.3f);
         var glitter = Arpeggio(Patches.Bell, -12, 73);
         var sub = Bass(Patches.SubBass with { Drive = 1.8 }, -3, 0.8f);
@@ -36,29 +45,32 @@ public static class Starfall
         var snap = Percussion(Drums.Clap(2100, 0.03), -10, reverb: 0.45f);
         var hat = Percussion(Drums.Hat(0.014, 8500), -13, -0.25f);
 
-        Passage Drop() => score.Add(Form.Drop, 8, HookChanges).Kick("x..x ..x. .... .... | x..x .... .... ..x.")
-            .Play(snare, "..x.").Play(snap, "..x.").Play(hat, "x.x. x.x. x.x. xxxx | x.x. x.x. x.xx x.x.")
+        Passage Drop() => score.Add(Form.Drop, 8, HookChanges).Crash()
+            .Kick("x..x ..x. .... .... | x..x .... .... ..x.")
+            .Play(snare, "..x.").Turn(snare, "..x. ..xx").Play(snap, "..x.")
+            .Play(hat, "x.x. x.x. x.x. xxxx | x.x. x.x. x.xx x.x.").Turn(hat, "x.x. xxxx xxxx xxxx", 2)
             .Play(saws, "x-.x -.x- x--- x-x- | x-.x -.x- .... ....").Play(waves, ".|..x-")
             .Play(sub, "1-.1 -.1- 1--- ----").Sing(voice, Hook);
 
-        Passage Build() => score.Add(Form.Build, 4, "Ebm9 Fm7 Gbmaj9 Ab").Kick("xxxx|xxxx|xxxx|xxxxxxxx", 0.7f)
-            .Swell(snare, Pattern.LongRoll).Play(saws, "xxxx", 0.7f).Sweep(500, 7000, saws).Sing(box, Climb).Hush(1);
+        Passage Build() => score.Add(Form.Build, 4, "Ebm9 Fm7 Gbmaj9 Ab").Kick("x...|x.x.|xxxx|xxxxxxxx", 0.7f)
+            .Swell(snare, Pattern.LongRoll).Play(saws, "xxxx", 0.7f).Sweep(500, 7000, saws).Sing(box, Climb)
+            .Reverse(4).Hush(0.5, voice).Softer(6);
 
         score.Add(Form.Intro, 2, "Gbmaj9 Ab").Section(172).Play(pad, "x").Play(glitter, "hgfe dcba")
-            .Sweep(500, 3000, pad);
-        score.Add(Form.Verse, 8, VerseChanges).Kick("x..x....", 0.7f).Play(snap, "..x.").Play(hat, "xoxoxoxo", 0.7f)
-            .Play(pad, "x").Play(sub, "1", 0.55f).Sing(box, Verse).Cut(box, 1, Twist.Bombs);
+            .Sweep(500, 3000, pad).Softer(3);
+        score.Add(Form.Verse, 8, VerseChanges).Kick("x..x....", 0.7f).Play(snap, "..x.").Turn(snap, "..x. ..xx")
+            .Play(hat, "xoxoxoxo", 0.7f).Turn(hat, "xoxo xoxo xxxx xoxx", 2).Play(pad, "x").Play(sub, "1", 0.55f)
+            .Sing(box, Verse).Softer(5).Cut(box, 1, Twist.Bombs);
         Build().Cut(box, 1, figure: "0123 0123 1233 210");
         Drop().Section(192).Cut(voice, 0.75, Twist.Pairs);
-        Drop().Play(glitter, "abcd efgh hgfe dcba").Cut(voice, 0.75, Twist.Bombs | Twist.Mirror);
-        score.Add(Form.Break, 4, HookChanges).Section(176).Play(pad, "x").Play(snap, "..x.").Play(hat, "oooo")
-            .Sing(box, Hook).Cut(box, 1, Twist.Walls);
+        score.Add(Form.Break, 8, HookChanges).Section(176).Play(pad, "x").Play(snap, "..x.").Turn(snap, "..x. .xxx")
+            .Play(hat, "oooo").Turn(hat, "oooo oooo", 2).Play(glitter, "abcd efgh hgfe dcba", 0.6f).Sing(box, Hook)
+            .Softer(5).Cut(box, 1, Twist.Walls);
         Build().Cut(box, 1, figure: "3210 3210 2100 123");
-        Drop().Section(200).Sing(box, Hook, octave: 1, velocity: 0.5f).Cut(voice, 0.75, Twist.Walls | Twist.Pairs);
-        Drop().Section(200).Play(glitter, "abcd efgh hgfe dcba").Sing(box, Hook, octave: 1, velocity: 0.5f)
-            .Cut(voice, 0.5, Twist.Bombs | Twist.Pairs);
-        score.Add(Form.Ending, 2, "Dbmaj9").Kick("x|.").Play(waves, "x|.").Play(pad, "x|-...").Play(sub, "1|.")
-            .Play(glitter, "hgfe dcba|.").Sing(voice, "Db6:12 r:4 | r:16").Cut(voice, 1, figure: "b");
+        Drop().Section(200).Play(glitter, "abcd efgh hgfe dcba").Sing(box, Sparks, velocity: 0.8f)
+            .Cut(voice, 0.5, Twist.Walls | Twist.Bombs | Twist.Pairs);
+        score.Add(Form.Ending, 2, "Dbmaj9").Crash(0.7f).Kick("x|.").Play(waves, "x|.").Play(pad, "x|-...")
+            .Play(sub, "1|.").Play(glitter, "hgfe dcba|.").Sing(voice, "Db6:12 r:4 | r:16").Cut(voice, 1, figure: "b");
         return score;
     }
 }

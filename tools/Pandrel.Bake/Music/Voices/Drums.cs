@@ -90,6 +90,13 @@ public static class Drums
         return t => band.Tune(350 * Math.Pow(24, t / seconds), 2.2).Band(Hiss(random)) * Math.Pow(t / seconds, 1.6);
     }));
 
+    /// <summary>A crash cymbal played backwards: it swells for as long as it is held and stops dead.</summary>
+    public static Drum Reverse() => new((seconds, random) => Stereo.Wide(seconds, () =>
+    {
+        var cymbal = Cymbal(random, 3800, 1e9);
+        return t => cymbal(t) * Math.Pow(t / seconds, 2.5) * Math.Min(1, (seconds - t) / 0.004);
+    }));
+
     /// <summary>A deep boom under falling noise, for the first beat of a drop.</summary>
     public static Drum Impact() => new((_, random) => Stereo.Wide(2.4, () =>
     {

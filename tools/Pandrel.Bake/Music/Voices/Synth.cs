@@ -43,6 +43,12 @@ public sealed record Synth(Waveform Waveform) : Voice
     public double GlideTime { get; init; } = 0.035;
     public double Drive { get; init; }
 
+    /// <summary>
+    /// Level of a hard-clipped copy of the filtered tone, above 900 Hz alone: the rasp that lets a growl or a stack of
+    /// saws cut through a full mix without more bass.
+    /// </summary>
+    public double Bite { get; init; }
+
     /// <summary>The two formants of a sung vowel, in hertz.</summary>
     public (double First, double Second)? Vowel { get; init; }
 
@@ -91,6 +97,7 @@ public sealed record Synth(Waveform Waveform) : Voice
     {
         Resonator first = new(), second = new();
         Resonator throat = new(Vowel?.First ?? 0, 4), mouth = new(Vowel?.Second ?? 0, 6), ring = new(2900, 6);
+        Resonator rasp = new(900), edge = new(900);
         var body = new Oscillator(Waveform.Sine);
         double hertz = 0, level = 0, slope = 0;
         for (var i = 0; i < channel.Length; i++, level += slope)
@@ -111,6 +118,7 @@ public sealed record Synth(Waveform Waveform) : Voice
             value = second.Low(value);
             if (Vowel is not null)
                 value = 0.2 * value + throat.Band(value) + mouth.Band(value) + 0.7 * ring.Band(value);
+            if (Bite > 0) value += Bite * edge.High(rasp.High(Math.Tanh(6 * value)));
             if (Body > 0) value += Body * body.Next(hertz);
             channel[i] = (float)(value * level);
         }
