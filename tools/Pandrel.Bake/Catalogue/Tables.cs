@@ -9,7 +9,7 @@ namespace Pandrel.Bake;
 public static class Tables
 {
     /// <summary>The version of every table and song file. Raise it to make installed games fetch them again.</summary>
-    private const int Version = 1;
+    private const int Version = 2;
 
     private static readonly string[] Names =
         ["Value", "RoleList", "WeaponList", "Sounds", "LanguageMusic", "MusicLibrary", "SongList"];

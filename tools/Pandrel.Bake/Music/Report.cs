@@ -19,8 +19,10 @@ public static class Report
     {
         Console.WriteLine(Header);
         foreach (var song in Library.Songs) Row(song.Title, Measures.Of(song.Recording), 60, 120, song.Compose());
+
+        // A loop that plays under the menus has no drops to stand out, so its contrast is shown but not judged.
         var menu = Meter.Decode(MenuLoop.Recording);
-        Row("(menu loop)", Measures.Of(menu), 90, double.MaxValue, MenuLoop.Compose());
+        Row("(menu loop)", Measures.Of(menu), 90, double.MaxValue, MenuLoop.Compose(), hasDrops: false);
         Console.WriteLine();
         var names = Library.Songs.Select(song => song.Title).Append("menu loop");
         foreach (var (name, places) in names.Zip(Loops).Where(row => row.Second.Count > 0))
@@ -29,10 +31,12 @@ public static class Report
         Console.WriteLine();
         Console.WriteLine("Targets: −14 ± 1 LUFS, true peak ≤ −1 dBTP, LRA 5–10 LU, lift (loudest 8 s over the median "
             + "short-term) ≥ 3 LU, air (6.4–12.8 kHz in the loudest 8 s against the whole) ≥ −19 dB, side ≥ −14 dB "
-            + "of mid, side below 150 Hz ≤ −20 dB of mid; songs 60–120 s, the menu loop ≥ 90 s.");
+            + "of mid, side below 150 Hz ≤ −20 dB of mid; songs 60–120 s, the menu loop ≥ 90 s, with no "
+            + "target for its range and lift.");
     }
 
-    private static void Row(string name, Measures measures, double shortest, double longest, Score score)
+    private static void Row(
+        string name, Measures measures, double shortest, double longest, Score score, bool hasDrops = true)
     {
         var (looped, groups) = LoopedDrums(score);
         var cells = new[]
@@ -40,8 +44,8 @@ public static class Report
             Cell(measures.Seconds, measures.Seconds >= shortest && measures.Seconds <= longest),
             Cell(measures.Integrated, Math.Abs(measures.Integrated + 14) <= 1),
             Cell(measures.TruePeak, measures.TruePeak <= -1),
-            Cell(measures.Range, measures.Range is >= 5 and <= 10),
-            Cell(measures.Lift, measures.Lift >= 3),
+            Cell(measures.Range, !hasDrops || measures.Range is >= 5 and <= 10),
+            Cell(measures.Lift, !hasDrops || measures.Lift >= 3),
             Cell(measures.Air, measures.Air >= -19),
             Cell(measures.Width, measures.Width >= -14),
             Cell(measures.LowSide, measures.LowSide <= -20),

@@ -72,7 +72,7 @@ public static class IronSerpent
         Build().Cut(oud, 0.5, figure: "0121 3212 00112233 22110");
         Drop(growl).Section(212).Cut(growl, 0.5, Twist.Bombs);
         score.Add(Form.Break, 8, Changes).Section(192).Play(choir, "x").Play(hat, "oooooooo")
-            .Turn(hat, "oooo oooo").Play(toms, "a..a..b.", 0.6f).Sing(oud, Charm, octave: -1).Softer(6)
+            .Turn(hat, "oooo oxox").Play(toms, "a..a..b.", 0.6f).Sing(oud, Charm, octave: -1).Softer(6)
             .Cut(oud, 0.5, Twist.Walls | Twist.Pairs);
         Build().Cut(oud, 0.5, figure: "3212 0121 33221100 11223");
         Drop(talker).Section(224).Sing(reed, Charm).Cut(talker, 0.5, Twist.Walls | Twist.Bombs | Twist.Mirror);

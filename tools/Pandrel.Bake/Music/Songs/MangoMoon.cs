@@ -61,7 +61,7 @@ public static class MangoMoon
         Passage Build() => score.Add(Form.Build, 2, "Am7,Bm7 C,D").Kick("x..x ..x. x..x ..x.")
             .Swell(congas, "a.a. c.a. a.a. c.cc|aacc aacc bbcc ddcc").Play(plucks, "xxxxxxxx").Play(pad, "x")
             .Sweep(700, 8000, plucks).Sing(marimba, "A4:2 C5 E5 C5 B4 D5 F#5 D5 | C5 E5 G5 E5 F#5 A5 r:4")
-            .Sing(whistle, "r:16 | r:10 A5:2 ~D6:4").Softer(3);
+            .Sing(whistle, "r:16 | r:10 A5:2 ~D6:4").Softer(6);
 
         score.Add(Form.Intro, 2, "C D").Section(172).Play(plucks, Tresillo).Play(congas, "..a. c.aa ..a. c.bb")
             .Play(clave, son).Sweep(600, 5000, plucks).Softer(3);

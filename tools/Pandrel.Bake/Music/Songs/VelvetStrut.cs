@@ -66,7 +66,7 @@ public static class VelvetStrut
 
         Passage Build() => score.Add(Form.Build, 2, "Am7,Bm7 Cmaj7,B7").Kick("xxxx").Swell(snare, Pattern.ShortRoll)
             .Play(bass, "11111111").Play(keys, "xxxx").Sing(horns, "A4:4 C5 B4 D5 | E5 G5 F#5:2 B5 r:4")
-            .Fill(keys, "x...").Fill(score.Kick, "x...").Fill(snare, "x...").Hush(1, horns).Softer(2.5);
+            .Fill(keys, "x...").Fill(score.Kick, "x...").Fill(snare, "x...").Hush(1, horns).Softer(5);
 
         score.Add(Form.Intro, 2, Vamp).Section(164).Play(bass, Slap).Play(hat, "xoxoxoxo").Play(clap, ".x.x")
             .Fill(toms, ".... .... .... dcba").Softer(3);
@@ -74,7 +74,7 @@ public static class VelvetStrut
         Build().Cut(horns, 1, figure: "0112 233");
         Chorus().Section(180).Cut(horns, 0.75, Twist.Bombs);
         score.Add(Form.Break, 4, Vamp).Section(172).Play(keys, "x--- --x- ---- ....").Play(clap, ".o.o")
-            .Play(hat, "oooooooo").Turn(hat, "oooo oooo").Sing(talk, Solo, velocity: 0.8f)
+            .Play(hat, "oooooooo").Turn(hat, "oooo ooxx").Sing(talk, Solo, velocity: 0.8f)
             .Fill(toms, ".... .... .... dcba").Softer(6).Cut(talk, 1, Twist.Walls);
         Groove(Form.Verse, 4, Vamp).Play(keys, "x--- --x- .... ....").Sweep(700, 9000, plucks).Sing(talk, Solo)
             .Softer(6).Cut(talk, 1, Twist.Walls);
