@@ -33,11 +33,13 @@ public static class RooftopHours
     public static Score Compose()
     {
         var score = new Score(122, Drums.Kick(52, 0.25, 0.55), -1.5) { Swing = (0.5, 0.54), Presence = 2.5 };
-        var voice = new Instrument(Patches.Singer with { Vowel = (650, 1700) }, 0)
-        { Echo = 0.28f, Reverb = 0.25f, Duck = 0.12f, Legato = 0.88, Dip = (560, -5) };
+        // The hook sits at 600 to 800 Hz, so the voice's first formant lies below it and both leads are cut there.
+        var voice = new Instrument(Patches.Singer with { Vowel = (470, 1900) }, 0)
+        { Echo = 0.28f, Reverb = 0.25f, Duck = 0.12f, Legato = 0.88, Dip = (650, -7) };
         var organ = new Instrument(new Fm(2, 1.3, 0.08, new(0.002, 0.2, 0.35, 0.07)) { Tine = 0.6 }, -1)
-        { Echo = 0.28f, Reverb = 0.25f, Duck = 0.12f, Legato = 0.88, Dip = (500, -4), Pan = -0.2f };
-        var piano = new Instrument(Patches.Piano, -2.5) { Register = 58, Reverb = 0.2f, Duck = 0.25f, Scatter = 0.6f };
+        { Echo = 0.28f, Reverb = 0.25f, Duck = 0.12f, Legato = 0.88, Dip = (620, -6), Pan = -0.2f };
+        var piano = new Instrument(Patches.Piano, -2.5)
+        { Register = 58, Reverb = 0.2f, Duck = 0.25f, Scatter = 0.6f, Dip = (520, -5) };
         var strings = new Instrument(Patches.WarmPad with { Cutoff = 4200 }, -10)
         { Register = 67, Reverb = 0.5f, Duck = 0.55f, Legato = 1 };
         var bass = Bass(new Fm(2, 1.7, 0.09, new(0.003, 0.25, 0.4, 0.04)) { Chorus = 0 }, duck: 0.5f, register: 31);
