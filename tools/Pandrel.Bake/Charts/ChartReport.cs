@@ -56,16 +56,16 @@ public static class ChartReport
         var stars = new[] { "human", "off" }.AsParallel().AsOrdered()
             .Select(steering => PlayedStars.Of(Library.Songs, steering)).ToList();
         var (human, still) = (stars[0], stars[1]);
-        string Stars(int? stars) => stars?.ToString(CultureInfo.InvariantCulture) ?? "-";
+        string Stars(Played? play, int notes) =>
+            play is { } played ? ChartFigures.Invariant($"{played.Stars} ({played.Cut}/{notes})") : "-";
 
         Console.WriteLine(string.Join(' ',
             "Peak: most notes heard in 4 s, from the second given, in a passage of that form; rise: from the song",
-            "before;",
-            "loud: every such window lies in the loudest quarter of the song. Rates in notes a second.",
+            "before; loud: every such window lies in the loudest quarter of the song. Rates in notes a second.",
             "Builds: each build no denser than the drop after it. Runs: runs of bombs.",
-            "Speeds: changes of the track's speed. Stars as the game gives them: for the bot with a person's limits",
-            "(steer human), and for standing still (steer off, where a fall ends the play), beside the share of",
-            "boxes within reach of the best place to stand, bombs aside."));
+            "Speeds: changes of the track's speed. Stars as the game gives them, with the boxes cut: for the bot with",
+            "a person's limits (steer human), and for standing still (steer off, where a fall ends the play), beside",
+            "the share of boxes within reach of the best place to stand, bombs aside."));
         Console.WriteLine();
         Console.WriteLine("| # | song | difficulty | price | notes | peak | rise | at s | form | loud | build/s "
             + "| drop/s | builds | bombs | runs | pairs | speeds | human | still | still at best |");
@@ -77,7 +77,7 @@ public static class ChartReport
                 $"| {index + 1} | {song.Title} | {song.Difficulty} | {song.Price} | {f.Notes} | {f.Peak} | {rise} "
                 + $"| {f.PeakAt:F1} | {f.PeakForm} | {(f.PeakIsLoud ? "yes" : "no")} | {f.BuildRate:F2} "
                 + $"| {f.DropRate:F2} | {f.DenserBuild ?? "ok"} | {f.Bombs} | {f.Runs} | {f.Pairs} "
-                + $"| {f.SpeedChanges} | {Stars(human[index])} | {Stars(still[index])} "
+                + $"| {f.SpeedChanges} | {Stars(human[index], f.Notes)} | {Stars(still[index], f.Notes)} "
                 + $"| {Fairness.IdleShare(charts[index].Chart):P0} |"));
         }
     }

@@ -3,6 +3,9 @@ using System.Text.Json.Nodes;
 
 namespace Pandrel.Bake;
 
+/// <summary>What a play earned: its stars, and the boxes cut.</summary>
+public readonly record struct Played(int Stars, int Cut);
+
 /// <summary>
 /// Plays the songs in the real game without a window, one after another on one data folder with a subscription that
 /// opens the whole list, as a player would, and reads the stars from each result. Each play is a new start of the
@@ -10,9 +13,9 @@ namespace Pandrel.Bake;
 /// </summary>
 public static class PlayedStars
 {
-    /// <summary>The stars of every song in list order; null where the play did not reach its result.</summary>
+    /// <summary>A play of every song in list order; null where it did not reach its result.</summary>
     /// <param name="steering">A mode of the playtest's <c>steer</c>.</param>
-    public static List<int?> Of(IReadOnlyList<Song> songs, string steering)
+    public static List<Played?> Of(IReadOnlyList<Song> songs, string steering)
     {
         Run(Path.Join(Output.Root, "tools", "playtest"), ["--help"], "");
         var program = Path.Join(Output.Root, "artifacts", "bin", "Pandrel.Playtest", "release", "Pandrel.Playtest.dll");
@@ -40,10 +43,11 @@ public static class PlayedStars
             + "wait ResultPanel 400\nsleep 1\nstate\n";
     }
 
-    /// <summary>Of the song's record: its only play.</summary>
-    private static int? Stars(string output, Song song) =>
+    /// <summary>From the song's record, of its only play.</summary>
+    private static Played? Stars(string output, Song song) =>
         output.Split('\n').LastOrDefault(line => line.StartsWith('{')) is { } state
-            ? JsonNode.Parse(state)?["records"]?[song.Id]?["stars"]?.GetValue<int>()
+            && JsonNode.Parse(state)?["records"]?[song.Id] is { } record
+            ? new Played(record["stars"]!.GetValue<int>(), record["score"]!.GetValue<int>())
             : null;
 
     private static string Run(string program, string[] arguments, string input)
