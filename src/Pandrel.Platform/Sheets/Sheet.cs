@@ -11,6 +11,9 @@ internal abstract class Sheet : Behaviour
     private const int OverEverything = 30_000;
     private const float EntranceSeconds = 0.25f, EntranceDrop = 60;
 
+    /// <summary>Seconds for which an answered sheet stays whole, and then fades.</summary>
+    private const float ExitHold = 0.15f, ExitSeconds = 0.2f;
+
     private Action<bool>? _answer;
 
     public bool IsOpen => _answer is not null;
@@ -54,7 +57,20 @@ internal abstract class Sheet : Behaviour
     private void Answer(bool confirmed)
     {
         var answer = _answer;
-        Close();
-        answer?.Invoke(confirmed);
+        if (answer is null) return;
+        _answer = null;
+        FadeOut();
+        answer(confirmed);
+    }
+
+    /// <summary>
+    /// Goes the way it came, so that what the answer brings is already there beneath it. It still takes all input
+    /// meanwhile, but no longer answers to its name.
+    /// </summary>
+    private void FadeOut()
+    {
+        Object.Name = "";
+        Enabled = false;
+        Object.Get<Fade>().TweenAlpha(0, ExitSeconds).SetDelay(ExitHold).OnComplete(Object.Destroy);
     }
 }

@@ -19,4 +19,64 @@ public sealed class TransitionTests : BattleTest
             Game.Platform.CallsOf("showInterstitialAd"));
         Assert.Equal((false, Constants.RoleScene), (GameCommon.ShouldShowInterAd, GameCommon.LastScene));
     }
+
+    /// <summary>
+    /// What the player sees, tick by tick, from the tap to the track: the home never comes back, a download page shows
+    /// for long enough to be read or not at all, a covered screen always shows the card, and after an advertisement
+    /// the card comes at once.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 0.05, "home wipe card wipe track")]
+    [InlineData(false, 2.0, "home wipe card download card wipe track")]
+    [InlineData(true, 0.05, "home card wipe track")]
+    [InlineData(true, 2.0, "home card download card wipe track")]
+    public void TheWayFromTheTapToTheTrackIsOne(bool afterAd, double download, string seen)
+    {
+        var chart = Song.jsonFileName.value;
+        Song.ReplaceMp3FileName("");
+        Install(EasyChart.ToBytes());
+        Song.ReplaceJsonFileName("missing");
+        var missing = Contexts.asset.CreateEntity();
+        missing.AddAssetId("missing");
+
+        Contexts.battle.ReplaceAdPlaySong(afterAd ? 3 : 0);
+        List<(string Sight, int Ticks)> sights = [];
+        GoTo(BattleStep.ValidateSongId);
+        See(Clock.ToTicks(download));
+        Song.ReplaceJsonFileName(chart);
+        missing.ReplaceDownloadStatus(Status.DOWNLOADED);
+        Game.RunUntil(() =>
+        {
+            See(1);
+            return sights[^1].Sight == "track";
+        });
+
+        Assert.Equal(seen, string.Join(' ', sights.Select(sight => sight.Sight)));
+        Assert.InRange(sights[0].Ticks, 1, 3);
+        Assert.All(sights.Where(sight => sight.Sight == "download"), page => Assert.True(page.Ticks > 30));
+
+        void See(long ticks)
+        {
+            for (var tick = 0; tick < ticks; tick++)
+            {
+                Game.Tick();
+                var sight = Sight();
+                if (sights is [.., var (last, count)] && last == sight) sights[^1] = (sight, count + 1);
+                else sights.Add((sight, 1));
+            }
+        }
+    }
+
+    /// <summary>What lies on top of the screen.</summary>
+    private static string Sight()
+    {
+        if (Shown("LoadSongPanel") is { } page && (page.Find<Fade>()?.Alpha ?? 1) > 0) return "download";
+        if (Scenes.Find(Constants.LoadBattleScene) is { } way && way.Roots.FirstOrDefault() is { } cover)
+        {
+            var slats = cover.Tree().Where(part => part.Name.StartsWith("slat", StringComparison.Ordinal));
+            if (slats.Any(slat => Math.Abs(slat.LocalPosition.X) > 1)) return "wipe";
+            return Shown("card")?.Get<Fade>().Alpha > 0.5f ? "card" : "empty";
+        }
+        return Shown("BattlePanel") is null ? "home" : "track";
+    }
 }

@@ -5,33 +5,38 @@ namespace Pandrel.Game;
 public sealed partial class LoadScene
 {
     /// <summary>Over every screen and toast, and under the platform's sheets.</summary>
-    private const int SortingOrder = 8000;
+    public const int SortingOrder = 8000;
 
     private const int SlatCount = 8;
     private const float SlatTilt = 12, SlatLength = 1500, SlatTravel = 1500;
     private const float SlatSeconds = 0.25f, SlatStagger = 0.02f;
     private const float Covered = SlatSeconds + SlatCount * SlatStagger;
 
+    /// <summary>Seconds in which the card comes and goes with the slats, so that a covered screen shows it.</summary>
+    private const float CardSeconds = 0.2f;
+
     [Template("Scenes/LoadBattleScene", "LoadingBattleTip", "headphones")]
     [Template("Scenes/LoadRoleScene", "LoadingHomeTip", "home")]
     private static SceneObject Build(string tip, string icon)
     {
         var scene = new LoadScene();
+        var sweep = Sweep();
+        scene.coveredTime = Covered / sweep.Length;
 
-        // The old scene is unloaded at once, so the slats close over its last picture.
-        var lastPicture = Camera.Main?.Capture(Screen.ShownSize);
+        // The battle scene is unloaded at once, so the slats close over its last picture.
+        var lastPicture = StartsCovered ? null : Camera.Main?.Capture(Screen.ShownSize);
         var farewell = Layer().Named("farewell").With(new Picture { Texture = lastPicture });
         var canvas = RootCanvas(SortingOrder).With(
             farewell,
             Blocker(),
             Area(0, 0, [.. Enumerable.Range(0, SlatCount).Select(Slat)]).Turned(SlatTilt),
-            Card(tip, icon).Wire(out scene.img).Hidden());
+            Card(tip, icon).Named("card"));
 
         var camera =
             new Camera { IsOrthographic = true, OrthographicSize = DesignResolution.Height / 2, Priority = -1 };
         return new SceneObject("Transition").With(
             new SceneObject("Camera", camera, new LoadSceneCamera()),
-            canvas.With(scene, new Animator(Sweep())));
+            canvas.With(scene, new Animator(sweep)));
     }
 
     private static SceneObject Slat(int index)
@@ -65,7 +70,7 @@ public sealed partial class LoadScene
                 Area(0, 120, [.. Enumerable.Range(-3, 7).Select(Pillar)]),
                 Label("PANDREL", logo),
                 Row(14, Icon(icon, 36).Tinted(Theme.SecondText), Label(tip, Theme.Note with { Size = 30 })))
-                    .At(0, 50).With(Motion.PopIn()));
+                    .At(0, 50)).With(new Fade());
     }
 
     private static SceneObject Pillar(int place)
@@ -85,6 +90,7 @@ public sealed partial class LoadScene
         var sweep = new AnimationClip("sweep")
             .Active("farewell", (0, true), (Covered - Clock.Delta, false))
             .Active("Blocker", (0, true), (opening + SlatSeconds, false))
+            .Fade("card", (Covered - CardSeconds, 0), (Covered, 1), (opening, 1), (opening + CardSeconds, 0))
             .Event(Covered, nameof(AnimEventStop))
             .Event(opening + Covered, nameof(AnimEventEnd));
         for (var index = 0; index < SlatCount; index++)

@@ -11,12 +11,16 @@ public sealed partial class LoadScene : Behaviour
 
     private const float ExitSeconds = 1;
 
-    private SceneObject img = null!;
+    /// <summary>The normalised time of the sweep at which the screen is covered.</summary>
+    private float coveredTime;
     private SceneLoad? asy;
     private bool isLoaded;
     private bool isAnimed;
 
     private static bool IsLeavingHome => GameCommon.LastScene == Constants.RoleScene;
+
+    /// <summary>A play paid for by an advertisement goes from its card straight to this one, the home unseen.</summary>
+    private static bool StartsCovered => IsLeavingHome && Contexts.sharedInstance.battle.IsAdPlay();
 
     private Animator Animator => Object.Get<Animator>();
 
@@ -27,7 +31,6 @@ public sealed partial class LoadScene : Behaviour
         isLoaded = true;
         Animator.Enabled = false;
         StartRoutine(LoadStart());
-        img.SetActive(true);
     }
 
     /// <summary>Called by the animation at its end.</summary>
@@ -44,6 +47,14 @@ public sealed partial class LoadScene : Behaviour
         SoundPlayer.Instance.StopBgMusic();
     }
 
+    protected override void OnStart()
+    {
+        if (!StartsCovered) return;
+        Animator.Play(Animator.CurrentState(), normalisedTime: coveredTime);
+        Animator.Update(0);
+        AnimEventStop();
+    }
+
     protected override void OnDestroy()
     {
         if (GameCommon.ShouldShowInterAd && Runtime.IsRunning && !Contexts.sharedInstance.billing.isVip)
@@ -56,6 +67,10 @@ public sealed partial class LoadScene : Behaviour
         yield return Engine.Wait.Tick;
         AdPlayer.ShowInterstitialAd(Constants.AdPlaySongInterAd);
     }
+
+    private static BattleStep Step => Contexts.sharedInstance.battle is { hasBattleStep: true } battle
+        ? battle.battleStep.Step
+        : BattleStep.None;
 
     private static IEnumerator<Wait> OnSceneLoaded()
     {
@@ -73,6 +88,18 @@ public sealed partial class LoadScene : Behaviour
     private IEnumerator<Wait> LoadStart()
     {
         yield return Engine.Wait.Tick;
+        if (IsLeavingHome)
+        {
+            // The song's files are checked, and fetched if need be, while the home waits under the cover.
+            while (Step is not (BattleStep.LoadBattleScene or BattleStep.None)) yield return Engine.Wait.Tick;
+            if (Step == BattleStep.None)
+            {
+                OpenOnHome();
+                yield break;
+            }
+            if (Scenes.Find(Constants.RoleScene) is { } home) Scenes.Unload(home);
+            yield return Engine.Wait.Tick;
+        }
         SoundPlayer.Instance.UnloadMp3();
         foreach (var context in Contexts.sharedInstance.allContexts) context.ForgetSpareValues();
         Resources.Reclaim();
@@ -90,11 +117,18 @@ public sealed partial class LoadScene : Behaviour
         yield return Engine.Wait.For(StartRoutine(OnSceneLoaded()));
     }
 
+    /// <summary>The play was given up before the home was left: the cover opens on it again.</summary>
+    private void OpenOnHome()
+    {
+        if (Scenes.Find(Constants.RoleScene) is { } home) Scenes.Active = home;
+        SoundPlayer.Instance.PlayBgMusic();
+        Animator.Enabled = true;
+    }
+
     private IEnumerator<Wait> Wait()
     {
         yield return Engine.Wait.Seconds(HoldSeconds);
         Animator.Enabled = true;
-        img.SetActive(false);
     }
 
     /// <summary>

@@ -91,10 +91,14 @@ public sealed partial class BattleStepSystem(Contexts contexts)
         Scenes.Load(scene);
     }
 
+    /// <summary>
+    /// The battle scene goes at once; the home stays under the cover until its play is sure to go ahead.
+    /// </summary>
     private static void LoadSceneCallBack(Scene transition)
     {
         Scenes.SceneLoaded -= LoadSceneCallBack;
         Scenes.Active = transition;
-        if (Scenes.Find(GameCommon.LastScene) is { } left) Scenes.Unload(left);
+        if (GameCommon.LastScene != Constants.RoleScene && Scenes.Find(GameCommon.LastScene) is { } left)
+            Scenes.Unload(left);
     }
 }

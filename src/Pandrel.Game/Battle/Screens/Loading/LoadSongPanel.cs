@@ -8,12 +8,19 @@ public sealed partial class LoadSongPanel : LoadingPanel
     /// <summary>Attempts, of all the files together, before the player is asked.</summary>
     private const int MaxtryTime = 3;
 
+    /// <summary>
+    /// Seconds of download before this page shows over the cover of the way to the track, so that a quick one never
+    /// flashes it; the cancel button only pops in by then.
+    /// </summary>
+    private const float GraceSeconds = 0.4f, FadeSeconds = 0.2f;
+
     /// <summary>The progress of each missing file, from 0 to 1, by asset id.</summary>
     private readonly OrderedDictionary<string, float> _resList = [];
     private SceneObject loadingLayout = null!;
     private Graphic progressBar = null!;
     private Text progressText = null!;
     private int _tryTime = 1;
+    private Tween? _reveal;
 
     protected override SceneObject Waiting => loadingLayout;
 
@@ -49,6 +56,7 @@ public sealed partial class LoadSongPanel : LoadingPanel
                 break;
             case Status.ERROR:
                 ShowFailure(true);
+                Reveal(0);
                 break;
         }
     }
@@ -74,6 +82,15 @@ public sealed partial class LoadSongPanel : LoadingPanel
 
     protected override void OnCreate() => Signals.Get<GlowSignal>().Dispatch(false);
 
+    protected override void OnStart()
+    {
+        var canvas = Object.GetOrAdd<Canvas>();
+        (canvas.OverrideSorting, canvas.SortingOrder) = (true, LoadScene.SortingOrder + 1);
+        base.OnStart();
+        Object.GetOrAdd<Fade>().Alpha = 0;
+        After(GraceSeconds, () => Reveal(FadeSeconds));
+    }
+
     protected override void OnDestroy()
     {
         base.OnDestroy();
@@ -81,6 +98,12 @@ public sealed partial class LoadSongPanel : LoadingPanel
         // Cancelled, or the chart was refused: the home screen stays. The battle scene sees to its own glow.
         if (_contexts.battle is { hasBattleStep: true, battleStep.Step: BattleStep.None })
             Signals.Get<GlowSignal>().Dispatch(true);
+    }
+
+    private void Reveal(float seconds)
+    {
+        _reveal?.Kill();
+        _reveal = Object.Get<Fade>().TweenAlpha(1, seconds);
     }
 
     private void Expect(string assetId, FileType type)
