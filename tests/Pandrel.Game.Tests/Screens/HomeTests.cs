@@ -136,6 +136,32 @@ public sealed class HomeTests : MenuTest
     }
 
     [Fact]
+    public void TheTrialGuideLiesWithinItsOwnCardClearOfItsTextsAndButtons()
+    {
+        PublishSongs(0, 0);
+        OpenHome();
+        Contexts.songRecord.CreateEntity().AddSongRecord("s0", 102, 5, false, false, true, 100, true, 1, 0);
+        Signals.Get<UpdateCellSignal>().Dispatch(true);
+        Game.Run(1);
+
+        var cell = Cell(0);
+        var card = cell.FindChild("songNameText")!.Parent!.Rect.WorldArea;
+        var tag = Extent(cell.FindChild("Tag")!);
+        Assert.All(["Tag", "Finger", "Ripple"], part => Assert.Equal(card, Union(card, Extent(cell.FindChild(part)!))));
+        Assert.All(["songNameText", "starLayout", "playBtn", "songTypeImg"],
+            part => Assert.True(tag.Intersect(Extent(cell.FindChild(part)!)).IsEmpty, part));
+        Assert.False(cell.FindChild("authorNameText")!.IsActiveInScene);
+        Assert.True(Cell(1).FindChild("authorNameText")!.IsActiveInScene);
+
+        static Bounds Extent(SceneObject part) => part.Tree()
+            .Where(widget => widget.IsActiveInScene && widget.Find<Graphic>() is not null)
+            .Select(widget => widget.Rect.WorldArea).Aggregate(Union);
+
+        static Bounds Union(Bounds one, Bounds other) =>
+            new(Vector2.Min(one.Min, other.Min), Vector2.Max(one.Max, other.Max));
+    }
+
+    [Fact]
     public void APlayAskedForDuringAnotherIsDroppedAndAnAdvertisementPlayKeepsItsSong()
     {
         PublishSongs(0, 100);

@@ -68,8 +68,8 @@ public static class ListenLooks
 
         return Area(0, 0,
             Icon("ring", 110).Tinted(Theme.Cyan).Named("Ripple"),
-            // On the card's lower edge, clear of its texts.
-            Area(0, 0, tag.Left(0)).Named("Tag").At(66, -76),
-            Area(0, 0, Icon("hand", 84).At(8, -36)).Named("Finger")).With(new Skeleton(tap));
+            // In the author's row, which gives way to it: the whole hint lies within its own card.
+            Area(0, 0, tag.Left(0)).Named("Tag").At(SongCellView.ListenTagPlace.X, SongCellView.ListenTagPlace.Y),
+            Area(0, 0, Icon("hand", 72).At(8, -16)).Named("Finger")).With(new Skeleton(tap));
     }
 }

@@ -7,6 +7,9 @@ public sealed partial class SongCellView
     private const string ListenGuide = "shiting_tishi_dh";
     private const float ListenGuideX = -232;
 
+    /// <summary>Where the trial hint's tag lies, from the middle of the cover: in the author's row.</summary>
+    public static readonly Vector2 ListenTagPlace = new(TextLeft - CoverMargin - CoverSize / 2, AuthorY);
+
     /// <summary>A row that only rushes past is gone again before its cover is asked for.</summary>
     private const float CoverDelay = 0.1f;
 
@@ -47,6 +50,7 @@ public sealed partial class SongCellView
         var record = _contexts.songRecord.RecordOf(_songId);
         ReadOnlySpan<SceneObject> optional = [buyBtn, adPlayBtn, lockImage, lockText.Object, percentBgImg, listenPanel];
         foreach (var part in optional) part.SetActive(false);
+        authorNameText.Object.SetActive(true);
         levelImage.Object.SetActive(_isFreeSong);
         songTypeImg.Object.SetActive(_isFreeSong);
         if (_isFreeSong) ShowFreeSong(record, IsUnlocked(position));
@@ -159,6 +163,7 @@ public sealed partial class SongCellView
             return;
 
         listenPanel.SetActive(true);
+        authorNameText.Object.SetActive(false);
         var guide = listenPanel.FindChild(ListenGuide)
             ?? Templates.Instantiate($"Prefabs/Skeletons/{ListenGuide}", listenPanel);
         guide.Placed(new Vector3(ListenGuideX, 0, 0)).Get<Skeleton>().Restart("ts_dh", loop: true);

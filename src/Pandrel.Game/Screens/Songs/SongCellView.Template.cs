@@ -8,7 +8,7 @@ public sealed partial class SongCellView
     private const float CardWidth = Canvas.DesignWidth - 2 * Theme.Margin, CardHeight = 152;
     private const float RowHeight = CardHeight + 16, HeadingHeight = 52;
     private const float CoverSize = 120, CoverMargin = 16;
-    private const float TextLeft = 156, TextWidth = 320;
+    private const float TextLeft = 156, TextWidth = 320, AuthorY = 5;
     private const float ButtonWidth = 164;
 
     [Template("Prefabs/Ui/MainUI/FreeSongCell", CellType.FreeSongCell)]
@@ -44,7 +44,7 @@ public sealed partial class SongCellView
             CoverButton().Left(CoverMargin),
             Label("", Theme.Heading with { Align = TextStyle.Left }, TextWidth - 20)
                 .Wire(out songNameText).Left(TextLeft, 42),
-            Label("", second, TextWidth).Wire(out authorNameText).Left(TextLeft, 5),
+            Label("", second, TextWidth).Wire(out authorNameText).Left(TextLeft, AuthorY),
             Stars(34, out starsImgs).Wire(out starLayout).Left(TextLeft - 2, -39),
             Label("", second with { Colour = Theme.Locked }, TextWidth + 60).Wire(out lockText).Left(TextLeft, -40),
             Progress().Wire(out percentBgImg).Left(TextLeft + 196, -40),
