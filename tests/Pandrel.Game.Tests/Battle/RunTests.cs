@@ -54,6 +54,24 @@ public sealed class RunTests : BattleTest
     }
 
     [Fact]
+    public void AFallGoesOffAndShakesTheCameraHardWhileTheBombStays()
+    {
+        Play(new TestChart(20_000).Section().Bombs(1, 3000));
+        RunToEnd();
+        Assert.Equal(BattleState.Fall, RunState);
+        var bomb = Assert.Single(GameObjectCache.Instance.MoveObj.FindAll<Bomb>(), bomb => bomb.IsView);
+        Assert.Equal(1, GameObjectCache.Instance.Temps.ChildCount);
+
+        var rig = Scenes.FindObject("CameraRig")!;
+        var (reach, ticks) = (0f, 0);
+        for (; ticks < 60; ticks++, Game.Tick())
+            reach = Math.Max(reach, Math.Abs(rig.LocalPosition.Y));
+        Assert.InRange(reach, 0.3f, 0.7f);
+        Assert.Equal(Vector3.Zero, rig.LocalPosition);
+        Assert.True(bomb.IsView);
+    }
+
+    [Fact]
     public void EachChargeSmashesOneBomb()
     {
         Play(new TestChart(20_000).Section().Bombs(1, 1000, 2000).Bombs(2, 2000).Bombs(0, 500));

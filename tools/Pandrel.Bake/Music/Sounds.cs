@@ -41,6 +41,7 @@ public static class Sounds
         ("buySong", Run(Chime, 0.07, "C5 E5 G5 C6 E6+G5 G6+C6+E5", hold: 0.45), -7),
         ("favorite", Run(Chime, 0.07, "E5 G5 D6 E6+C6", hold: 0.25), -3),
         ("dislike", Run(Wood, 0.1, "E4 C4"), -7),
+        ("fall", Thud(), -4),
         ("flyCoin", Run(Coin, 0.075, "E6 C6 G6 E6 A6 G6 C7 A6 G6 C7 D7 C7 E7"), -11),
         ("flyEnergy", Run(Bubble with { GlideTime = 0.04 }, 0.07, "C5 E5 G5 A5 C6 E6").Add(Whoosh(0.4)), -10),
         ("flyHp", Run(Bubble, 0.08, "E5 G5 C6"), -10),
@@ -80,6 +81,18 @@ public static class Sounds
         }
 
         return sound.Add(Room.Reverb(sound, 0.9), gain: room);
+    }
+
+    /// <summary>A fall on a bomb: a deep boom, a burst of falling noise, and the dislike's wood a step lower.</summary>
+    private static Stereo Thud()
+    {
+        const double seconds = 0.9;
+        var random = new Random(1);
+        var sound = new Stereo(Stereo.Samples(seconds))
+            .Add(Drums.Kick(44, 0.55, click: 1, drive: 2.6).Hit(0, random))
+            .Add(Drums.Impact().Hit(0, random), gain: 0.9f)
+            .Add(Run(Wood, 0.09, "C4 G3"), Stereo.Samples(0.04), gain: 0.35f);
+        return sound.Add(Room.Reverb(sound, 0.6), gain: 0.12f).FadeOut(seconds / 2);
     }
 
     private static Stereo Whoosh(double seconds) => Drums.Riser().Hit(seconds, new Random(1)).FadeOut(seconds / 3);

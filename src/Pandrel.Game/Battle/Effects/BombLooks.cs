@@ -21,6 +21,19 @@ public static class BombLooks
             .With(new SceneObject("Shell", Prop("Bomb")).Placed(new Vector3(0, 0.1f, 0)));
     }
 
+    public const string FallPath = "BattlePrefabs/zhangai_01_fall";
+
+    /// <summary>
+    /// The runner has fallen on it: a blast that whites out the track around the runner, larger and longer than the
+    /// others, since the desktop cannot shake in the hand.
+    /// </summary>
+    [Template(FallPath)]
+    private static SceneObject Fall() => Blast(fireballs: 10).With(
+        Flash(Speck.Glow, Red.WithAlpha(0.85f), size: 22, life: 0.45f),
+        Flash(Speck.Glow, PaleGold, size: 9, life: 0.22f),
+        Flash(Speck.Ring, Flame, size: 9, life: 0.5f, ring => ring.Velocity = Wake / 3),
+        Sparks(24, reach: 6, [Red, Flame, PaleGold, Colour.White]));
+
     /// <summary>The runner has gone through it, shielded.</summary>
     [Template("BattlePrefabs/zhangai_01_bao_01")]
     private static SceneObject Burst() => Blast(fireballs: 7).With(

@@ -4,8 +4,12 @@ public sealed class Bomb() : Holder(GameObjType.Bomb, new Vector3(0, 0.5f, 2))
 {
     public const string Path = "BattlePrefabs/BOMB";
 
-    /// <summary>The runner has fallen on it. It stays, to be met again after a revival.</summary>
-    public void Crash() => DeviceUtils.doVibrate(VibrateType.Heavy);
+    /// <summary>The runner has fallen on it. It goes off, and stays, to be met again after a revival.</summary>
+    public void Crash()
+    {
+        DeviceUtils.doVibrate(VibrateType.Heavy);
+        PlayEffect(GameObjType.BombFall);
+    }
 
     /// <summary>The shielded runner has run through it.</summary>
     public void BeRushed() => Break(GameObjType.BombPiece1);

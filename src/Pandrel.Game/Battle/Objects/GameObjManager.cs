@@ -14,6 +14,7 @@ public enum GameObjType
     BombPiece2,
     Coin,
     CoinLight,
+    BombFall,
 }
 
 /// <summary>First-in, first-out pools of the battle's models and effects, which serve every play of the run.</summary>
@@ -32,6 +33,7 @@ public sealed class GameObjManager : Singleton<GameObjManager>
         (GameObjType.BombPiece2, "BattlePrefabs/zhangai_01_kai_01", 10),
         (GameObjType.Coin, "BattlePrefabs/coin_dh", 30),
         (GameObjType.CoinLight, "BattlePrefabs/chijinbi_tx_01", 30),
+        (GameObjType.BombFall, BombLooks.FallPath, 2),
     ];
 
     private readonly Dictionary<GameObjType, (Template Template, Queue<SceneObject> Idle)> _poolDic = [];

@@ -91,7 +91,8 @@ public sealed partial class BattleService
         _battleState = BattleState.Fall;
         Halt(PlayerAnimState.Fall);
         bomb.Crash();
-        _cameraController.ShakeCamera();
+        SoundPlayer.Instance.Fall();
+        _cameraController.ShakeForFall();
         GoTo(BattleStep.PauseBattle);
     }
 }

@@ -8,6 +8,10 @@ public sealed class ShakeCamera : Behaviour
 {
     private float currentTime;
     private int curCycle;
+
+    /// <summary>The amplitude and the number of cycles of the present shake.</summary>
+    private float strength = 1;
+    private int cycles;
     private double _lastRealTime;
 
     public Vector3 positionShake { get; set; }
@@ -41,10 +45,18 @@ public sealed class ShakeCamera : Behaviour
         else Enabled = true;
     }
 
+    /// <summary>Starts a shake so many times as strong as set, and of so many cycles, over any other.</summary>
+    public void Jolt(float times, int count)
+    {
+        Restart();
+        (strength, cycles) = (times, count);
+    }
+
     protected override void OnEnable()
     {
         (currentTime, curCycle, _lastRealTime) = (0, 0, Clock.RealSeconds);
         if (fCycleCount > 0) cycleCount = (int)MathF.Round(fCycleCount);
+        (strength, cycles) = (1, cycleCount);
         Swing(0);
     }
 
@@ -52,7 +64,7 @@ public sealed class ShakeCamera : Behaviour
 
     protected override void OnTick()
     {
-        if (curCycle >= cycleCount)
+        if (curCycle >= cycles)
         {
             if (autoDisable) Enabled = false;
             return;
@@ -60,10 +72,10 @@ public sealed class ShakeCamera : Behaviour
 
         currentTime += unscaleTime ? (float)(Clock.RealSeconds - _lastRealTime) : Clock.Delta;
         _lastRealTime = Clock.RealSeconds;
-        for (; currentTime >= cycleTime && curCycle < cycleCount; curCycle++) currentTime -= cycleTime;
+        for (; currentTime >= cycleTime && curCycle < cycles; curCycle++) currentTime -= cycleTime;
 
-        var left = cycleCount - curCycle;
-        var amplitude = fixShake ? Math.Sign(left) : (float)left / cycleCount;
+        var left = cycles - curCycle;
+        var amplitude = strength * (fixShake ? Math.Sign(left) : (float)left / cycles);
         Swing(amplitude * MathF.Sin(currentTime / cycleTime * (bothDir ? MathF.Tau : MathF.PI)));
     }
 

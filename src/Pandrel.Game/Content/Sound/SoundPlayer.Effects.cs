@@ -11,6 +11,7 @@ public sealed partial class SoundPlayer
     public required AudioClip buySongSound;
     public required AudioClip favoriteSound;
     public required AudioClip dislikeSound;
+    public required AudioClip fallSound;
     public required AudioClip flyCoinSound;
     public required AudioClip flyEnergySound;
     public required AudioClip flyHpSound;
@@ -47,6 +48,9 @@ public sealed partial class SoundPlayer
     public void Favorite() => soundAudioSource.PlayOnce(favoriteSound, 0.3f);
 
     public void Dislike() => soundAudioSource.PlayOnce(dislikeSound, 0.5f);
+
+    /// <summary>The runner has fallen on a bomb.</summary>
+    public void Fall() => soundAudioSource.PlayOnce(fallSound);
 
     public void FlyCoin() => soundAudioSource.PlayOnce(flyCoinSound);
 

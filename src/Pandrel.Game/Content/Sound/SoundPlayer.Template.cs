@@ -20,6 +20,7 @@ public sealed partial class SoundPlayer
             buySongSound = Clip("buySong"),
             favoriteSound = Clip("favorite"),
             dislikeSound = Clip("dislike"),
+            fallSound = Clip("fall"),
             flyCoinSound = Clip("flyCoin"),
             flyEnergySound = Clip("flyEnergy"),
             flyHpSound = Clip("flyHp"),
