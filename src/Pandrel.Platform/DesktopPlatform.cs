@@ -10,7 +10,7 @@ public sealed class DesktopPlatform : IDisposable
     private readonly LocalStore _store;
     private readonly DeviceFacts _device;
     private readonly DesktopNotifications _notifications;
-    private bool _hasWarned;
+    private bool _hasWarned, _hasTold;
 
     /// <param name="run"><see cref="Programs.Run"/>, or <see cref="Programs.None"/> to keep off the desktop.</param>
     public DesktopPlatform(ProgramRunner run)
@@ -19,6 +19,7 @@ public sealed class DesktopPlatform : IDisposable
         _store = new LocalStore(_database);
         _device = new DeviceFacts(_database, run);
         _notifications = new DesktopNotifications(run);
+        _database.KeepCopyOfStart();
 
         Bridge.Register(IDataManager.ClassName, userData);
         Bridge.Register(ILoginManager.ClassName, new LocalLogin(userData));
@@ -46,6 +47,11 @@ public sealed class DesktopPlatform : IDisposable
 
     private void EndTick()
     {
+        if (_database.Restored is { } restored && !_hasTold)
+        {
+            _hasTold = true;
+            RestoreSheet.Show(restored);
+        }
         _database.Commit();
         _store.ReportChanges();
         if (!(_database.IsFailing || SaveFile.IsFailing || Disc.HasBeenFull) || _hasWarned) return;

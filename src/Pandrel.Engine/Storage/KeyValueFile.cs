@@ -18,13 +18,19 @@ public sealed class KeyValueFile : IDisposable
 
     public KeyValueFile(string path)
     {
+        var wasEmpty = new FileInfo(path) is { Exists: true, Length: 0 };
         _path = path;
         _connection = new SqliteConnection(
             new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ConnectionString);
         try
         {
-            if (TryOpen()) return;
+            if (TryOpen())
+            {
+                WasDamaged = wasEmpty;
+                return;
+            }
             MoveAside();
+            WasDamaged = true;
             if (!TryOpen()) throw new IOException($"Could not create {path}.");
         }
         catch (SqliteException failure)
@@ -34,6 +40,12 @@ public sealed class KeyValueFile : IDisposable
             throw Failure("open", failure);
         }
     }
+
+    /// <summary>
+    /// Whether the file that was there held nothing readable: it was moved aside, or it was empty, which no file that
+    /// this class has written ever is.
+    /// </summary>
+    public bool WasDamaged { get; }
 
     /// <summary>None when there is no such key.</summary>
     public string? Get(string key) => Run("read", "SELECT value FROM entries WHERE key = $key", key) as string;

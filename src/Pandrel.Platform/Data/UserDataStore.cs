@@ -1,7 +1,7 @@
 namespace Pandrel.Platform;
 
 /// <summary>The device's user data. While a profile is logged in, every save reaches that profile's copy too.</summary>
-internal sealed class UserDataStore(Database database) : IDataManager
+internal sealed class UserDataStore : IDataManager
 {
     public const string UserInfo = "UserInfo";
 
@@ -9,41 +9,50 @@ internal sealed class UserDataStore(Database database) : IDataManager
 
     private static readonly string[] GameKeys = [UserInfo, "UserState", "SongRecord"];
 
-    public Profile? LinkedProfile => Profile.Find(database.Get(LoginShelf, ProfileKey));
+    private readonly Database _database;
+
+    public UserDataStore(Database database)
+    {
+        _database = database;
+        string[] shelves = [DeviceShelf, Profile.Facebook.Shelf, Profile.Google.Shelf];
+        foreach (var shelf in shelves) database.Repair(shelf, GameKeys, text => Json.ParseMap(text) is not null);
+    }
+
+    public Profile? LinkedProfile => Profile.Find(_database.Get(LoginShelf, ProfileKey));
 
     public void saveData(string key, string json)
     {
-        database.Set(DeviceShelf, key, json);
-        if (LinkedProfile is { } profile) database.Set(profile.Shelf, key, json);
+        _database.Set(DeviceShelf, key, json);
+        if (LinkedProfile is { } profile) _database.Set(profile.Shelf, key, json);
     }
 
-    public string? getDataWithKey(string key) => database.Get(DeviceShelf, key);
+    public string? getDataWithKey(string key) => _database.Get(DeviceShelf, key);
 
     /// <summary>Empties the device's store, and never a profile's.</summary>
     public void cleanData()
     {
-        foreach (var key in database.Keys(DeviceShelf)) database.Set(DeviceShelf, key, null);
+        foreach (var key in _database.Keys(DeviceShelf)) _database.Set(DeviceShelf, key, null);
     }
 
     /// <summary>The game's texts that the profile holds, by key, leaving out those that cannot be read.</summary>
     public Dictionary<string, object?> Read(Profile profile) => GameKeys
-        .Select(key => (Key: key, Map: (object?)Json.ParseMap(database.Get(profile.Shelf, key) ?? "")))
+        .Select(key => (Key: key, Map: (object?)Json.ParseMap(_database.Get(profile.Shelf, key) ?? "")))
         .Where(entry => entry.Map is not null)
         .ToDictionary();
 
     /// <summary>Makes the two copies one: the profile's texts hold, and it takes over those that it lacks.</summary>
     public void Link(Profile profile)
     {
-        database.Set(LoginShelf, ProfileKey, profile.Id);
+        _database.Set(LoginShelf, ProfileKey, profile.Id);
         var readable = Read(profile);
         foreach (var key in GameKeys)
         {
-            var own = database.Get(profile.Shelf, key);
-            if (own is not null && !readable.ContainsKey(key)) database.Set(profile.Shelf, $"{key}.unreadable", own);
+            var own = _database.Get(profile.Shelf, key);
+            if (own is not null && !readable.ContainsKey(key)) _database.Set(profile.Shelf, $"{key}.unreadable", own);
             if ((readable.ContainsKey(key) ? own : getDataWithKey(key)) is { } text) saveData(key, text);
         }
         saveData(UserInfo, Json.Write(profile.ToUserInfo()));
     }
 
-    public void Unlink() => database.Set(LoginShelf, ProfileKey, null);
+    public void Unlink() => _database.Set(LoginShelf, ProfileKey, null);
 }

@@ -3,14 +3,22 @@ using System.Globalization;
 namespace Pandrel.Platform;
 
 /// <summary>Hands out the subscriptions for nothing, remembers when each one ends, and reports when it has.</summary>
-internal sealed class LocalStore(Database database) : IBillingManager
+internal sealed class LocalStore : IBillingManager
 {
     private const string Shelf = "subscriptions";
+
+    private readonly Database _database;
 
     private StoreSheet? _sheet;
 
     /// <summary>When the purchases last reported stop being true, in Unix seconds; 0 before the first report.</summary>
     private long _nextEnd;
+
+    public LocalStore(Database database)
+    {
+        _database = database;
+        database.Repair(Shelf, Product.All.Select(product => product.Sku), text => ReadEnd(text) is not null);
+    }
 
     private static long Now => Clock.Now.ToUnixTimeSeconds();
 
@@ -52,10 +60,13 @@ internal sealed class LocalStore(Database database) : IBillingManager
     private void Subscribe(Product product)
     {
         var end = Math.Max(Now, EndOf(product)) + product.Days * TimeSpan.SecondsPerDay;
-        database.Set(Shelf, product.Sku, end.ToString(CultureInfo.InvariantCulture));
+        _database.Set(Shelf, product.Sku, end.ToString(CultureInfo.InvariantCulture));
         queryPurchases();
     }
 
     private long EndOf(Product product) =>
-        long.TryParse(database.Get(Shelf, product.Sku), CultureInfo.InvariantCulture, out var end) ? end : 0;
+        ReadEnd(_database.Get(Shelf, product.Sku)) ?? 0;
+
+    private static long? ReadEnd(string? text) =>
+        long.TryParse(text, CultureInfo.InvariantCulture, out var end) ? end : null;
 }

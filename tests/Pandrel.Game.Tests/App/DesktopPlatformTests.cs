@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Globalization;
 using Microsoft.Data.Sqlite;
 using Pandrel.Platform;
 
@@ -172,6 +173,52 @@ public sealed class DesktopPlatformTests : GameTest
         Assert.Equal("String:a", Sql(query, SaveFile.FileName));
     }
 
+    /// <summary>
+    /// Progress kept at a clean exit, then more of it, and the store damaged while the game is closed: the next start
+    /// brings back what the last good copy held, says so once, and keeps what it could not read.
+    /// </summary>
+    [Theory]
+    [InlineData("cut", "All of your progress")]
+    [InlineData("empty", "All of your progress")]
+    [InlineData("UserState", "Coins, energy, outfits and weapons")]
+    [InlineData("SongRecord", "Song records")]
+    public void ADamagedStoreIsRestoredFromTheLastGoodCopyAndThePlayerIsTold(string damage, string restored)
+    {
+        Earn(500, "a");
+        Game.Restart();
+        Earn(700, "b");
+
+        var store = Path.Join(Game.DataFolder, "platform.db");
+        _desktop.BeforeStart = () =>
+        {
+            if (damage is "cut" or "empty")
+            {
+                foreach (var ending in (string[])["-wal", "-shm"]) File.Delete(store + ending);
+                var bytes = File.ReadAllBytes(store);
+                File.WriteAllBytes(store, damage == "cut" ? bytes[..(bytes.Length / 2)] : []);
+            }
+            else
+            {
+                Sql($"UPDATE entries SET value = '{{\"coin\":NaN}}' WHERE key = 'device/{damage}'");
+            }
+        };
+        Game.Restart();
+        _desktop.BeforeStart = null;
+        Game.Tick(2);
+        var sheet = Scenes.FindObject("RestoreSheet");
+        Assert.NotNull(sheet);
+        var texts = string.Join('\n', sheet!.Tree().Select(part => part.Find<Text>()?.Value));
+        Assert.Contains(restored, texts);
+        Assert.Contains(Clock.Now.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture), texts);
+        Tap("confirm");
+        var aside = Sql($"SELECT value FROM entries WHERE key = 'device/{damage}.unreadable.1'");
+        if (damage is "UserState" or "SongRecord") Assert.Equal("{\"coin\":NaN}", aside);
+        else Assert.Equal(damage == "cut", File.Exists(store + ".damaged-1"));
+
+        Expect(700, ["a", "b"], null);
+        Assert.Null(Scenes.FindObject("RestoreSheet"));
+    }
+
     private string? Sql(string text, string file = "platform.db")
     {
         using var connection = new SqliteConnection($"Data Source={Game.DataFolder}/{file};Pooling=false");
@@ -220,9 +267,13 @@ public sealed class DesktopPlatformTests : GameTest
 
         public ConcurrentQueue<string> Commands { get; } = [];
 
+        /// <summary>What is done to the data folder between one run and the next.</summary>
+        public Action? BeforeStart { get; set; }
+
         public void Start()
         {
             Dispose();
+            BeforeStart?.Invoke();
             _platform = new DesktopPlatform(Record);
         }
 
