@@ -63,5 +63,6 @@ internal sealed class CanvasRenderer
     private ShaderProgram ShaderOf(string name) => _shaders.TryGetValue(name, out var shader)
         ? shader
         : _shaders[name] = new ShaderProgram(
-            name, ShaderProgram.Source("Shaders/Ui/Widget") + ShaderProgram.FragmentSource($"Shaders/{name}"));
+            $"Shaders/{name}",
+            ShaderProgram.Source("Shaders/Ui/Widget") + ShaderProgram.FragmentSource($"Shaders/{name}"));
 }

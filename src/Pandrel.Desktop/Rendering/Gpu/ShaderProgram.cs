@@ -11,6 +11,8 @@ internal sealed unsafe partial class ShaderProgram
     private readonly uint _program = Gl.CreateProgram();
     private readonly Dictionary<string, int> _locations = [];
 
+    /// <param name="name">The resource path of the shader's own file.</param>
+    /// <exception cref="BuiltInFileException">The shader does not compile.</exception>
     public ShaderProgram(string name, string source, params string[] defines)
     {
         var body = string.Concat(defines.Select(define => $"#define {define}\n")) + "#line 1\n" + source;
@@ -21,8 +23,9 @@ internal sealed unsafe partial class ShaderProgram
 
         var text = stackalloc byte[LogCapacity];
         Gl.GetProgramInfoLog(_program, LogCapacity, out var length, text);
-        throw new InvalidDataException(
-            $"The shader {name} does not compile: {log}{Encoding.UTF8.GetString(text, length)}");
+        throw new BuiltInFileException(
+            Path.Join(ShippedFolders.Assets, name + ".glsl"),
+            $"it does not compile: {log}{Encoding.UTF8.GetString(text, length)}");
     }
 
     /// <summary>From the <c>.glsl</c> file at a resource path.</summary>
