@@ -11,6 +11,7 @@ namespace Pandrel.Faults;
 /// <list type="bullet">
 /// <item>"progress JSON": the progress as it is handed to the store, written at the end of a tick and before that
 /// tick commits, whenever it has changed;</item>
+/// <item>"committed": the store has committed the tick of the last progress line;</item>
 /// <item>"at JSON": where the game is, twice a second of game time;</item>
 /// <item>"stuck LINE: WHY": a line of the script that could not be done;</item>
 /// <item>"holding": the script's "hold SECONDS" has stopped the game's clock, for the parent to act;</item>
@@ -69,6 +70,15 @@ internal static class Child
             if (type == LogType.Exception) Interlocked.CompareExchange(ref crash, $"{condition} {stackTrace}", null);
         };
 
+        // By the start of a tick, the platform has committed the one before.
+        var isPending = false;
+        playback.Ticking += () =>
+        {
+            if (!isPending) return;
+            isPending = false;
+            Console.Out.Write("committed\n");
+        };
+
         // Subscribed before the platform is made, so that this runs before the tick's commit.
         Runtime.TickEnded += () =>
         {
@@ -77,6 +87,7 @@ internal static class Child
             var text = progress.ToJsonString();
             var withoutTime = text[..text.LastIndexOf(",\"t\"", StringComparison.Ordinal)];
             if (withoutTime != last) Console.Out.Write($"progress {text}\n");
+            isPending |= withoutTime != last;
             last = withoutTime;
             if (Clock.Ticks % TicksBetweenPlaces == 0) Console.Out.Write($"at {Place().ToJsonString()}\n");
         };

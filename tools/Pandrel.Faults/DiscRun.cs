@@ -35,20 +35,7 @@ internal static class DiscRun
             findings.Add("this run mounts file systems of its own, and so has to be run as root");
             return findings.Print();
         }
-        Full(findings, scratch =>
-        {
-            // Written out, since a file that is only long takes no room.
-            using var filler = File.Create(Path.Join(scratch.Data, "filler"));
-            var zeros = new byte[1 << 16];
-            try
-            {
-                while (true) filler.Write(zeros);
-            }
-            catch (IOException)
-            {
-                // Full.
-            }
-        });
+        Full(findings);
         ReadOnly(findings);
         return findings.Print();
     }
@@ -100,7 +87,11 @@ internal static class DiscRun
         ? "no"
         : JsonNode.Parse((string)progress["UserState"]!)!["coin"]!.ToJsonString();
 
-    private static void Full(Findings findings, Action<Scratch> spoil)
+    /// <summary>
+    /// Fills the disc, and keeps it full until the game ends: the game frees room of its own as it bounds its log and
+    /// reports, which would let the next write through.
+    /// </summary>
+    private static void Full(Findings findings)
     {
         using var scratch = new Scratch("disc");
         Mount(scratch.Data, "-t", "tmpfs", "-o", "size=48m", "tmpfs");
@@ -111,11 +102,14 @@ internal static class DiscRun
             using (var earlier = new GameProcess(scratch, earn, ["--seed", "1"])) earlier.Finish(Patience);
 
             List<JsonObject> progress;
+            int beforeFull;
             using (var game = new GameProcess(scratch, $"wait MainPanel 60\nhold 4\n{Earn}", ["--seed", "2"]))
             {
                 game.WaitFor(running => running.Lines.Contains("holding"), Patience);
-                spoil(scratch);
-                var finished = game.Finish(Patience);
+                var finished = WhileFull(scratch, () => game.Finish(Patience));
+                var lines = game.Lines;
+                beforeFull = lines.Take(lines.IndexOf("holding"))
+                    .Count(line => line.StartsWith("progress ", StringComparison.Ordinal));
                 progress = [.. game.Records("progress").Select(WithoutTime)];
                 var stuck = game.Stuck.ToList();
                 Console.WriteLine($"  full: {(finished ? game.Outcome : "hung")}, {progress.Count} changes of "
@@ -129,16 +123,55 @@ internal static class DiscRun
             using var again = new GameProcess(scratch, "wait MainPanel 60\n", ["--seed", "3"]);
             again.Finish(Patience);
             var restored = again.Records("progress").Select(WithoutTime).FirstOrDefault();
+            // What was handed over before the disc filled is in the file, and nothing after it can be.
             var tick = restored is null ? -1 : progress.FindLastIndex(one => JsonNode.DeepEquals(one, restored));
-            var kept = tick >= 0;
-            Console.WriteLine($"  full: with room again, the game restored "
-                + $"{(kept ? $"change {tick + 1} of the {progress.Count}" : "none of the changes")}, with "
+            Console.WriteLine($"  full: {beforeFull} changes of progress before the disc filled, "
+                + $"{progress.Count - beforeFull} after; with room again, the game restored "
+                + $"{(tick >= 0 ? $"change {tick + 1} of the {progress.Count}" : "none of the changes")}, with "
                 + $"{Coins(restored)} coins");
-            if (!kept) findings.Add($"full: the next start did not restore a saved tick: {again.Outcome}");
+            if (progress.Count == beforeFull) findings.Add("full: no progress was written while the disc was full");
+            else if (tick >= beforeFull)
+                findings.Add($"full: change {tick + 1}, made while the disc was full, was saved: no write failed");
+            else if (tick != beforeFull - 1)
+                findings.Add($"full: the next start did not restore the last change saved: {again.Outcome}");
         }
         finally
         {
             Unmount(scratch.Data);
+        }
+    }
+
+    /// <summary>Runs the work while a file fills whatever room the disc has, and takes up any that it frees.</summary>
+    private static T WhileFull<T>(Scratch scratch, Func<T> work)
+    {
+        var isDone = false;
+        var filler = new Thread(() =>
+        {
+            // Written out, since a file that is only long takes no room.
+            using var file = File.Create(Path.Join(scratch.Data, "filler"), 1, FileOptions.WriteThrough);
+            var zeros = new byte[4096];
+            while (!Volatile.Read(ref isDone))
+            {
+                try
+                {
+                    file.Write(zeros);
+                }
+                catch (IOException)
+                {
+                    Thread.Sleep(2);
+                }
+            }
+        });
+        filler.Start();
+        while (new DriveInfo(scratch.Data).AvailableFreeSpace > 0) Thread.Sleep(1);
+        try
+        {
+            return work();
+        }
+        finally
+        {
+            Volatile.Write(ref isDone, true);
+            filler.Join();
         }
     }
 

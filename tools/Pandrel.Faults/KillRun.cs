@@ -5,7 +5,8 @@ namespace Pandrel.Faults;
 
 /// <summary>
 /// Kills the game at random moments and starts it again on the same folder. The killed game wrote its progress at the
-/// end of each tick before the tick committed, so what comes back must be the last such line or the one before it.
+/// end of each tick before the tick committed, and said when the store had committed it, so what comes back must be the
+/// last committed line, or the line after it if the kill fell between the commit and the word of it.
 /// </summary>
 internal static class KillRun
 {
@@ -21,7 +22,8 @@ internal static class KillRun
 
     private static readonly string[] Texts = [UserData.UserStateKey, UserData.SongRecordKey, UserData.UserInfoKey];
 
-    private static readonly string[] Clocks = ["energy_timestamp", "coin_ad_watch_time", "energy_ad_watch_time"];
+    private static readonly string[] Clocks =
+        ["energy_timestamp", "coin_ad_watch_time", "energy_ad_watch_time", "latest_time"];
 
     /// <summary>Lines of progress in which the game held a text otherwise than it had handed it to the store.</summary>
     private static readonly List<string> Unhanded = [];
@@ -39,7 +41,7 @@ internal static class KillRun
         Console.WriteLine($"kill: {count} kills over {jobs} data folders");
         var findings = new Findings();
         var moments = new Dictionary<string, int>();
-        var (restored, killed, ended) = (0, 0, 0);
+        var (restored, killed, ended, latest) = (0, 0, 0, 0);
         Parallel.For(0, jobs, new ParallelOptions { MaxDegreeOfParallelism = jobs }, job =>
         {
             var random = new Random(seed * 1000 + job);
@@ -54,6 +56,7 @@ internal static class KillRun
                     killed += result.Killed ? 1 : 0;
                     ended += result.Killed ? 0 : 1;
                     restored += result.Correct ? 1 : 0;
+                    latest += result.Correct && result.HeldLast ? 1 : 0;
                 }
                 Console.Write(result.Correct ? "." : "x");
             }
@@ -65,6 +68,7 @@ internal static class KillRun
         foreach (var (moment, number) in moments.OrderBy(pair => pair.Key))
             Console.WriteLine($"    at {moment,-32} {number}");
         Console.WriteLine($"  restarts that restored correctly    {restored} of {killed + ended}");
+        Console.WriteLine($"    holding the last committed line     {restored - latest}, the line after it {latest}");
         Console.WriteLine($"  ticks ending with a change not yet handed to the store {_unhanded,5}  (clocks aside)");
         foreach (var example in Unhanded) Console.WriteLine($"    at {example}");
         return findings.Print();
@@ -75,6 +79,7 @@ internal static class KillRun
         JsonObject[] progress;
         JsonObject? place;
         bool killed;
+        int committed;
         using (var game = new GameProcess(scratch, Script(random), ["--seed", $"{random.Next(1000)}"]))
         {
             // One kill in ten lands while the game is still starting.
@@ -90,6 +95,7 @@ internal static class KillRun
             killed = !game.HasExited;
             game.Kill();
             progress = [.. game.Records("progress")];
+            committed = Committed(game.Lines);
             place = game.Records("at").LastOrDefault();
             if (!killed && !game.Outcome.StartsWith("ok", StringComparison.Ordinal))
                 findings.Add($"{name}: {Findings.Short(game.Outcome)}");
@@ -97,13 +103,17 @@ internal static class KillRun
         }
         var moment = Moment(place, progress.Length);
 
-        // The store holds what the last tick handed to it, if that tick committed, or else what the tick before had.
-        JsonObject?[] possible = [folder.Restored, .. progress.Select(WithoutTime)];
-        var allowed = possible.TakeLast(2).OfType<JsonObject>().ToList();
+        // The store holds the last committed line, or the line after it when the kill fell between its commit and the
+        // word of it. Before any commit of this game, it holds what the last restart closed with.
+        var lastCommitted = committed > 0 ? WithoutTime(progress[committed - 1]) : folder.Restored;
+        JsonObject?[] possible = [lastCommitted, committed < progress.Length ? WithoutTime(progress[^1]) : null];
+        var allowed = possible.OfType<JsonObject>().ToList();
         var store = Stored(scratch);
         var held = allowed.LastOrDefault(one => Texts.All(key => SameJson(store[key], (string?)one["handed"]![key])));
         if (allowed.Count > 0 && held is null)
-            findings.Add($"{name} ({moment}): the store holds {Difference(allowed[^1], store)}");
+            findings.Add($"{name} ({moment}): the store holds {Difference(allowed[0], store)}");
+        if (allowed.Count == 0 && Texts.FirstOrDefault(key => store[key] is not null) is { } written)
+            findings.Add($"{name} ({moment}): the store holds {written}, which the game had not written");
         // The identity is the platform's to store, and reaches the game a tick after the platform has it; the recovery
         // clocks are written with the next change of anything else, and the recovery is reckoned again from the
         // stored clock at the next start.
@@ -127,20 +137,23 @@ internal static class KillRun
         if (!restart.Finish(StartPatience) || !restart.Outcome.StartsWith("ok", StringComparison.Ordinal))
         {
             findings.Add($"{name}: the game does not start again: {Findings.Short(restart.Outcome)}");
-            return new RoundResult(moment, killed, false);
+            return new RoundResult(moment, killed, false, false);
         }
 
-        // What the store holds is what comes back.
+        // What the store holds is what comes back, and a text that it lacks is made anew.
         var lines = restart.Records("progress").ToList();
         var first = WithoutTime(lines[0]);
-        var restored = Texts.All(key => store[key] is null || SameJson(store[key], (string)first[key]!));
+        var restored = Texts.All(key => store[key] is null
+            ? first["handed"]![key] is null
+            : SameJson(store[key], (string)first[key]!));
         if (held is not null) restored &= JsonNode.DeepEquals(held["vip"], first["vip"]);
         if (!restored)
             findings.Add($"{name} ({moment}): restored {Difference(first, store)}, vip {first["vip"]}");
 
         folder.Restored = WithoutTime(lines[^1]);
         KeepCalendar(scratch, folder, [.. restart.Records("at"), .. lines]);
-        return new RoundResult(moment, killed, restored && (held is not null || allowed.Count == 0));
+        var isLast = held is not null && ReferenceEquals(held, allowed[^1]) && committed < progress.Length;
+        return new RoundResult(moment, killed, restored && (held is not null || allowed.Count == 0), isLast);
     }
 
     /// <summary>The player's texts as the platform's file holds them; none where there is none.</summary>
@@ -248,7 +261,19 @@ internal static class KillRun
         where !JsonNode.DeepEquals(pair.Value, second[pair.Key])
         select $"{pair.Key} {second[pair.Key]?.ToJsonString()} in place of {pair.Value?.ToJsonString()}");
 
-    private sealed record RoundResult(string Moment, bool Killed, bool Correct);
+    /// <summary>How many of the progress lines the store had committed by the last word of it.</summary>
+    private static int Committed(List<string> lines)
+    {
+        var (seen, committed) = (0, 0);
+        foreach (var line in lines)
+        {
+            if (line.StartsWith("progress ", StringComparison.Ordinal)) seen++;
+            else if (line == "committed") committed = seen;
+        }
+        return committed;
+    }
+
+    private sealed record RoundResult(string Moment, bool Killed, bool Correct, bool HeldLast);
 
     /// <summary>What the kills on one data folder have left so far.</summary>
     private sealed class Folder

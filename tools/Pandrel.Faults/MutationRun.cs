@@ -6,8 +6,9 @@ namespace Pandrel.Faults;
 
 /// <summary>
 /// Damaged copies of real files, served by a local host or put in the data folder, each in a game of its own that
-/// uses them and then starts once more on what they left. None may crash the game, hang it, or have it write outside
-/// its data folder.
+/// uses them and then starts once more on what they left. None may crash the game, hang it, have it write outside
+/// its data folder, or cost the player progress: each game starts with what was saved before it, but for a text that
+/// the damage left readable.
 /// </summary>
 internal static class MutationRun
 {
@@ -17,6 +18,14 @@ internal static class MutationRun
 
     private static readonly string Hosted = ShippedFolders.Hosted;
 
+    private static readonly string[] Texts = [UserData.UserStateKey, UserData.SongRecordKey, UserData.UserInfoKey];
+
+    /// <summary>What the recovery clocks move on their own, which a start may catch up with.</summary>
+    private static readonly string[] Clocks =
+        ["energy_timestamp", "coin_ad_watch_time", "energy_ad_watch_time", "latest_time"];
+
+    private static int _kept, _compared;
+
     public static bool Run(int count, int jobs, int seed, string[]? only)
     {
         var kinds = only is [_, ..] ? only : Kinds;
@@ -24,14 +33,15 @@ internal static class MutationRun
         var findings = new Findings();
         var before = Fingerprint();
         using var baseFolder = new Scratch("mutate-base");
-        if (!Prepare(baseFolder, findings)) return findings.Print();
+        if (Prepare(baseFolder, findings) is not { } baseline) return findings.Print();
 
         var outcomes = kinds.ToDictionary(kind => kind, _ => new Dictionary<string, int>());
         var cases = kinds.SelectMany(kind => Enumerable.Range(0, count).Select(number => (kind, number))).ToArray();
         Parallel.ForEach(cases, new ParallelOptions { MaxDegreeOfParallelism = jobs }, each =>
         {
             var random = new Random(seed * 10_000 + Array.IndexOf(Kinds, each.kind) * 1000 + each.number);
-            var outcome = Mutant(baseFolder, each.kind, random, findings, $"{each.kind} {each.number + 1}");
+            var outcome = Mutant(
+                baseFolder, baseline, each.kind, random, findings, $"{each.kind} {each.number + 1}");
             lock (outcomes) outcomes[each.kind][outcome] = outcomes[each.kind].GetValueOrDefault(outcome) + 1;
         });
 
@@ -40,12 +50,16 @@ internal static class MutationRun
             Console.WriteLine($"  {kind,-12} {counted.Values.Sum(),4} mutants: "
                 + string.Join(", ", counted.OrderBy(pair => pair.Key).Select(pair => $"{pair.Value} {pair.Key}")));
         }
+        Console.WriteLine($"  starts that began with the progress saved before them  {_kept} of {_compared}");
         if (Fingerprint() != before) findings.Add("the shipped assets or hosted files changed");
         return findings.Print();
     }
 
-    /// <summary>A player with a subscription, who has won a song: a record, a picture cache and a store.</summary>
-    private static bool Prepare(Scratch folder, Findings findings)
+    /// <summary>
+    /// A player with a subscription, who has won a song: a record, a picture cache and a store. Gives the progress with
+    /// which that game closed.
+    /// </summary>
+    private static JsonObject? Prepare(Scratch folder, Findings findings)
     {
         using var game = new GameProcess(folder, """
             wait MainPanel 60
@@ -61,12 +75,14 @@ internal static class MutationRun
             tap ResultPanel/OnHome
             sleep 3
             """, ["--seed", "1"]);
-        if (game.Finish(Patience) && game.Outcome == "ok" && !game.Stuck.Any()) return true;
+        if (game.Finish(Patience) && game.Outcome == "ok" && !game.Stuck.Any())
+            return game.Records("progress").Last();
         findings.Add($"the player to damage could not be made: {game.Outcome} {string.Join("; ", game.Stuck)}");
-        return false;
+        return null;
     }
 
-    private static string Mutant(Scratch baseFolder, string kind, Random random, Findings findings, string name)
+    private static string Mutant(
+        Scratch baseFolder, JsonObject baseline, string kind, Random random, Findings findings, string name)
     {
         using var scratch = new Scratch("mutant");
         CopyFolder(baseFolder.Data, scratch.Data);
@@ -76,6 +92,7 @@ internal static class MutationRun
         var script = new StringBuilder("wait MainPanel 60\nsleep 3\n");
         string how;
         string? laid = null;
+        string[] readable = [];
         switch (kind)
         {
             case "chart":
@@ -114,7 +131,10 @@ internal static class MutationRun
                     break;
                 }
             case "userdata" or "store":
-                how = DamageStore(scratch, kind, mutator, random);
+                (how, readable, var restores) = DamageStore(scratch, kind, mutator, random);
+
+                // The player is told what came back from the last good copy, and no sooner than that plays.
+                if (restores) script.Append("tap RestoreSheet/confirm\n");
                 break;
             case "picture":
                 {
@@ -170,7 +190,8 @@ internal static class MutationRun
 
         string[] options = ["--seed", $"{random.Next(1000)}", "--config-url", host.Address + "config/",
             "--song-url", host.Address + "songs/"];
-        var outcome = Play(scratch, script.ToString(), options, findings, $"{name} ({how})");
+        var (outcome, first, last) = Play(scratch, script.ToString(), options, findings, $"{name} ({how})");
+        Compare(baseline, first, readable, findings, $"{name} ({how})");
         if (outcome != "ok" && outcome != "refused") return outcome;
         if (laid is not null && !host.WasAsked(laid))
         {
@@ -179,14 +200,61 @@ internal static class MutationRun
         }
 
         // What the damaged file left behind must not spoil the next start either.
-        var again = Play(scratch, "wait MainPanel 60\nmonkey 200\n", options, findings, $"{name}, again ({how})");
+        var (again, restored, _) =
+            Play(scratch, "wait MainPanel 60\nmonkey 200\n", options, findings, $"{name}, again ({how})");
+        if (last is not null) Compare(last, restored, [], findings, $"{name}, again ({how})");
         return again == "ok" ? outcome : again;
     }
 
-    /// <summary>Runs one game; "ok", "refused" when it declined a step of the script, or the fault.</summary>
-    private static string Play(Scratch scratch, string script, string[] options, Findings findings, string name)
+    /// <summary>
+    /// Whether a game started with the progress that was saved before it, but for the texts that the damage left
+    /// readable (and "vip" for the subscriptions).
+    /// </summary>
+    private static void Compare(
+        JsonObject saved, JsonObject? first, string[] readable, Findings findings, string name)
+    {
+        if (first is null) return;
+        var lost = Texts.Where(key => !readable.Contains(key))
+            .Select(key => (key, Was: Comparable((string)saved[key]!), Is: Comparable((string)first[key]!)))
+            .Where(text => !JsonNode.DeepEquals(text.Was, text.Is))
+            .Select(text => $"{text.key} {Fields(text.Was, text.Is)}")
+            .ToList();
+        if (!readable.Contains("vip") && !JsonNode.DeepEquals(saved["vip"], first["vip"]))
+            lost.Add($"vip {first["vip"]} in place of {saved["vip"]}");
+        Interlocked.Increment(ref _compared);
+        if (lost is []) Interlocked.Increment(ref _kept);
+        else findings.Add($"{name}: the game started with {string.Join("; ", lost)}");
+    }
+
+    private static JsonObject Comparable(string text)
+    {
+        var fields = JsonNode.Parse(text)!.AsObject();
+        foreach (var clock in Clocks) fields.Remove(clock);
+        return fields;
+    }
+
+    /// <summary>The fields in which the second differs from the first.</summary>
+    private static string Fields(JsonObject first, JsonObject second) => string.Join(", ",
+        from pair in first.Concat(second.Where(pair => !first.ContainsKey(pair.Key)))
+        where !JsonNode.DeepEquals(first[pair.Key], second[pair.Key])
+        select $"{pair.Key} {second[pair.Key]?.ToJsonString() ?? "missing"} in place of "
+            + $"{first[pair.Key]?.ToJsonString() ?? "nothing"}");
+
+    /// <summary>
+    /// Runs one game; "ok", "refused" when it declined a step of the script, or the fault; with its first and last
+    /// lines of progress.
+    /// </summary>
+    private static (string Outcome, JsonObject? First, JsonObject? Last) Play(
+        Scratch scratch, string script, string[] options, Findings findings, string name)
     {
         using var game = new GameProcess(scratch, script, options);
+        var outcome = Outcome(game, scratch, findings, name);
+        var progress = game.Records("progress").ToList();
+        return (outcome, progress.FirstOrDefault(), outcome == "hang" ? null : progress.LastOrDefault());
+    }
+
+    private static string Outcome(GameProcess game, Scratch scratch, Findings findings, string name)
+    {
         if (!game.Finish(Patience))
         {
             findings.Add($"{name}: hung, still running after {Patience.TotalMinutes} minutes");
@@ -228,15 +296,23 @@ internal static class MutationRun
         return list.ToJsonString();
     }
 
-    private static string DamageStore(Scratch scratch, string kind, Mutator mutator, Random random)
+    /// <summary>
+    /// What was done, what of the progress the damage may have changed and left readable, and whether the last good
+    /// copy has to stand in for what it left unreadable.
+    /// </summary>
+    private static (string How, string[] Readable, bool Restores) DamageStore(
+        Scratch scratch, string kind, Mutator mutator, Random random)
     {
         var path = Path.Join(scratch.Data, "platform.db");
         if (kind == "userdata" && random.Next(5) == 0)
         {
             foreach (var companion in new[] { "-wal", "-shm" }) File.Delete(path + companion);
+            var original = ReadStore(path);
             var (bytes, damage) = mutator.Bytes(File.ReadAllBytes(path));
             File.WriteAllBytes(path, bytes);
-            return $"platform.db: {damage}";
+            var damaged = ReadStore(path);
+            var restores = damaged is null || damaged.Any(pair => !IsReadable(pair.Key, pair.Value));
+            return ($"platform.db: {damage}", StillReadable(damaged, original), restores);
         }
         using var file = new KeyValueFile(path);
         var keys = file.GetAll().Keys
@@ -244,11 +320,43 @@ internal static class MutationRun
                 ? key.StartsWith("subscriptions/", StringComparison.Ordinal)
                 : key.StartsWith("device/", StringComparison.Ordinal))
             .Order().ToArray();
-        if (keys is []) return "nothing to damage";
+        if (keys is []) return ("nothing to damage", [], false);
         var chosen = random.GetItems(keys, 1)[0];
         var (text, how) = mutator.Text(file.Get(chosen)!);
         file.Set(chosen, text);
-        return $"{chosen}: {how}";
+        var name = kind == "store" ? "vip" : chosen["device/".Length..];
+        return IsReadable(chosen, text) ? ($"{chosen}: {how}", [name], false) : ($"{chosen}: {how}", [], true);
+    }
+
+    /// <summary>Whether the game can read a text of the store, as far as the last good copy stands in for it.</summary>
+    private static bool IsReadable(string key, string text) =>
+        key.StartsWith("subscriptions/", StringComparison.Ordinal)
+            ? long.TryParse(text, CultureInfo.InvariantCulture, out _)
+            : !Texts.Any(name => key == $"device/{name}") || Json.ParseMap(text) is not null;
+
+    /// <summary>The texts of a store, read from a copy of it, so that a damaged one is not moved aside.</summary>
+    private static Dictionary<string, string>? ReadStore(string path)
+    {
+        using var copy = new Scratch("store");
+        var file = Path.Join(copy.Data, "platform.db");
+        File.Copy(path, file);
+        using var store = new KeyValueFile(file);
+        return store.WasDamaged ? null : store.GetAll();
+    }
+
+    /// <summary>What of the progress a damaged store still gives, changed but readable: the rest comes back.</summary>
+    private static string[] StillReadable(Dictionary<string, string>? damaged, Dictionary<string, string>? original)
+    {
+        if (damaged is null || original is null) return [];
+        string[] texts =
+        [
+            .. Texts.Where(key => damaged.GetValueOrDefault($"device/{key}") is var text
+                && text != original.GetValueOrDefault($"device/{key}")
+                && (text is null || Json.ParseMap(text) is not null)),
+        ];
+        var isVipChanged = damaged.Where(pair => pair.Key.StartsWith("subscriptions/", StringComparison.Ordinal))
+            .Any(pair => pair.Value != original.GetValueOrDefault(pair.Key));
+        return isVipChanged || original.Keys.Any(key => !damaged.ContainsKey(key)) ? [.. texts, "vip"] : texts;
     }
 
     private static void CopyFolder(string from, string to)

@@ -34,23 +34,25 @@ var root = new Command("faults", """
 {
     new System.CommandLine.Help.HelpOption(),
     Faults(new Command("kill", "SIGKILL the game at random moments of plays, purchases and downloads; restart it on "
-        + "the same data folder and compare what it restores with what the killed game had committed"),
+        + "the same data folder and compare what it restores with the last change that the killed game had committed"),
         new Option<int>("--count") { HelpName = "N", DefaultValueFactory = _ => 200, Description = "Kills" },
         (count, given) => KillRun.Run(count, given.GetValue(jobs), given.GetValue(seed))),
-    Faults(new Command("monkey", "Random input over several seeds, each on a fresh folder"),
+    Faults(new Command("monkey", "Random input over several seeds, each on a fresh folder; after a logout, the profile "
+        + "must keep the player that it had"),
         new Option<int>("--steps")
         {
             HelpName = "N", DefaultValueFactory = _ => 100_000, Description = "Steps over all the seeds",
         },
         (steps, given) => MonkeyRun.Run(steps, given.GetValue(jobs), given.GetValue(seed))),
     Faults(new Command("mutate", "Damaged copies of charts, tables, version lists, user data, store texts, pictures "
-        + "and music, served by a local host or put in the data folder") { kinds },
+        + "and music, served by a local host or put in the data folder; each start must have the progress saved "
+        + "before it") { kinds },
         new Option<int>("--count") { HelpName = "N", DefaultValueFactory = _ => 12, Description = "Mutants per kind" },
         (count, given) => MutationRun.Run(count, given.GetValue(jobs), given.GetValue(seed), given.GetValue(kinds))),
     Faults(new Command("hosts", "Hosts that refuse, stall, cut off, ignore ranges or answer nonsense"),
         null, (_, given) => HostRun.Run(given.GetValue(jobs))),
-    Faults(new Command("disc", "A data folder that fills up in the middle of a run, and one that is read-only; "
-        + "it mounts file systems of its own, and so needs root"),
+    Faults(new Command("disc", "A data folder that fills up in the middle of a run and stays full, so that saving "
+        + "fails, and one that is read-only; it mounts file systems of its own, and so needs root"),
         null, (_, _) => DiscRun.Run()),
     Faults(new Command("audio", "The sound server going away in the middle of a song, in the real window"),
         null, (_, _) => AudioRun.Run()),
