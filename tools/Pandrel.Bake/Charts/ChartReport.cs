@@ -37,8 +37,8 @@ public sealed record ChartFigures(
         var middle = peaks[0] + LoudnessCurve.Window / 2;
         var form = score.Passages.LastOrDefault(passage => score.Seconds(passage.Start) <= middle)?.Form ?? Form.Intro;
         return new ChartFigures(
-            notes.Count, peak, peaks[0], form, peaks.TrueForAll(loudness.IsLoud), Rate(Form.Build), Rate(Form.Drop),
-            denser, chart.Keys.Count(key => key.Type == ChartKeyType.Bomb),
+            notes.Count, peak, peaks[0], form, peaks.TrueForAll(start => loudness.IsLoud(start)), Rate(Form.Build),
+            Rate(Form.Drop), denser, chart.Keys.Count(key => key.Type == ChartKeyType.Bomb),
             chart.Keys.Count(key => key.Type == ChartKeyType.BombRun),
             notes.GroupBy(key => key.Time).Count(group => group.Count() > 1), chart.SpeedChanges);
     }

@@ -40,17 +40,4 @@ public static class Density
         var last = Math.Min((int)Math.Ceiling(second / LoudnessCurve.Hop) + 1, windows - 1);
         return Enumerable.Range(first, Math.Max(last - first + 1, 0)).Where(window => Holds(window, second));
     }
-
-    /// <summary>The most notes in a window of the loudest quarter, and in one of the rest.</summary>
-    public static (int Loud, int Others) Peaks(int[] counts, LoudnessCurve loudness)
-    {
-        var (loud, others) = (0, 0);
-        for (var window = 0; window < counts.Length; window++)
-        {
-            if (loudness.IsLoud(LoudnessCurve.StartOf(window))) loud = Math.Max(loud, counts[window]);
-            else others = Math.Max(others, counts[window]);
-        }
-
-        return (loud, others);
-    }
 }

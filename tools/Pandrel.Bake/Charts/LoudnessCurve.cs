@@ -6,18 +6,10 @@ public sealed class LoudnessCurve
     public const double Window = 4;
     public const double Hop = (double)Meter.Step / Stereo.Rate;
 
-    /// <summary>In LUFS, for the windows that start at each hop.</summary>
-    private readonly double[] _windows;
+    /// <summary>In LUFS, for the windows that start at each hop, and the same from the quietest up.</summary>
+    private readonly double[] _windows, _sorted;
 
-    private LoudnessCurve(double[] windows)
-    {
-        _windows = windows;
-        var sorted = windows.Order().ToArray();
-        LoudestQuarter = sorted.Length == 0 ? 0 : sorted[(int)(0.75 * (sorted.Length - 1))];
-    }
-
-    /// <summary>The quietest window of the loudest quarter of them.</summary>
-    public double LoudestQuarter { get; }
+    private LoudnessCurve(double[] windows) => (_windows, _sorted) = (windows, [.. windows.Order()]);
 
     public int Count => _windows.Length;
 
@@ -30,6 +22,7 @@ public sealed class LoudnessCurve
     /// <summary>The loudness of the window that starts at a second, or of the nearest one.</summary>
     public double At(double second) => _windows[Math.Clamp((int)Math.Round(second / Hop), 0, _windows.Length - 1)];
 
-    /// <summary>Whether the window that starts at a second is among the loudest quarter.</summary>
-    public bool IsLoud(double second) => At(second) >= LoudestQuarter;
+    /// <summary>Whether the window that starts at a second is among the loudest share, a quarter unless told.</summary>
+    public bool IsLoud(double second, double share = 0.25) =>
+        At(second) >= _sorted[(int)Math.Round((1 - share) * (_sorted.Length - 1))];
 }

@@ -13,6 +13,12 @@ public sealed class Thinning
     /// <summary>What a beat of room to the nearest neighbour is worth: a box that stands alone stays longer.</summary>
     private const double RoomWorth = 0.5;
 
+    /// <summary>
+    /// The loudest share of the song's windows in which the busiest passage is put: a fifth, which keeps it within the
+    /// loudest quarter by meters that window or weigh the sound a little otherwise.
+    /// </summary>
+    private const double PeakShare = 0.2;
+
     private readonly Score _score;
     private readonly LoudnessCurve _loudness;
     private readonly List<Waypoint> _route;
@@ -23,7 +29,8 @@ public sealed class Thinning
     private Thinning(List<Waypoint> route, Score score, LoudnessCurve loudness)
     {
         (_route, _score, _loudness) = ([.. route], score, loudness);
-        var loud = Enumerable.Range(0, loudness.Count).Select(LoudnessCurve.StartOf).Select(loudness.IsLoud).ToArray();
+        var loud = Enumerable.Range(0, loudness.Count)
+            .Select(window => loudness.IsLoud(LoudnessCurve.StartOf(window), PeakShare)).ToArray();
         var inDrops = loud.Select((isLoud, window) => isLoud && FormAt(window) == Form.Drop).ToArray();
         _peakPlaces = inDrops.Contains(true) ? inDrops : loud;
     }
