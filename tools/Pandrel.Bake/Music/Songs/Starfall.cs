@@ -4,7 +4,7 @@ namespace Pandrel.Bake;
 
 /// <summary>
 /// Future bass in D flat major: a music box, then half-time drums under wide, biting, pulsing chords. Each drop is
-/// sucked in by a cymbal played backwards, with half a beat of the singer alone before the chords land.
+/// sucked in by a cymbal played backwards, with half a beat of the singer alone before the chords land on a boom.
 /// </summary>
 public static class Starfall
 {
@@ -45,7 +45,7 @@ public static class Starfall
         var snap = Percussion(Drums.Clap(2100, 0.03), -10, reverb: 0.45f);
         var hat = Percussion(Drums.Hat(0.014, 8500), -13, -0.25f);
 
-        Passage Drop() => score.Add(Form.Drop, 8, HookChanges).Crash()
+        Passage Drop() => score.Add(Form.Drop, 8, HookChanges).Crash().Boom(0.6f)
             .Kick("x..x ..x. .... .... | x..x .... .... ..x.")
             .Play(snare, "..x.").Turn(snare, "..x. ..xx").Play(snap, "..x.")
             .Play(hat, "x.x. x.x. x.x. xxxx | x.x. x.x. x.xx x.x.").Turn(hat, "x.x. xxxx xxxx xxxx", 2)
