@@ -3,14 +3,15 @@ namespace Pandrel.Game;
 public sealed partial class BattleScene
 {
     /// <summary>
-    /// Design units that a slope of 1 spans. The screen shows the four lanes and a little more at the runner.
+    /// Design units that a slope of 1 spans. The screen is wide enough at the runner for the blade to stay in the
+    /// picture as it swings in an outer lane.
     /// </summary>
-    private const float FocalLength = 1308;
+    private const float FocalLength = 920;
 
     private const float RunnerScale = 1.1f;
 
     /// <summary>Design units from the bottom of the shorter design up to the horizon.</summary>
-    private const float HorizonHeight = 900;
+    private const float HorizonHeight = 780;
 
     /// <summary>The share of a taller screen's extra height that goes to the track; the sky has the rest.</summary>
     private const float TrackShare = 0.4f;
