@@ -1,11 +1,23 @@
 // What the city's shaders share. A direction is given as a slope: x and y over the distance ahead.
+// The colours are the camera's: each song's city has its own sky and lights.
 
-const vec3 Zenith = vec3(0.043, 0.027, 0.141);
-const vec3 Dusk = vec3(0.165, 0.059, 0.361);
-const vec3 Horizon = vec3(0.690, 0.165, 0.561);
-const vec3 Cyan = vec3(0.192, 0.992, 1.0);
-const vec3 Magenta = vec3(1.0, 0.239, 0.651);
-const vec3 Violet = vec3(0.482, 0.380, 1.0);
+uniform vec3 Zenith;
+uniform vec3 Dusk;
+uniform vec3 Horizon;
+uniform vec3 Cyan;
+uniform vec3 Magenta;
+uniform vec3 Violet;
+uniform mat4 lightMapping;      // from a mixture of the usual cyan, magenta and violet to the same of these three
+uniform vec3 sunLow;
+uniform vec3 sunHigh;
+uniform vec3 moon;
+uniform vec3 walls;             // tints the towers' paint, twice over: grey leaves it as it is
+uniform vec3 windows;           // and the light in their windows
+uniform float starLight;
+uniform float skylineHeight;    // the far skyline's height, as a share of the usual
+
+// A neon colour of a model, in this city's lights.
+vec3 neonLight(vec3 usual) { return max((lightMapping * vec4(usual, 0.0)).rgb, vec3(0.0)); }
 
 // From cyan at 0 to magenta at 1 by way of violet: straight across, the middle would be grey.
 vec3 spectrum(float share)
@@ -46,5 +58,5 @@ vec3 air(vec2 direction)
     float height = direction.y > 0.0 ? direction.y : -1.5 * direction.y;
     vec3 night = mix(Dusk, Zenith, smoothstep(0.12, 0.52, height));
     float dawn = square(max(1.0 - height * 3.6, 0.0));
-    return mix(night, Horizon, dawn) + vec3(0.31, 0.13, 0.10) * bell(direction.x, 0.25) * bell(height, 0.045);
+    return mix(night, Horizon, dawn) + (Horizon * 0.2 + sunHigh * 0.17) * bell(direction.x, 0.25) * bell(height, 0.045);
 }

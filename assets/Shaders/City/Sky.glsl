@@ -30,7 +30,7 @@ vec4 skyline(vec4 sky, vec2 direction, float pixelSize, float width, float talle
         * step(direction.y, roof - 0.004);
 
     float mist = clamp(abs(direction.y - 0.05) * 11.0 * step(direction.y, 0.05), 0.0, 1.0);
-    vec3 tower = mix(wall + lit * vec3(0.55, 0.40, 0.42), air(direction), mist);
+    vec3 tower = mix(wall + lit * vec3(0.55, 0.40, 0.42) * windows, air(direction), mist);
     return mix(sky, vec4(tower, 0.0), clamp((roof - direction.y) / pixelSize + 0.5, 0.0, 1.0));
 }
 
@@ -44,17 +44,17 @@ vec4 surface()
     float disc = clamp((1.0 - reach) / discPixel + 0.5, 0.0, 1.0);
     float isSun = parameters.w;
 
-    vec3 light = mix(vec3(0.30, 0.34, 0.75), Magenta, isSun);
+    vec3 light = mix(moon * vec3(0.33, 0.36, 0.8), mix(Magenta, sunLow, 0.4), isSun);
     vec3 sky = air(direction) + light * 0.3 * bell(max(reach - 0.9, 0.0), 1.0) * smoothstep(-0.05, 0.02, direction.y);
-    sky += stars(direction, pixelSize) * vec3(0.85, 0.9, 1.0) * (1.0 - disc);
+    sky += stars(direction, pixelSize) * starLight * vec3(0.85, 0.9, 1.0) * (1.0 - disc);
 
     // The sun sinks through slats that widen towards the horizon; the moon is a crescent.
     float slats = line(fract(fromDisc.y * 6.5 + time * 0.25) - 0.5, max(0.42 - fromDisc.y, 0.0) * 0.5, discPixel * 6.5);
     float shadow = clamp((0.92 - distance(fromDisc, vec2(-0.42, 0.22))) / discPixel + 0.5, 0.0, 1.0);
-    vec3 sun = mix(vec3(1.0, 0.22, 0.58), vec3(1.0, 0.88, 0.45), smoothstep(-0.45, 0.95, fromDisc.y));
+    vec3 sun = mix(sunLow, sunHigh, smoothstep(-0.45, 0.95, fromDisc.y));
     disc *= 1.0 - mix(shadow * 0.94, slats, isSun);
-    vec4 seen = mix(vec4(sky, 0.0), vec4(mix(vec3(0.92, 0.95, 1.0), sun, isSun), mix(0.5, 0.12, isSun)), disc);
+    vec4 seen = mix(vec4(sky, 0.0), vec4(mix(moon, sun, isSun), mix(0.5, 0.12, isSun)), disc);
 
-    seen = skyline(seen, direction, pixelSize, 0.021, 0.085, vec3(0.40, 0.11, 0.47), 1.0);
-    return skyline(seen, direction, pixelSize, 0.032, 0.062, vec3(0.25, 0.08, 0.40), 2.0);
+    seen = skyline(seen, direction, pixelSize, 0.021, 0.085 * skylineHeight, vec3(0.80, 0.22, 0.94) * walls, 1.0);
+    return skyline(seen, direction, pixelSize, 0.032, 0.062 * skylineHeight, vec3(0.50, 0.16, 0.80) * walls, 2.0);
 }

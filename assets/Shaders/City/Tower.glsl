@@ -10,7 +10,9 @@ vec4 surface()
 
     float isSide = step(0.5, abs(normal.x));
     float isRoof = step(0.5, abs(normal.y));
-    vec2 panes = vec2(mix(localPosition.x, localPosition.z * 0.5, isSide), localPosition.y) / Pane;
+    // A renderer may stretch its towers upwards, by its first parameter, and keeps their windows' shape.
+    float stretch = parameters.x > 0.0 ? parameters.x : 1.0;
+    vec2 panes = vec2(mix(localPosition.x, localPosition.z * 0.5, isSide), localPosition.y * stretch) / Pane;
     vec2 pixelSize = fwidth(panes) + 0.001;
     vec2 cell = floor(panes);
     vec2 inPane = panes - cell - 0.5;
@@ -25,10 +27,11 @@ vec4 surface()
 
     vec3 wall = mix(mix(vec3(0.050, 0.035, 0.160), vec3(0.125, 0.060, 0.290), isSide), vec3(0.10, 0.075, 0.27), isRoof);
     float neon = step(colour.a, 0.9);
-    vec4 paint = mix(vec4(mix(wall, colour.rgb, window), window * 0.3), vec4(colour.rgb, 1.0 - colour.a), neon);
+    vec4 lamp = vec4(neonLight(colour.rgb), 1.0 - colour.a);
+    vec4 paint = mix(vec4(mix(wall * walls * 2.0, colour.rgb * windows, window), window * 0.3), lamp, neon);
 
     // Distance turns a wall violet before the fog turns it pink, which keeps it from going brown.
-    paint.rgb += vec3(0.04, 0.0, 0.26) * clamp(fog, 0.0, 1.0);
+    paint.rgb += mix(vec3(0.04, 0.0, 0.26), Dusk * 0.75, 0.6) * clamp(fog, 0.0, 1.0);
 
     float mist = smoothstep(-2.0, -46.0, position.y);
     return mix(paint, vec4(haze, 0.0), mist);

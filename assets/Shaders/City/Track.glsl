@@ -18,8 +18,8 @@ vec4 surface()
     float grazing = square(square(clamp(1.0 + direction.y * 1.5, 0.0, 1.0)));
 
     // The sky and the sun, mirrored and smeared lengthwise.
-    vec3 deck = vec3(0.058, 0.042, 0.185) + vec3(0.07, 0.01, 0.14) * grazing;
-    deck += vec3(0.20, 0.05, 0.15) * (grazing + 0.1) * bell(direction.x, 0.055);
+    vec3 deck = Zenith * 1.3 + vec3(0.002, 0.007, 0.002) + Dusk * 0.42 * grazing;
+    deck += Horizon * 0.29 * (grazing + 0.1) * bell(direction.x, 0.055);
     deck += Magenta * 0.09 * bell(across - 2.05, 0.3);
 
     float slab = fract(along / 7.5);
@@ -38,7 +38,7 @@ vec4 surface()
     float dash = mix(0.42 + 0.7 * square(1.0 - slab), 0.65, min(pixelSize.y * 0.3, 1.0));
     float lanes = line(fromLine, 0.05, pixelSize.x) * dash;
     float edges = line(across - Edge, 0.075, pixelSize.x);
-    vec3 laneLight = vec3(0.50, 0.55, 1.0);
+    vec3 laneLight = neonLight(vec3(0.50, 0.55, 1.0));
     deck += laneLight * (lanes + 0.10 * dash * bell(fromLine, 0.16)) + Cyan * (edges + 0.17 * bell(across - Edge, 0.4));
     return vec4(deck, lanes * 0.6 + edges * 0.8);
 }

@@ -31,6 +31,8 @@ public sealed class Camera : Behaviour
 
     public Lighting Lighting { get; set; } = new();
 
+    public Atmosphere Atmosphere { get; set; } = new();
+
     public bool IsOrthographic { get; set; }
 
     /// <summary>Half the height that an orthographic camera sees, in world units.</summary>

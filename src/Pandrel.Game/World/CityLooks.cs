@@ -7,6 +7,9 @@ public static class CityLooks
 
     public static readonly Material Tower = Shaded("Tower") with { Order = 1 };
 
+    /// <summary>Lit steel with neon on it, in the lights of the city.</summary>
+    public static readonly Material Neon = Shaded("Neon", Shading.Lit);
+
     public static Material Shaded(string shader, Shading shading = Shading.Unlit) =>
         new(shading) { Shader = $"Shaders/City/{shader}" };
 

@@ -27,6 +27,7 @@ public sealed record Song(
     public bool PlaysAfterAd { get; init; }
     public bool IsBuiltIn { get; init; }
     public Video? Video { get; init; }
+    public CityLook Look { get; init; } = CityLooks.Boulevard;
 
     public bool HasMusicFile => Video is not { CarriesSound: true };
 

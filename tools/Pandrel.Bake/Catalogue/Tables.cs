@@ -60,6 +60,7 @@ public static class Tables
         sounds = JsonSerializer.Serialize(
             KeySounds.All.Where(sound => sound.Family == song.KeySound).Select(sound => sound.Id)),
         youtubeTime = 0,
+        look = song.Look.Row,
     };
 
     private static object NameRow(Song song)

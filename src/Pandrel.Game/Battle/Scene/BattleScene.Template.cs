@@ -16,8 +16,8 @@ public sealed partial class BattleScene
     /// <summary>The share of a taller screen's extra height that goes to the track; the sky has the rest.</summary>
     private const float TrackShare = 0.4f;
 
-    /// <summary>The sun's height and radius, over the distance ahead.</summary>
-    private const float SunSlope = 0.052f, SunRadius = 0.1f;
+    /// <summary>The sun's or the moon's height, over the distance ahead.</summary>
+    private const float SunSlope = 0.052f;
 
     /// <summary>Design units from the middle of the screen up to the middle of the sun.</summary>
     public static float SunHeight => Horizon + SunSlope * FocalLength * Zoom;
@@ -68,12 +68,20 @@ public sealed partial class BattleScene
         };
         var searchlights =
             new SceneObject("Searchlights").With(Searchlight(-70, Theme.Cyan, 7), Searchlight(64, Theme.Violet, 9));
-        cache.SceneBg.With(
-            CityLooks.Sky(disc: new Vector2(0, SunSlope), SunRadius, isSun: true), Railway.Build(cache.MoveObj),
-            searchlights);
+        var sky = CityLooks.Sky(disc: new Vector2(0, SunSlope), CityLook.UsualDiscRadius, isSun: true);
+        var railway = Railway.Build(cache.MoveObj);
+        cache.SceneBg.With(sky, railway, searchlights);
         cache.SceneObj.With(cache.SceneBg, cache.StaticObj, cache.MoveObj, cache.Temps, cache.ProcessAnim, spectrum);
 
-        var scene = new BattleScene { player = player, mainCamera = camera, qualityObjs = [spectrum, searchlights] };
+        var scene = new BattleScene
+        {
+            player = player,
+            mainCamera = camera,
+            qualityObjs = [spectrum, searchlights],
+            sky = sky.Get<MeshRenderer>(),
+            searchlights = searchlights,
+            railway = railway,
+        };
         return new SceneObject(Constants.BattleScene, cache, scene)
             .With(rig, cache.SceneObj, Kit.RootCanvas().With(new UIRootView()));
     }

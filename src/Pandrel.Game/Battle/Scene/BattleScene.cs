@@ -19,6 +19,13 @@ public sealed partial class BattleScene() : MainScene(midMeshQuality: 0.6f, lowR
         set => GameCommon.BattleSceneLowQuality = value;
     }
 
+    /// <summary>The sky, the searchlights and the railway, which take on the look of the song's city.</summary>
+    public required MeshRenderer sky { get; init; }
+
+    public required SceneObject searchlights { get; init; }
+
+    public required SceneObject railway { get; init; }
+
     public static Player GetPlayer() => inst!.player.Get<Player>();
 
     protected override void OnCreate()
@@ -30,6 +37,7 @@ public sealed partial class BattleScene() : MainScene(midMeshQuality: 0.6f, lowR
     protected override void OnStart()
     {
         CreateRole();
+        ShowCity();
         RestoreQuality();
         GameObjectCache.Instance.SceneObj.SetActive(true);
     }
@@ -40,5 +48,26 @@ public sealed partial class BattleScene() : MainScene(midMeshQuality: 0.6f, lowR
         player = Suits.Replace(player, Services.Config.GetRoleCnfById(state.roleId.value).id, PlayerAnimator.Path);
         ReduceRole(MeshQuality);
         player.Add<Player>().ChangeWeapon(state.weaponId.value);
+    }
+
+    private void ShowCity()
+    {
+        var (battle, library) = (Contexts.sharedInstance.battle, Contexts.sharedInstance.songLib);
+        var song = battle.hasBattleStep ? library.GetEntityWithSongId(battle.battleStep.SongId) : null;
+        var look = song is { hasCityLook: true } ? song.cityLook.value : CityLook.Usual;
+        var (atmosphere, lights) = (look.Atmosphere, look.Atmosphere.Lights);
+
+        mainCamera.Atmosphere = atmosphere;
+        mainCamera.Lighting = mainCamera.Lighting with { LeftRim = lights.Cyan, RightRim = lights.Magenta };
+        mainCamera.Object.Get<FogEffect>().Colour = atmosphere.Horizon;
+        sky.Parameters = sky.Parameters with { Z = look.DiscRadius, W = look.IsSun ? 1 : 0 };
+        foreach (var (shaft, colour) in searchlights.FindAll<MeshRenderer>().Zip([lights.Cyan, lights.Violet]))
+            shaft.Tint = colour.WithAlpha(shaft.Tint.A);
+        foreach (var block in railway.Children)
+        {
+            var towers = block.FindChild("towers")!;
+            towers.LocalScale = new Vector3(1, look.Towers, 1);
+            towers.Get<MeshRenderer>().Parameters = new Vector4(look.Towers, 0, 0, 0);
+        }
     }
 }

@@ -36,7 +36,8 @@ public sealed class Railway(SceneObject world) : Behaviour
         {
             var name = Invariant($"Block{i}");
             var towers = Piece(City, name, Tower).Named("towers");
-            railway.With(new SceneObject(name).With(towers, Piece(City, "Rails"), Piece(City, "Arch"), Deck()));
+            railway.With(new SceneObject(name).With(
+                towers, Piece(City, "Rails", CityLooks.Neon), Piece(City, "Arch", CityLooks.Neon), Deck()));
 
             var start = i * BlockLength;
             belt.Z(name, Round(start, Ahead));
