@@ -57,29 +57,81 @@ uniform float leastAlpha;
 
 float brightness(vec4 texel) { return dot(texel.rgb, vec3(0.35, 0.45, 0.2)); }
 
-// Blends a pixel with the neighbours that lie along the edge through it. It reads whole
-// texels, which cost a software rasteriser a quarter of what filtered ones do, and so needs a picture of the same size.
+// Smooths the staircase of an edge. It finds how far the edge runs each way along the pixel's row or column, and blends
+// the pixel with its neighbour across the edge as a straight edge from one end of the run to the other would cover it.
+// It reads whole texels, which cost a software rasteriser a quarter of what filtered ones do, and so needs a picture of
+// the same size.
+const int Steps = 4;            // texels searched each way along an edge
+const float Beyond = 8.0;       // how far away an edge that runs on past the search is taken to end
+
+ivec2 last;
+
+float lumaAt(ivec2 texel) { return brightness(texelFetch(picture, clamp(texel, ivec2(0), last), 0)); }
+
+// How far along the edge, up to the end of the search, the pair of rows at and across the pixel stays as it is here.
+float run(ivec2 here, ivec2 along, ivec2 across, float pair, float tolerance, out float endLuma)
+{
+    // A software rasteriser leaves the loop as soon as every pixel of a block has found its end.
+    endLuma = pair;
+    for (int step = 1; step <= Steps; step++)
+    {
+        ivec2 texel = here + along * step;
+        float luma = (lumaAt(texel) + lumaAt(texel + across)) * 0.5;
+        if (abs(luma - pair) >= tolerance)
+        {
+            endLuma = luma;
+            return float(step);
+        }
+    }
+    return Beyond;
+}
+
 vec4 smoothed()
 {
     ivec2 here = ivec2(uv / stride);
+    last = textureSize(picture, 0) - 1;
     vec4 centre = texelFetch(picture, here, 0);
 
     // Pixels are shaded in squares of four, and the derivatives give the two neighbours in the square for nothing.
     vec2 odd = vec2(here & 1);
-    vec2 inwards = vec2(dFdx(odd.x), dFdy(odd.y)) * (1.0 - 2.0 * odd);
-    ivec2 outer = clamp(here - ivec2(inwards), ivec2(0), textureSize(picture, 0) - 1);
-    vec4 innerX = centre + inwards.x * dFdx(centre), outerX = texelFetch(picture, ivec2(outer.x, here.y), 0);
-    vec4 innerY = centre + inwards.y * dFdy(centre), outerY = texelFetch(picture, ivec2(here.x, outer.y), 0);
+    ivec2 inwards = ivec2(vec2(dFdx(odd.x), dFdy(odd.y)) * (1.0 - 2.0 * odd));
+    ivec2 outer = clamp(here - inwards, ivec2(0), last);
+    vec4 innerX = centre + float(inwards.x) * dFdx(centre), outerX = texelFetch(picture, ivec2(outer.x, here.y), 0);
+    vec4 innerY = centre + float(inwards.y) * dFdy(centre), outerY = texelFetch(picture, ivec2(here.x, outer.y), 0);
 
     float middle = brightness(centre);
-    vec2 change = vec2(
-        abs(brightness(innerX) - middle) + abs(brightness(outerX) - middle),
-        abs(brightness(innerY) - middle) + abs(brightness(outerY) - middle));
+    vec4 x = vec4(brightness(innerX), brightness(outerX), brightness(innerY), brightness(outerY));
+    float darkest = min(middle, min(min(x.x, x.y), min(x.z, x.w)));
+    float brightest = max(middle, max(max(x.x, x.y), max(x.z, x.w)));
+    float range = brightest - darkest;
+    if (range < max(0.05, brightest * 0.125)) return centre;
 
-    // Only a step of the staircase changes both ways.
-    float blend = min(min(change.x, change.y) * 2.2, 0.46);
-    vec4 along = mix(innerX + outerX, innerY + outerY, (change.x + 0.001) / (change.x + change.y + 0.002));
-    return mix(centre, along * 0.5, blend);
+    // An edge that runs along x changes the most from row to row.
+    bool alongX = abs(x.z + x.w - 2.0 * middle) >= abs(x.x + x.y - 2.0 * middle);
+    vec2 neighbours = alongX ? x.zw : x.xy;
+    bool inner = abs(neighbours.x - middle) >= abs(neighbours.y - middle);
+    ivec2 inwardsHere = alongX ? ivec2(0, inwards.y) : ivec2(inwards.x, 0);
+    ivec2 across = inner ? inwardsHere : -inwardsHere;
+    vec4 beyond = alongX ? (inner ? innerY : outerY) : (inner ? innerX : outerX);
+    float other = inner ? neighbours.x : neighbours.y;
+
+    float pair = (middle + other) * 0.5;
+    float tolerance = abs(other - middle) * 0.25;
+    ivec2 along = alongX ? ivec2(1, 0) : ivec2(0, 1);
+    float backLuma, aheadLuma;
+    float back = run(here, -along, across, pair, tolerance, backLuma);
+    float ahead = run(here, along, across, pair, tolerance, aheadLuma);
+
+    // Only the nearer end counts, and only if the edge steps there towards this pixel's side.
+    bool backNearer = back < ahead;
+    float endLuma = backNearer ? backLuma : aheadLuma;
+    bool steps = (endLuma - pair < 0.0) != (middle - pair < 0.0);
+    float blend = steps ? 0.5 - min(back, ahead) / (back + ahead) : 0.0;
+
+    // A lone speck or a thin line has no run to speak of: it is softened by how much it stands out.
+    float speck = clamp(abs((x.x + x.y + x.z + x.w) * 0.25 - middle) / range, 0.0, 1.0);
+    speck = speck * speck * (3.0 - 2.0 * speck);
+    return mix(centre, beyond, max(blend, speck * speck * 0.6));
 }
 
 void main()

@@ -19,8 +19,10 @@ internal sealed class PictureRenderer : IDisposable
 
         DriverHeap.KeepBetweenPictures();
 
-        // Four samples a pixel cost a software rasteriser half as much again as the whole picture.
-        _scene = new SceneRenderer(_textures, IsSoftware ? 0 : HardwareSamples);
+        // Four samples a pixel cost a software rasteriser half as much again as the whole picture. A driver that
+        // offers fewer samples gives what it has, and one that offers none leaves the edges to the filter.
+        Gl.GetIntegerv(Gl.MostSamples, out var offered);
+        _scene = new SceneRenderer(_textures, IsSoftware || offered < 2 ? 0 : Math.Min(offered, HardwareSamples));
         _canvases = new CanvasRenderer(_textures, _scene);
         Renderer.MaterialAssigned += _scene.Announce;
         Resources.Reclaiming += DropCopies;

@@ -23,7 +23,7 @@ internal static unsafe class Gl
     public const int Framebuffer = 0x8D40, ReadFramebuffer = 0x8CA8, Renderbuffer = 0x8D41;
     public const int ColourAttachment = 0x8CE0, DepthAttachment = 0x8D00;
     public const int FragmentShader = 0x8B30, VertexShader = 0x8B31, LinkStatus = 0x8B82;
-    public const int RendererName = 0x1F01;
+    public const int RendererName = 0x1F01, MostSamples = 0x8D57;
 
     public static void Switch(int capability, bool on)
     {
@@ -227,6 +227,13 @@ internal static unsafe class Gl
         {
             ((delegate* unmanaged<uint, int, int*, byte*, void>)_getProgramInfoLog)(program, capacity, values, log);
         }
+    }
+
+    private static nint _getIntegerv;
+    public static void GetIntegerv(int name, out int value)
+    {
+        value = 0;
+        fixed (int* values = &value) ((delegate* unmanaged<int, int*, void>)_getIntegerv)(name, values);
     }
 
     private static nint _getProgramiv;
