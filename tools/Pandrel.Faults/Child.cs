@@ -15,6 +15,7 @@ namespace Pandrel.Faults;
 /// <item>"at JSON": where the game is, twice a second of game time;</item>
 /// <item>"stuck LINE: WHY": a line of the script that could not be done;</item>
 /// <item>"holding": the script's "hold SECONDS" has stopped the game's clock, for the parent to act;</item>
+/// <item>"error MESSAGE": an error in the log, such as a write of the progress that failed;</item>
 /// <item>"outcome ok", or "outcome crash: WHY" when an exception reached the log.</item>
 /// </list>
 /// </summary>
@@ -68,6 +69,7 @@ internal static class Child
         Log.Written += (condition, stackTrace, type) =>
         {
             if (type == LogType.Exception) Interlocked.CompareExchange(ref crash, $"{condition} {stackTrace}", null);
+            if (type == LogType.Error) Console.Out.Write($"error {condition.ReplaceLineEndings(" ")}\n");
         };
 
         // By the start of a tick, the platform has committed the one before.

@@ -88,8 +88,8 @@ internal static class DiscRun
         : JsonNode.Parse((string)progress["UserState"]!)!["coin"]!.ToJsonString();
 
     /// <summary>
-    /// Fills the disc, and keeps it full until the game ends: the game frees room of its own as it bounds its log and
-    /// reports, which would let the next write through.
+    /// Fills the disc, and keeps it full until the game ends: the game frees room of its own, which would let every
+    /// write after it through.
     /// </summary>
     private static void Full(Findings findings)
     {
@@ -102,7 +102,7 @@ internal static class DiscRun
             using (var earlier = new GameProcess(scratch, earn, ["--seed", "1"])) earlier.Finish(Patience);
 
             List<JsonObject> progress;
-            int beforeFull;
+            int beforeFull, failures;
             using (var game = new GameProcess(scratch, $"wait MainPanel 60\nhold 4\n{Earn}", ["--seed", "2"]))
             {
                 game.WaitFor(running => running.Lines.Contains("holding"), Patience);
@@ -111,6 +111,8 @@ internal static class DiscRun
                 beforeFull = lines.Take(lines.IndexOf("holding"))
                     .Count(line => line.StartsWith("progress ", StringComparison.Ordinal));
                 progress = [.. game.Records("progress").Select(WithoutTime)];
+                failures = lines.Count(
+                    line => line.StartsWith("error Progress cannot be saved", StringComparison.Ordinal));
                 var stuck = game.Stuck.ToList();
                 Console.WriteLine($"  full: {(finished ? game.Outcome : "hung")}, {progress.Count} changes of "
                     + $"progress, {(stuck is [] ? "every step done" : string.Join("; ", stuck))}");
@@ -123,17 +125,18 @@ internal static class DiscRun
             using var again = new GameProcess(scratch, "wait MainPanel 60\n", ["--seed", "3"]);
             again.Finish(Patience);
             var restored = again.Records("progress").Select(WithoutTime).FirstOrDefault();
-            // What was handed over before the disc filled is in the file, and nothing after it can be.
+            // What was handed over before the disc filled is in the file. The game frees room of its own as it gives up
+            // a download, so a later retry may go through; but a write must have failed.
             var tick = restored is null ? -1 : progress.FindLastIndex(one => JsonNode.DeepEquals(one, restored));
             Console.WriteLine($"  full: {beforeFull} changes of progress before the disc filled, "
-                + $"{progress.Count - beforeFull} after; with room again, the game restored "
-                + $"{(tick >= 0 ? $"change {tick + 1} of the {progress.Count}" : "none of the changes")}, with "
-                + $"{Coins(restored)} coins");
-            if (progress.Count == beforeFull) findings.Add("full: no progress was written while the disc was full");
-            else if (tick >= beforeFull)
-                findings.Add($"full: change {tick + 1}, made while the disc was full, was saved: no write failed");
-            else if (tick != beforeFull - 1)
-                findings.Add($"full: the next start did not restore the last change saved: {again.Outcome}");
+                + $"{progress.Count - beforeFull} after, saving failed {failures} times; with room again, the game "
+                + $"restored {(tick >= 0 ? $"change {tick + 1} of the {progress.Count}" : "none of the changes")}, "
+                + $"with {Coins(restored)} coins");
+            if (progress.Count == beforeFull) findings.Add("full: no progress was handed over while the disc was full");
+            if (failures == 0) findings.Add("full: no write of the progress failed");
+            if (tick < beforeFull - 1)
+                findings.Add($"full: the next start did not restore a change saved before the disc filled or after: "
+                    + again.Outcome);
         }
         finally
         {
