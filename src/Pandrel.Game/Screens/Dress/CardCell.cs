@@ -23,7 +23,7 @@ public abstract partial class CardCell(ItemKind kind) : ListViewCell
 
         cardImg.Style = row.Frame();
         itemImg.Sprite = Resources.Load<Sprite>(row.PicturePath());
-        (ssrText.Value, ssrText.Colour) = (Constants.SsrText[row.lv], row.RarityColour());
+        ssrText.ShowRarity(row);
         wayImg.Sprite = Kit.IconSprite(row.type.IconName());
         maskImg.SetActive(!owned);
         redPointImg.SetActive(!owned && ItemKind.IsWithinReach(row));

@@ -113,7 +113,7 @@ public sealed partial class DressPanel
         var way = owned ? ObtainWay.Default : row.type;
 
         nameText.str = row.NameTerm();
-        (rarityText.Value, rarityText.Colour) = (Constants.SsrText[row.lv], row.RarityColour());
+        rarityText.ShowRarity(row);
         inUseMark.SetActive(owned && inUse);
         usePanel.SetActive(owned && !inUse);
         signPanel.SetActive(way == ObtainWay.SignIn);

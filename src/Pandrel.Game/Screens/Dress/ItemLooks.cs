@@ -3,13 +3,25 @@ namespace Pandrel.Game;
 /// <summary>How a role or weapon is presented, wherever it appears on a card.</summary>
 public static class ItemLooks
 {
-    private static readonly Colour[] Rarities =
-    [
-        Colour.Hex(0x6FA8FF), Colour.Hex(0xB47BFF), Theme.Gold, Colour.Hex(0xFFA02E),
-        Colour.Hex(0xFF7A5C), Theme.Magenta, Colour.Hex(0x8CFFF0),
-    ];
+    /// <summary>
+    /// The one colour of each rarity, by its label. Every place that shows a rarity, as a label, a card's light or a
+    /// prize's glow, takes its colour from here.
+    /// </summary>
+    public static IReadOnlyDictionary<string, Colour> RarityColours { get; } = new Dictionary<string, Colour>
+    {
+        ["R"] = Colour.Hex(0x6FA8FF),
+        ["SR"] = Colour.Hex(0xB47BFF),
+        ["SSR"] = Theme.Gold,
+    };
 
-    public static Colour RarityColour(this ItemConfigModel row) => Rarities[row.lv];
+    /// <summary>"R", "SR" or "SSR".</summary>
+    public static string Rarity(this ItemConfigModel row) => Constants.SsrText[row.lv];
+
+    public static Colour RarityColour(this ItemConfigModel row) => RarityColours[row.Rarity()];
+
+    /// <summary>Shows the row's rarity in its colour.</summary>
+    public static void ShowRarity(this TapText label, ItemConfigModel row) =>
+        (label.Value, label.Colour) = (row.Rarity(), row.RarityColour());
 
     public static ShapeStyle Frame(this ItemConfigModel row) => Frame(row.RarityColour());
 

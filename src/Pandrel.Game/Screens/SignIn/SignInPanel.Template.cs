@@ -45,7 +45,7 @@ public sealed partial class SignInPanel
         Layer(Art(role.PicturePath(), 225, 300).Top(-6)).Stretched(3, 30, 3, 50).With(new Clipping());
 
     private static SceneObject Banner(ItemConfigModel role) => Layer(
-        Rays(Theme.Gold.WithAlpha(0.7f), 520).At(150, -10),
+        Rays(role.RarityColour().WithAlpha(0.7f), 520).At(150, -10),
         Art(role.PicturePath(), 300, 400).Top(4, 150),
         Label(role.NameTerm(), Prize with { Size = 60, OutlineWidth = 4, ShadowDrop = 4 }, 270).At(-140, 0),
         Label("SignInGrandPrize", Theme.Overlay, 270).At(-140, -60)).Stretched(3, 3, 3, 3).With(new Clipping());
@@ -68,8 +68,7 @@ public sealed partial class SignInPanel
         var (prize, light) = role switch
         {
             null => (Heap(Rewards.Take(day).Count(coins => coins > 0)), Theme.Violet),
-            _ when isBanner => (Banner(role), Theme.Gold),
-            _ => (Portrait(role), Theme.Magenta),
+            _ => (isBanner ? Banner(role) : Portrait(role), role.RarityColour()),
         };
         var card = Box(ItemLooks.Frame(light), width, DayHeight,
             Halo(Theme.Gold.WithAlpha(0.3f), DayWidth),

@@ -13,7 +13,8 @@ public sealed partial class GotWeaponPanel
             .Angles(AnimationClip.Self, (0, left), (2, right, Ease.InOutSine), (4, left, Ease.InOutSine));
         var stand = new SceneObject("stand", new Animator(sway)).Placed(Vector3.Zero, scale: 1.2f);
 
-        return Showcase.Of(view, "GotWeaponTitle", "GotWeaponTip", Theme.Gold,
+        // The light takes the weapon's rarity once the weapon is known.
+        return Showcase.Of(view, "GotWeaponTitle", "GotWeaponTip", Colour.White,
             Area(0, 0, stand.With(new SceneObject("").Wire(out view.playerWeapon))),
             PushButton(Theme.Primary, "GotWeaponClose", view.OnClose, 440, 104));
     }

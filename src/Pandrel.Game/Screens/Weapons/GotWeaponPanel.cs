@@ -15,6 +15,7 @@ public sealed partial class GotWeaponPanel : GameView
         var stand = playerWeapon.Parent;
         playerWeapon.Destroy();
         if (Weapon.FindTemplate(tarWeaponId) is not { } model) return;
+        Object.Lit(Services.Config.GetWeaponCnfById(tarWeaponId).RarityColour());
 
         playerWeapon = model.Instantiate(stand);
         playerWeapon.LocalScale *= Enlargement;

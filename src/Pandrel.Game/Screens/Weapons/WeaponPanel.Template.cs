@@ -8,7 +8,8 @@ public sealed partial class WeaponPanel
     private static SceneObject Build()
     {
         var view = new WeaponPanel();
-        return Showcase.Of(view, "WeaponOfferTitle", "WeaponOfferTip", Theme.Magenta,
+        var light = Services.Config.GetWeaponCnfById(tarWeaponId).RarityColour();
+        return Showcase.Of(view, "WeaponOfferTitle", "WeaponOfferTip", light,
             Art(Invariant($"Cards/weapon{tarWeaponId}"), 480, 480),
             AdButton("WeaponOfferClaim", view.OnAd, 440, 104).With(Motion.Pulse(0.04f)),
             TextButton("NoThanks", view.OnClose));
