@@ -208,7 +208,7 @@ public sealed class HomeTests : MenuTest
         State.ReplaceEnergy(Config.maxEnergy.value - 2);
         Game.Tick(2);
         Assert.Equal((shown, shown), (TextOf("coinAdTimeText"), TextOf("energyTimeText")));
-        Assert.Equal(5, Home.FindChild("energyText")!.LocalPosition.Y);
+        Assert.Equal(9, Home.FindChild("energyText")!.LocalPosition.Y);
 
         State.ReplaceEnergy(Config.maxEnergy.value);
         Game.Tick(2);
@@ -236,11 +236,54 @@ public sealed class HomeTests : MenuTest
         Assert.Equal(start.X - (opens ? 0 : drag), PointOf("vipBtn").X, 0.01);
     }
 
+    [Fact]
+    public void ABuiltInSongsCoverIsOnItsCardFromTheFirstPicture()
+    {
+        Update();
+        ShowHome();
+        Game.RunUntil(() => Home.FindAll<SongCellFrame>().Any(cell => cell.IsUsing && cell.CellInfo!.index == 0)
+            && TextOf("songList/0/songNameText") is { Length: > 0 });
+        Assert.NotSame(Resources.Load<Texture>(Constants.SongDefaultImage), Cover(0).Texture);
+        Assert.NotNull(Cover(0).Texture);
+    }
+
+    [Fact]
+    public void EveryTitleHasTheSizeAtWhichTheLongestFits()
+    {
+        Site.PublishTable("MusicLibrary", """
+            [{"id": "s0", "json": "a", "name": "Rain"},
+             {"id": "s1", "json": "b", "name": "The Longest Night of the Whole Year"},
+             {"id": "s2", "json": "c", "name": "Midnight Masquerade"}]
+            """);
+        PublishSongs(0, 0, 0);
+        OpenHome();
+        var sizes = Enumerable.Range(0, 3).Select(row => Cell(row).FindChild("songNameText")!.Get<Text>().Style.Size);
+        Assert.True(Assert.Single(sizes.Distinct()) < Theme.Heading.Size);
+        Assert.Equal("Midnight Masquerade", TextOf("songList/2/songNameText"));
+    }
+
+    [Fact]
+    public void APricedCardWithoutATrialSaysWhatItsPriceGivesWhereTheStarsWouldBe()
+    {
+        Site.PublishTable("SongList", new[] { (0, false), (100, true), (100, false), (0, false) }.Select((song, i) =>
+            new { id = i + 1, song_id = $"s{i}", price = song.Item1, adplay = song.Item2 }));
+        OpenHome();
+        Assert.Equal(["buyBtn adPlayBtn starLayout", "buyBtn"], Cells()[1..3]);
+        Assert.Equal("Buy it once, play it for good", TextOf("songList/2/lockText"));
+        Assert.Null(Shown("songList/1/lockText"));
+
+        Contexts.billing.isVip = true;
+        Game.Tick(3);
+        Assert.Null(Shown("songList/2/lockText"));
+    }
+
     private void PublishSongs(params int[] prices) => Site.PublishTable(
         "SongList", prices.Select((price, i) => new { id = i + 1, song_id = $"s{i}", price, adplay = price > 0 }));
 
     private SceneObject Cell(int row) =>
         Home.FindAll<SongCellFrame>().Single(cell => cell.IsUsing && cell.CellInfo!.index == row).Object;
+
+    private Picture Cover(int row) => Cell(row).FindChild("songImage")!.Get<Picture>();
 
     private string[] Cells() =>
         [.. Enumerable.Range(0, 4)

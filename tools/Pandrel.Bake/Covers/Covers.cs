@@ -16,7 +16,12 @@ public static partial class Covers
     public static void Bake()
     {
         foreach (var song in Library.Songs)
+        {
             Save(song.PaintCover, Song.Served(song.CoverPath), SKEncodedImageFormat.Jpeg);
+
+            // The game carries the covers of the songs that it carries, so that they show from the first picture.
+            if (song.IsBuiltIn) Save(song.PaintCover, Output.Asset(song.CoverPath), SKEncodedImageFormat.Jpeg);
+        }
         Save(Blank, Output.Asset("default_song_image.png"), SKEncodedImageFormat.Png, Size / 2);
     }
 

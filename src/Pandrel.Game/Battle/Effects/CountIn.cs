@@ -11,6 +11,20 @@ public static class CountIn
     /// <summary>Enough to eclipse the sun, which is where the dial hides least of the track.</summary>
     private const float DialSize = 288;
 
+    /// <summary>The room that the wave leaves between itself and the stars, in design units.</summary>
+    private const float StarsClearance = 16;
+
+    /// <summary>How far the wave grows, as a share of the dial: to twice its size, but never over the stars.</summary>
+    private static float WaveReach
+    {
+        get
+        {
+            var room = Canvas.ScreenSize.Y / 2 - BattleScene.SunHeight
+                - (BattlePanel.StarsTop + BattlePanel.StarSize + StarsClearance);
+            return Math.Clamp(2 * room / (DialSize * BattleScene.Zoom), 1.1f, 2);
+        }
+    }
+
     [Template("Prefabs/Skeletons/daojishi_dh")]
     private static SceneObject Build() => Area(0, 0,
         Area(0, 0, Dial("3", Theme.Cyan), Dial("2", Theme.Magenta), Dial("1", Theme.Gold))
@@ -50,7 +64,7 @@ public static class CountIn
         .Scale($"{number}/Digit", (0, 1.9f), (0.11f, 0.92f, Ease.OutQuad), (0.22f, 1, Ease.OutQuad))
         .Scale($"{number}/Face", (0, 0.92f), (0.25f, 1, Ease.OutBack))
         .Number<Graphic>($"{number}/Clock", nameof(Graphic.FillAmount), (0.1f, 1), (0.9f, 0))
-        .Scale($"{number}/Wave", (0, 0.9f), (0.5f, 2, Ease.OutCubic))
+        .Scale($"{number}/Wave", (0, 0.9f), (0.5f, WaveReach, Ease.OutCubic))
         .Alpha($"{number}/Wave", (0, 1), (0.45f, 0))
         .Alpha($"{number}/Flare", (0, 1), (0.5f, 0, Ease.OutQuad));
 }

@@ -53,10 +53,21 @@ public sealed class ImageLoader
 
         if (uri.Length == 0) request.ShowError();
         else if (isResource) request.ShowBuiltIn(uri[ResourceScheme.Length..]);
+        else if (BuiltInCopy(uri) is { } copy) request.ShowBuiltIn(copy);
         else if (request.ShowFromMemory()) return;
         else if (!isAddress) DisplayFromFile(request);
         else DisplayFromHost(request);
     }
+
+    /// <summary>Whether the picture can be shown at once, with no wait for a file or the network.</summary>
+    public bool IsAtHand(string? uri) => !string.IsNullOrEmpty(uri)
+        && (uri.StartsWith(ResourceScheme, StringComparison.Ordinal) || BuiltInCopy(uri) is not null
+            || GetMemoryCache().Get(Hosts.OnSongServer(uri)) is not null);
+
+    /// <summary>The game's own copy of a picture on the song server, under the same relative path.</summary>
+    private static string? BuiltInCopy(string uri) =>
+        Uri.IsWellFormedUriString(uri, UriKind.Relative) && Path.ChangeExtension(uri, null) is var stem
+        && Resources.Exists(stem) ? stem : null;
 
     /// <summary>
     /// A table can give any text as a picture's address, so no file outside the data folder is opened.

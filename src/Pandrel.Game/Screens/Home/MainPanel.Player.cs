@@ -8,7 +8,7 @@ public sealed partial class MainPanel : IAnyCoinListener, IAnyEnergyListener, IA
     IAnyVipListener, IAnyVipRemovedListener
 {
     /// <summary>How far the energy count moves up to make room for its countdown.</summary>
-    private const float EnergyLift = 5;
+    private const float EnergyLift = 9;
 
     private TapText energyText = null!, coinAdCoinText = null!, coinAdCountText = null!;
     private Countdown energyTimeText = null!, coinAdTimeText = null!;

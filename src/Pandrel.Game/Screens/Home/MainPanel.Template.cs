@@ -8,15 +8,18 @@ public sealed partial class MainPanel
 {
     private const float ListTop = -ListLift - 8;
 
+    /// <summary>The stage's tiles: two a side, above the loudspeakers.</summary>
+    private const float TileSize = 92, TileGap = 22, TilesTop = 150;
+
     [Template("Prefabs/Ui/MainUI/MainPanel")]
     private static SceneObject Build()
     {
         var panel = new MainPanel();
         var topLayout = Area(Canvas.ScreenSize.X, Canvas.ScreenSize.Y,
             panel.TopBar(out var flights).Top(24),
-            Column(40, panel.DressEntry(), panel.SignInEntry()).TopLeft(Theme.Margin, 168),
-            panel.CoinAdEntry().TopRight(Theme.Margin, 168),
-            VipEntry().Wire(out panel.vipBtn).TopRight(Theme.Margin, 312));
+            Column(TileGap, panel.DressEntry(), panel.SignInEntry()).TopLeft(Theme.Margin, TilesTop),
+            panel.CoinAdEntry().TopRight(Theme.Margin, TilesTop),
+            VipEntry().Wire(out panel.vipBtn).TopRight(Theme.Margin, TilesTop + TileSize + TileGap));
 
         return Page(panel,
             ListBackdrop().Wire(out panel.bg),
@@ -37,10 +40,10 @@ public sealed partial class MainPanel
 
     /// <summary>A square tile with a picture, and a caption that overlaps its lower edge.</summary>
     private static SceneObject Entry(string icon, SceneObject caption, Colour rim, Action onClick) =>
-        Box(Theme.Card with { Edge = new Gradient(rim, rim.WithAlpha(0.35f)), EdgeWidth = 3 }, 104, 104,
+        Box(Theme.Card with { Edge = new Gradient(rim, rim.WithAlpha(0.35f)), EdgeWidth = 3 }, TileSize, TileSize,
             Halo(rim.WithAlpha(0.45f), 120).At(0, 6),
-            Icon(icon, 74).At(0, 7),
-            caption.At(0, -50)).Clickable(onClick);
+            Icon(icon, 66).At(0, 7),
+            caption.At(0, -TileSize / 2 + 2)).Clickable(onClick);
 
     private static SceneObject Caption(string term) => Label(term, Theme.Overlay with { Size = 24 }, width: 150);
 
@@ -67,12 +70,12 @@ public sealed partial class MainPanel
             energyRefresh = OnEnergyLanded,
         };
 
-        var timer = Label("", Theme.Overlay with { Size = 22, Colour = Theme.Green }).With(new Countdown());
+        var timer = Label("", Theme.Overlay with { Size = 20, Colour = Theme.Green }).With(new Countdown());
         return Area(Canvas.DesignWidth - 2 * Theme.Margin, 88,
             Avatar(84).Wire(out headImage).With(Icon("crown", 46).Turned(-20).Wire(out vipFlag).At(30, 34))
                 .Clickable(OnSetting).Left(0),
             Counter(bolt, Label("", count, width: 108).Wire(out energyText), OnEnergy)
-                .With(timer.Wire(out energyTimeText).At(0, -26)).Left(120),
+                .With(timer.Wire(out energyTimeText).At(0, -15)).Left(120),
             Counter(coin, coins, OnCoin).Left(372),
             IconButton("settings", OnSetting, 76).Right(0, 2));
     }
@@ -91,7 +94,7 @@ public sealed partial class MainPanel
             Icon("ad", 26).At(-12, 1),
             Label("", Theme.Caption with { Colour = Colour.White }, width: 22).Wire(out coinAdCountText).At(15, 0));
         return Entry("coin", amount.Wire(out coinAdCoinText), Theme.Magenta, OnAd).With(
-            Caption("").With(new Countdown()).Wire(out coinAdTimeText).At(0, -50),
+            Caption("").With(new Countdown()).Wire(out coinAdTimeText).At(0, -TileSize / 2 + 2),
             tag.Wire(out coinAdPointImage).TopRight(-14, -14));
     }
 

@@ -15,6 +15,9 @@ public sealed partial class MainPanel : GameView, IEventListener, IAnyMainSongLi
     private ListView songList = null!;
     private CoinFlyAnimation _flights = null!;
 
+    /// <summary>The pill that shows the coins, which a popup over this screen may cover with its own.</summary>
+    internal SceneObject CoinCounter => _flights.coinImage.Parent!;
+
     /// <summary>The dress-up screen was opened from here, so the list stays where it is on the way back.</summary>
     private bool _openDressFlag;
 

@@ -30,8 +30,8 @@ public sealed partial class BuySongPanel
             Label("", Theme.Note, Theme.InnerWidth, 72).Wire(out view.tipText).Bottom(188),
             PushButton(Theme.Purchase, "BuySong", view.OnBuy, ButtonWidth, 104)
                 .Wire(out view.buyButton).Bottom(52).With(Motion.Pulse(0.03f)),
-            AdOffer.ForCoins(view.OnAd, ButtonWidth).Wire(out view.adButton).Bottom(52),
-            purse.TopRight(0, -80))
+            AdOffer.ForCoins(view.OnAd, ButtonWidth).Wire(out view.adButton).Bottom(52))
+            .With(purse.Wire(out view.purse).TopRight(Theme.Margin, Theme.Margin))
             .With(view._flights = new CoinFlyAnimation { coinText = coinText, coinImage = coin });
     }
 

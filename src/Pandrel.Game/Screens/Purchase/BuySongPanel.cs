@@ -14,12 +14,13 @@ public sealed partial class BuySongPanel : SongPopup, IEventListener, IAnyCoinAd
     private static readonly Colour deepGrey = new(0.4f, 0.4f, 0.4f, 1);
 
     private AdOffer adButton = null!;
-    private SceneObject buyButton = null!;
+    private SceneObject buyButton = null!, purse = null!;
     private TapText priceText = null!, tipText = null!;
     private ListenIndicator _indicator = null!;
     private CoinFlyAnimation _flights = null!;
     private int _songIndex;
     private string _songId = "";
+    private MainPanel? _home;
 
     private UserStateContext State => _contexts.userState;
 
@@ -29,6 +30,7 @@ public sealed partial class BuySongPanel : SongPopup, IEventListener, IAnyCoinAd
 
     public override void RefreshView(Contexts contexts, IEntity entity)
     {
+        _home = Scenes.Roots.SelectMany(root => root.FindAll<MainPanel>()).FirstOrDefault();
         _songIndex = Parameters.GetValueOrDefault("songIdx") as int? ?? 0;
         _songId = Parameters.GetValueOrDefault("songId") as string ?? "";
         _flights.ShowCoins(State.coin.value);
@@ -81,6 +83,17 @@ public sealed partial class BuySongPanel : SongPopup, IEventListener, IAnyCoinAd
     {
         base.OnDestroy();
         Signals.Get<Mp3ListenStopSignal>().Dispatch(_songId);
+    }
+
+    /// <summary>
+    /// The coins show once: the purse lies over the counter of the screen below, undimmed, even while the popup grows.
+    /// </summary>
+    protected override void OnLateTick()
+    {
+        if (_home is not { IsAlive: true } home) return;
+        var counter = home.CoinCounter;
+        purse.Position = counter.Position;
+        purse.LocalScale = counter.WorldScale / Object.WorldScale * Vector3.One;
     }
 
     private void RefreshCoinAd()

@@ -16,6 +16,9 @@ public sealed partial class SongCellView
     private Picture songImage = null!;
     private const float LongNameSize = 24;
 
+    /// <summary>The titles for which the size was last worked out, one a line, and that size.</summary>
+    private static (string names, float size) titleSize = ("", 0);
+
     private TapText songNameText = null!, authorNameText = null!, songPriceText = null!;
     private TapText lockText = null!, levelText = null!, percentText = null!;
     private Button playBtn = null!;
@@ -98,7 +101,7 @@ public sealed partial class SongCellView
     {
         percentBgImg.SetActive(true);
         percentImg.FillAmount = percent / 100;
-        percentText.Value = SongDisplay.Percent((int)percent, signSize: 10);
+        percentText.Value = SongDisplay.Percent((int)percent, percentText.Style.Size);
     }
 
     private void ShowPricedSong(int price, bool owned)
@@ -107,6 +110,10 @@ public sealed partial class SongCellView
         buyBtn.SetActive(!owned);
         adPlayBtn.SetActive(!owned && _isAdSong);
         starLayout.SetActive(owned || _isAdSong);
+
+        // A song that cannot be tried has yet no stars to show, and says in their place what its price gives.
+        lockText.Object.SetActive(!owned && !_isAdSong);
+        lockText.str = "SongForCoins";
         songPriceText.Value = price.ToString(CultureInfo.InvariantCulture);
     }
 
@@ -116,13 +123,30 @@ public sealed partial class SongCellView
         var song = Song;
         var name = song is null ? _songId : Services.Config.GetSongName(song.name.value);
 
-        // A long name is set smaller before it is cut short.
-        songNameText.Style = songNameText.Style with { Size = Theme.Heading.Size };
-        if (songNameText.CountVisible(name) < name.Length)
-            songNameText.Style = songNameText.Style with { Size = LongNameSize };
+        songNameText.Style = songNameText.Style with { Size = TitleSize() };
         TextUtils.SetTextWithEllipsis(songNameText, name);
         TextUtils.SetTextWithEllipsis(
             authorNameText, song is null ? "" : Services.Config.GetSongName(song.author.value));
+    }
+
+    /// <summary>
+    /// Every card's title has the same size: the heading's, or the largest at which all the titles in this language
+    /// fit, and no smaller than <see cref="LongNameSize"/>, below which a long one is cut short.
+    /// </summary>
+    private float TitleSize()
+    {
+        var names = string.Join('\n', _contexts.songLib.GetEntities()
+            .Where(song => song.hasName).Select(song => Services.Config.GetSongName(song.name.value)).Order());
+        if (names == titleSize.names) return titleSize.size;
+
+        var size = Theme.Heading.Size;
+        for (; size > LongNameSize; size--)
+        {
+            songNameText.Style = songNameText.Style with { Size = size };
+            if (names.Split('\n').All(title => songNameText.CountVisible(title) == title.Length)) break;
+        }
+        titleSize = (names, size);
+        return size;
     }
 
     private void RefreshStars(int stars)
@@ -139,7 +163,11 @@ public sealed partial class SongCellView
             songImage.Texture = Resources.Load<Texture>(Constants.SongDefaultImage);
         }
         _coverAddress = address;
-        if (address != "") StartRoutine(LoadCover());
+
+        // Only a cover that has to be fetched waits, and so stays unasked for on a row that rushes past.
+        var pictures = ImageLoader.GetInstance();
+        if (pictures.IsAtHand(address)) pictures.Display(songImage, address, DisplayOption.SongPicture);
+        else if (address != "") StartRoutine(LoadCover());
     }
 
     private IEnumerator<Wait> LoadCover()

@@ -19,16 +19,20 @@ internal static class SongDisplay
         TextUtils.SetTextWithEllipsis(author, Services.Config.GetSongName(song.author.value));
     }
 
+    /// <summary>The size of a percent sign, as a share of its figure's.</summary>
+    private const float SignShare = 0.7f;
+
     /// <summary>Shows how far the run has come, in whole percent with a smaller sign.</summary>
-    public static void SetProgress(Graphic bar, Text text, int signSize)
+    public static void SetProgress(Graphic bar, Text text)
     {
         var progress = Services.Battle.GetTimeProgress();
         bar.FillAmount = progress / 100;
-        text.Value = Percent((int)progress, signSize);
+        text.Value = Percent((int)progress, text.Style.Size);
     }
 
-    public static string Percent(int percent, int signSize) =>
-        Invariant($"{percent}<size={signSize}>%</size>");
+    /// <param name="figureSize">The text size of the figure, which the sign is a little smaller than.</param>
+    public static string Percent(int percent, float figureSize) =>
+        Invariant($"{percent}<size={MathF.Round(figureSize * SignShare)}>%</size>");
 
     /// <summary>A cover with a thin bright frame.</summary>
     public static SceneObject FramedCover(float size, float radius) =>

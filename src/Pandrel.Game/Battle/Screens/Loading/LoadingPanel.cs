@@ -16,7 +16,7 @@ public abstract class LoadingPanel : GameView
     protected string _songId = "";
     private Image centerImage = null!;
     private Picture songImage = null!;
-    private SceneObject warnLayout = null!;
+    private SceneObject warnLayout = null!, sleeve = null!;
     private TapText warnText = null!;
     private string _failureTerm = "";
 
@@ -33,7 +33,7 @@ public abstract class LoadingPanel : GameView
     {
         Object.Stretched().LocalScale = Vector3.One;
         var order = Object.Find<Canvas>()?.SortingOrder ?? 0;
-        centerImage.Object.Add(new Canvas { OverrideSorting = true, SortingOrder = order + CentreOrder });
+        sleeve.Add(new Canvas { OverrideSorting = true, SortingOrder = order + CentreOrder });
     }
 
     protected void Begin(string songId)
@@ -60,9 +60,10 @@ public abstract class LoadingPanel : GameView
             Blocker(Theme.Zenith),
             Halo(Theme.Violet, 900).At(0, 200),
             Halo(Theme.Cyan.WithAlpha(0.5f), 640).At(0, 200),
-            Art("Battle/record", 440, 440).Wire(out centerImage).At(0, 200).With(Motion.Spin(seconds: 5)).With(
-                Cover(232, radius: 116).Wire(out songImage),
-                Box(Theme.Pill with { Fill = Theme.Zenith }, 24, 24)),
+            Area(0, 0,
+                ShopKit.Record(360).Wire(out centerImage).At(90, 0).With(Motion.Spin(seconds: 5)),
+                SongDisplay.FramedCover(340, Theme.Corner).Wire(out songImage).At(-70, 0))
+                .Wire(out sleeve).At(0, 200),
             Waiting.At(0, -160),
             Column(24,
                 Icon("warning", 56).Tinted(Theme.Gold),

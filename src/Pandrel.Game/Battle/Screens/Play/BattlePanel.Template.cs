@@ -6,6 +6,9 @@ public sealed partial class BattlePanel
 {
     private const string Bump = "bump";
 
+    /// <summary>The stars under the progress bar: their size, and their top's distance from the screen's.</summary>
+    internal const float StarSize = 44, StarsTop = 84;
+
     private static readonly TextStyle Figure =
         Theme.Title with { Outline = Theme.Zenith, OutlineWidth = 3, ShadowDrop = 3 };
 
@@ -44,7 +47,7 @@ public sealed partial class BattlePanel
 
     private SceneObject TopBar()
     {
-        var stars = Stars(44, out var lit);
+        var stars = Stars(StarSize, out var lit);
         foreach (var (i, star) in lit.Index()) starImgs[i] = star.With(Motion.PopIn()).Hidden();
 
         var bump = new AnimationClip(Bump).Scale(AnimationClip.Self, (0, 1.25f), (0.16f, 1, Ease.OutQuad));
@@ -53,8 +56,8 @@ public sealed partial class BattlePanel
             Box(Theme.Pill, 420, 44,
                 Box(new ShapeStyle(Theme.Violet.WithAlpha(0.7f), ShapeStyle.Round), 324, 16).Left(14),
                 Bar(324, 16).Wire(out percentImg).Left(14),
-                Label("", Theme.Number with { Size = 28 }, 68).Wire(out percentText).Right(10)).Top(Theme.Margin),
-            stars.Top(84),
+                Label("", Theme.Number with { Size = PercentSize }, 68).Wire(out percentText).Right(10)).Top(Theme.Margin),
+            stars.Top(StarsTop),
             Label("", Figure with { Size = 60 }, 128, 72).Wire(out comboText).With(new Animator(bump)).TopRight(20, 20),
             Label("BattleCombo", Theme.Overlay with { Size = 22, Colour = Theme.Cyan }, 128, 32).TopRight(20, 88));
     }

@@ -9,9 +9,11 @@ public sealed partial class BattlePanel : GameView, IEventListener, IAnyComboLis
 {
     private const float VideoShowDelay = 1;
 
+    private const float PercentSize = 28;
+
     /// <summary>Made once, so that a running tick allocates nothing.</summary>
     private static readonly string[] Percents =
-        [.. Enumerable.Range(0, 101).Select(n => SongDisplay.Percent(n, signSize: 15))];
+        [.. Enumerable.Range(0, 101).Select(n => SongDisplay.Percent(n, PercentSize))];
 
     private readonly SceneObject[] starImgs = new SceneObject[Constants.MostStars];
     private Button backBtn = null!, startBtn = null!;

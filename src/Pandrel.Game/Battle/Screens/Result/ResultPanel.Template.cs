@@ -83,7 +83,7 @@ public sealed partial class ResultPanel
         var best = figure with { Gradient = Theme.GoldSheen };
 
         return Box(Theme.Card, CardWidth, CardHeight,
-            SongDisplay.FramedCover(bannerWidth, 14).Sized(bannerWidth, 136).Wire(out songImage).Top(12),
+            Sleeve(bannerWidth).Top(12),
             Label("", SongDisplay.NameStyle with { Size = 29 }, bannerWidth, 44).Wire(out nameText).Top(152),
             Label("", SongDisplay.AuthorStyle with { Size = 22 }, bannerWidth, 34).Wire(out authorText).Top(190),
             Rule(inner, Theme.Violet).Top(232),
@@ -96,6 +96,14 @@ public sealed partial class ResultPanel
             Label(term, Theme.Caption with { Size = 24, Align = TextStyle.Left }, inner - figure.Rect.Width - 4, 40)
                 .Left(0),
             figure.Right(4));
+    }
+
+    /// <summary>The whole cover, with its record out of the sleeve beside it.</summary>
+    private SceneObject Sleeve(float width)
+    {
+        const float size = 136, pull = 40;
+        var record = Area(0, 0, ShopKit.Record(size - 8).With(Motion.Spin(seconds: 6))).At(pull, 0);
+        return Area(width, size, record, SongDisplay.FramedCover(size, 14).Wire(out songImage).At(-pull, 0));
     }
 
     /// <param name="width">A wide screen's buttons take their x from it.</param>

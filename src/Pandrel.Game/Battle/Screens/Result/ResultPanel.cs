@@ -35,7 +35,7 @@ public sealed partial class ResultPanel : GameView, IEventListener
         coinPanel.SetActive(_coins != 0);
         adCoinText.Value = Invariant($"+{contexts.config.resultAdCoin.value}");
 
-        SongDisplay.SetProgress(percentImage, percentText, signSize: 30);
+        SongDisplay.SetProgress(percentImage, percentText);
         var (hits, notes) = (battle.combo.count, Services.Battle.GetTotalCombo());
         comboText.Value = Invariant($"{hits}<size=30><color=#FFFFFFAA> / {notes}</color></size>");
         bestComboText.Value = Invariant($"{battle.combo.best}");

@@ -31,7 +31,7 @@ public sealed partial class RevivalPanel : BasePopupPanel, IEventListener
     public override void RefreshView(Contexts contexts, IEntity entity)
     {
         var config = contexts.config;
-        SongDisplay.SetProgress(percentImage, percentText, signSize: 25);
+        SongDisplay.SetProgress(percentImage, percentText);
         var best = (int)(config.winCoinMultiple.value.LastOrDefault() * config.winCoin.value + config.winCoinEx.value);
         if (contexts.battle.IsAdPlay()) tipText.Value = "";
         else tipText.Format("Revival?", best);
