@@ -37,7 +37,8 @@ internal static class Showcase
         return page;
     }
 
-    private static SceneObject Lit(SceneObject part, float strength) => part.With(new PrizeLight { strength = strength });
+    private static SceneObject Lit(SceneObject part, float strength) =>
+        part.With(new PrizeLight { strength = strength });
 
     /// <summary>A part that takes the showcase's light, at a strength from 0 to 1.</summary>
     private sealed class PrizeLight : Behaviour

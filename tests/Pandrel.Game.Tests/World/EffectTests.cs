@@ -78,6 +78,25 @@ public sealed class EffectTests : GameTest
     }
 
     [Theory]
+    [InlineData(1334), InlineData(1624)]
+    public void TheCountInsWaveSpreadsButStopsShortOfTheStars(int height)
+    {
+        Runtime.Stop();
+        Runtime.Start(new RuntimeOptions(Game.DataFolder) { ScreenWidth = 750, ScreenHeight = height });
+        var countIn = Templates.Instantiate("Prefabs/Skeletons/daojishi_dh");
+        countIn.Get<Skeleton>().Restart("djs_dh_03", loop: false);
+        var (wave, top) = (countIn.FindChild("Wave")!, float.MinValue);
+        for (var tick = 0; tick < 60; tick++)
+        {
+            Runtime.Tick();
+            top = Math.Max(top, wave.Rect.WorldArea.Max.Y);
+        }
+
+        var dial = countIn.FindChild("Face")!.Rect.WorldArea.Max.Y;
+        Assert.InRange(top, dial + 40, height / 2f - BattlePanel.StarsTop - BattlePanel.StarSize);
+    }
+
+    [Theory]
     [InlineData(750, 1334, 1)]
     [InlineData(900, 2100, 0.928)]
     public void AdaptorsFollowTheCanvasAndTheScreen(int width, int height, double scale)

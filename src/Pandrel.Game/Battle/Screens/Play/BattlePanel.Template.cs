@@ -7,7 +7,7 @@ public sealed partial class BattlePanel
     private const string Bump = "bump";
 
     /// <summary>The stars under the progress bar: their size, and their top's distance from the screen's.</summary>
-    internal const float StarSize = 44, StarsTop = 84;
+    public const float StarSize = 44, StarsTop = 84;
 
     private static readonly TextStyle Figure =
         Theme.Title with { Outline = Theme.Zenith, OutlineWidth = 3, ShadowDrop = 3 };
@@ -56,7 +56,8 @@ public sealed partial class BattlePanel
             Box(Theme.Pill, 420, 44,
                 Box(new ShapeStyle(Theme.Violet.WithAlpha(0.7f), ShapeStyle.Round), 324, 16).Left(14),
                 Bar(324, 16).Wire(out percentImg).Left(14),
-                Label("", Theme.Number with { Size = PercentSize }, 68).Wire(out percentText).Right(10)).Top(Theme.Margin),
+                Label("", Theme.Number with { Size = PercentSize }, 68).Wire(out percentText).Right(10))
+                .Top(Theme.Margin),
             stars.Top(StarsTop),
             Label("", Figure with { Size = 60 }, 128, 72).Wire(out comboText).With(new Animator(bump)).TopRight(20, 20),
             Label("BattleCombo", Theme.Overlay with { Size = 22, Colour = Theme.Cyan }, 128, 32).TopRight(20, 88));
