@@ -12,7 +12,7 @@ public sealed class PlayDisplayTests : BattleTest
         var before = GC.GetAllocatedBytesForCurrentThread();
         Game.Tick(121);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        Assert.Equal("50<size=15>%</size>", TextOf("percentText"));
+        Assert.Equal("50<size=20>%</size>", TextOf("percentText"));
     }
 
     [Fact]
