@@ -277,6 +277,22 @@ public sealed class HomeTests : MenuTest
         Assert.Null(Shown("songList/2/lockText"));
     }
 
+    [Fact]
+    public void TheSongPopupsCoinsLieOverTheHomeCounterFromTheFirstPicture()
+    {
+        PublishSongs(0, 100);
+        OpenHome();
+        Cell(1).FindAll<SongCellView>()[0].OnBuy();
+        var home = Shown("MainPanel/coinText")!.Parent!.Rect;
+        foreach (var ticks in new[] { 1, 5, 30 })
+        {
+            Game.Tick(ticks);
+            var purse = Shown("BuySongPanel/coinText")!.Parent!.Rect.WorldArea;
+            Assert.Equal(home.WorldArea.Centre, purse.Centre);
+            Assert.Equal(home.WorldArea.Size.X, purse.Size.X, 0.01);
+        }
+    }
+
     private void PublishSongs(params int[] prices) => Site.PublishTable(
         "SongList", prices.Select((price, i) => new { id = i + 1, song_id = $"s{i}", price, adplay = price > 0 }));
 
