@@ -14,6 +14,7 @@ public sealed class ImageLoader
 
     private AbstractMemoryCache? _memoryCache;
     private AbstractDiscCache? _discCache;
+    private readonly Dictionary<string, string?> _builtInCopies = [];
 
     static ImageLoader() => Runtime.Stopped += () => instance = null;
 
@@ -65,9 +66,13 @@ public sealed class ImageLoader
             || GetMemoryCache().Get(Hosts.OnSongServer(uri)) is not null);
 
     /// <summary>The game's own copy of a picture on the song server, under the same relative path.</summary>
-    private static string? BuiltInCopy(string uri) =>
-        Uri.IsWellFormedUriString(uri, UriKind.Relative) && Path.ChangeExtension(uri, null) is var stem
-        && Resources.Exists(stem) ? stem : null;
+    private string? BuiltInCopy(string uri)
+    {
+        // Asked on every fill of a song card, so the disc is looked at once for each address.
+        if (_builtInCopies.TryGetValue(uri, out var known)) return known;
+        var stem = Uri.IsWellFormedUriString(uri, UriKind.Relative) ? Path.ChangeExtension(uri, null) : null;
+        return _builtInCopies[uri] = stem is not null && Resources.Exists(stem) ? stem : null;
+    }
 
     /// <summary>
     /// A table can give any text as a picture's address, so no file outside the data folder is opened.
