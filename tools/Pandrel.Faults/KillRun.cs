@@ -22,8 +22,7 @@ internal static class KillRun
 
     private static readonly string[] Texts = [UserData.UserStateKey, UserData.SongRecordKey, UserData.UserInfoKey];
 
-    private static readonly string[] Clocks =
-        ["energy_timestamp", "coin_ad_watch_time", "energy_ad_watch_time", "latest_time"];
+    private static readonly string[] Clocks = ["energy_timestamp", "coin_ad_watch_time", "energy_ad_watch_time"];
 
     /// <summary>Lines of progress in which the game held a text otherwise than it had handed it to the store.</summary>
     private static readonly List<string> Unhanded = [];

@@ -21,8 +21,7 @@ internal static class MutationRun
     private static readonly string[] Texts = [UserData.UserStateKey, UserData.SongRecordKey, UserData.UserInfoKey];
 
     /// <summary>What the recovery clocks move on their own, which a start may catch up with.</summary>
-    private static readonly string[] Clocks =
-        ["energy_timestamp", "coin_ad_watch_time", "energy_ad_watch_time", "latest_time"];
+    private static readonly string[] Clocks = ["energy_timestamp", "coin_ad_watch_time", "energy_ad_watch_time"];
 
     private static int _kept, _compared;
 

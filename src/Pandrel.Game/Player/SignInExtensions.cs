@@ -6,7 +6,6 @@ public static class SignInExtensions
 
     public static bool IsComplete(this SignInRewardInfoComponent signIn) => signIn.day >= SignInDays;
 
-    /// <summary>A calendar sent back to before the last claim has not reached a new day.</summary>
     public static bool IsClaimedToday(this SignInRewardInfoComponent signIn) =>
-        TimeUtils.DayOf(TimeUtils.UtcNow()) <= TimeUtils.DayOf(signIn.time);
+        TimeUtils.IsSameDay(signIn.time, TimeUtils.UtcNow());
 }

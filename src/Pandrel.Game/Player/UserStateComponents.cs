@@ -6,17 +6,6 @@ public sealed class CoinComponent : IComponent { public int value; }
 [UserState, Unique, AnyEvent]
 public sealed class EnergyComponent : IComponent { public int value; }
 
-/// <summary>
-/// The latest calendar time at which the user state was written or a recovery clock was started, in Unix
-/// milliseconds. A calendar sent back is caught up with it: time that runs backwards earns nothing.
-/// </summary>
-[UserState, Unique]
-public sealed class LatestTimeComponent : IComponent { public long value; }
-
-/// <summary>The latest calendar time of this run, in Unix milliseconds; it is not stored.</summary>
-[UserState, Unique]
-public sealed class SeenTimeComponent : IComponent { public long value; }
-
 /// <summary>Start of the energy recovery clock, in Unix milliseconds.</summary>
 [UserState, Unique, AnyEvent]
 public sealed class EnergyTimestampComponent : IComponent { public long value; }

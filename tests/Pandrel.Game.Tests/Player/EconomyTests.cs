@@ -33,52 +33,87 @@ public sealed class EconomyTests : PlayerTest
     }
 
     /// <summary>
-    /// A calendar sent back two days: a spend at the cap and advertisements from a full allowance start their clocks
-    /// there, and putting the calendar right must not pay the two days out, nor take what ran before. The game may be
-    /// closed and opened again while the calendar is wrong.
+    /// A calendar a year or ten years ahead for one start, then put right, with energy and advertisements spent before,
+    /// while or after it was wrong: from the corrected time every clock grows back at its usual rate. The calendar may
+    /// be put right while the game runs or between two starts.
+    /// </summary>
+    [Theory]
+    [InlineData(1, "before", true), InlineData(1, "while", true), InlineData(1, "after", true)]
+    [InlineData(1, "before while after", false), InlineData(10, "while", true), InlineData(10, "while after", false)]
+    public void AClockThatRanAheadAndWasPutRightGrowsBackAtItsUsualRate(int years, string spends, bool restarts)
+    {
+        var ahead = TimeSpan.FromDays(365.25 * years);
+        var adPeriod = TimeSpan.FromSeconds(Math.Max(Config.coinAdRecoverTime.value, Config.energyAdRecoverTime.value));
+        if (spends.Contains("before")) Spend();
+        Game.Restart(away: ahead);
+        Game.Tick(3 * Cap);
+        State.ReplaceBattleCounter(1);
+        if (spends.Contains("while")) Spend();
+        Game.Tick();
+
+        if (restarts) Game.Restart(away: -ahead);
+        else Clock.Skip(-ahead);
+        Game.Tick(2);
+        if (spends.Contains("after") || State.energy.value == Cap) Spend();
+        var (energy, coinAds, energyAds) = (State.energy.value, State.coinAdTimes.value, State.energyAdTimes.value);
+        Assert.True(energy < Cap && coinAds < Config.coinAdMaxTimes.value && energyAds < Config.energyAdMaxTimes.value);
+
+        Clock.Skip(Period * 1.05);
+        Game.Tick(10);
+        Assert.Equal(energy + 1, State.energy.value);
+        Clock.Skip(Period * Cap + adPeriod);
+        Game.Tick(Cap + 10);
+        Assert.Equal((Cap, Config.coinAdMaxTimes.value, Config.energyAdMaxTimes.value),
+            (State.energy.value, State.coinAdTimes.value, State.energyAdTimes.value));
+
+        void Spend()
+        {
+            Reward(Constants.AdCoinPanelRewardAd);
+            State.RequestEnergy(-3);
+            Game.Tick();
+            Reward(Constants.AdEnergePanelRewardAd);
+            State.RequestEnergy(-Config.addEnergyByWatchAd.value);
+            Game.Tick();
+        }
+    }
+
+    /// <summary>
+    /// A calendar sent back past a running clock starts it again from now: the part of a period already run is lost,
+    /// and nothing is gained, whether the game runs or starts again while the calendar is wrong.
     /// </summary>
     [Theory]
     [InlineData(false), InlineData(true)]
-    public void ACalendarSentBackEarnsNothingAndLosesNothing(bool restarts)
+    public void ACalendarSentBackPastARunningClockStartsItAgainFromNow(bool restarts)
     {
         var back = TimeSpan.FromDays(2);
-        var adPeriod = TimeSpan.FromSeconds(Config.coinAdRecoverTime.value);
-        var (coinAds, energyAds) = (Config.coinAdMaxTimes.value, Config.energyAdMaxTimes.value);
-        State.RequestEnergy(-1);
+        State.RequestEnergy(-2);
         Game.Tick();
         Clock.Skip(Period * 0.75);
-        State.RequestEnergy(-1);
         Game.Tick();
 
         if (restarts) Game.Restart(away: -back);
         else Clock.Skip(-back);
+        Game.Tick(2);
+        Clock.Skip(Period * 0.5);
         Game.Tick(10);
         Assert.Equal(Cap - 2, State.energy.value);
-        Reward(Constants.AdCoinPanelRewardAd);
-        Reward(Constants.AdEnergePanelRewardAd);
-        State.RequestEnergy(-Cap);
-        Game.Tick();
-        var left = Cap - 2 + Config.addEnergyByWatchAd.value - Cap;
-
-        Clock.Skip(back + Period * 0.3);
+        Clock.Skip(Period * 0.55);
         Game.Tick(10);
-        Assert.Equal((left, coinAds - 1, energyAds - 1),
-            (State.energy.value, State.coinAdTimes.value, State.energyAdTimes.value));
-        Clock.Skip(Period * 0.75);
-        Game.Tick(10);
-        Assert.Equal(left + 1, State.energy.value);
-        Clock.Skip(adPeriod);
-        Game.Tick(10);
-        Assert.Equal((coinAds, energyAds), (State.coinAdTimes.value, State.energyAdTimes.value));
+        Assert.Equal(Cap - 1, State.energy.value);
     }
 
+    /// <summary>
+    /// A day is claimed when the last claim fell on the same calendar day. A claim made while the calendar ran a year
+    /// ahead leaves the days after the calendar is put right open; a calendar sent back to a claimed day pays nothing.
+    /// </summary>
     [Theory]
-    [InlineData(-2, true), InlineData(-0.5, true), InlineData(0, true), InlineData(1, false)]
-    public void ADayIsNewOnlyWhenTheCalendarHasMovedOnPastTheLastClaim(double days, bool claimed)
+    [InlineData(0, 0, true), InlineData(0, 1, false), InlineData(0, -2, false)]
+    [InlineData(365, -365, false), InlineData(3650, -3649, false), InlineData(0.3, -0.29, true)]
+    public void ADayIsClaimedOnlyOnTheCalendarDayOfTheLastClaim(double claimedAt, double thenAway, bool claimed)
     {
-        Game.Run(1);
+        Game.Restart(away: TimeSpan.FromDays(claimedAt));
         State.ReplaceSignInRewardInfo(1, TimeUtils.UtcNow(), 0);
-        Game.Restart(away: TimeSpan.FromDays(days));
+        Game.Restart(away: TimeSpan.FromDays(thenAway));
         Assert.Equal(claimed, State.signInRewardInfo.IsClaimedToday());
     }
 

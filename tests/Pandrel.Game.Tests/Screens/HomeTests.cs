@@ -194,7 +194,7 @@ public sealed class HomeTests : MenuTest
 
     [Theory]
     [InlineData(3600, 1, "00:59:59")]
-    [InlineData(90000, 0, "25:00:00")]
+    [InlineData(93600, 1, "25:59:59")]
     public void TheCountdownsShowWhatIsLeftInWholeHours(int recoverSeconds, int secondsAgo, string shown)
     {
         OpenHome();

@@ -10,14 +10,6 @@ public static class EconomyExtensions
         return watched >= 0 && watched < rewards.Count ? rewards[watched] : rewards.FirstOrDefault();
     }
 
-    /// <summary>
-    /// Now, in Unix milliseconds, as a recovery clock starts from it: never before the latest time that the player's
-    /// state has seen, so that a calendar sent back and put right again credits nothing.
-    /// </summary>
-    public static long ClockStart(this UserStateContext state) => Math.Max(
-        TimeUtils.UtcNowMS(),
-        Math.Max(state.hasLatestTime ? state.latestTime.value : 0, state.hasSeenTime ? state.seenTime.value : 0));
-
     /// <summary>Asks for the coins to become what they are now, plus the change.</summary>
     public static void RequestCoins(this UserStateContext state, int change) =>
         state.CreateEntity().AddObtainCoin(state.coin.value, Sum(state.coin.value, change));

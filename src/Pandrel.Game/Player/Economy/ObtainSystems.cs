@@ -23,7 +23,7 @@ public sealed class ObtainEnergySystem(Contexts contexts)
 
         // The recovery clock stands still at the cap, and the first spend from there starts it.
         if (change.nowEnergyCount < change.oriEnergyCount && state.energy.value >= contexts.config.maxEnergy.value)
-            state.ReplaceEnergyTimestamp(state.ClockStart());
+            state.ReplaceEnergyTimestamp(TimeUtils.UtcNowMS());
 
         // A VIP plays without the energy check, and so may spend what is not there.
         state.ReplaceEnergy(Math.Max(change.nowEnergyCount, 0));

@@ -9,7 +9,7 @@ public sealed class WatchCoinAdSystem(Contexts contexts)
         var left = state.coinAdTimes.value;
         if (left <= 0) return;
 
-        if (left == contexts.config.coinAdMaxTimes.value) state.ReplaceCoinAdWatchTime(state.ClockStart());
+        if (left == contexts.config.coinAdMaxTimes.value) state.ReplaceCoinAdWatchTime(TimeUtils.UtcNowMS());
         state.RequestCoins(contexts.NextCoinAdReward());
         state.ReplaceCoinAdTimes(left - 1);
     }
@@ -24,7 +24,7 @@ public sealed class WatchEnergyAdSystem(Contexts contexts)
         var left = state.energyAdTimes.value;
         if (left <= 0 || state.energy.value >= config.maxEnergy.value) return;
 
-        if (left == config.energyAdMaxTimes.value) state.ReplaceEnergyAdWatchTime(state.ClockStart());
+        if (left == config.energyAdMaxTimes.value) state.ReplaceEnergyAdWatchTime(TimeUtils.UtcNowMS());
         state.ReplaceEnergyAdTimes(left - 1);
         state.RequestEnergy(config.addEnergyByWatchAd.value);
     }

@@ -26,18 +26,14 @@ public abstract class SaveSystem<TEntity>(Context<TEntity> context, string key, 
 
     protected abstract string Text();
 
-    /// <summary>What is brought up to date with each write.</summary>
-    protected virtual void Stamp() { }
-
     protected override bool Filter(TEntity entity) => true;
 
     protected override void Execute(List<TEntity> entities)
     {
-        var isSkipped = DoNotSaveEntity?.doNotSave is { Value: true } mark && mark.Text == Text();
+        var text = Text();
+        var isSkipped = DoNotSaveEntity?.doNotSave is { Value: true } mark && mark.Text == text;
         DoNotSaveEntity?.Destroy();
-        if (isSkipped) return;
-        Stamp();
-        Services.Storage.SaveData(key, Text());
+        if (!isSkipped) Services.Storage.SaveData(key, text);
     }
 }
 
@@ -79,8 +75,6 @@ public sealed class UserStateSystem(Contexts contexts) : SaveSystem<UserStateEnt
     }
 
     protected override string Text() => UserData.UserStateText();
-
-    protected override void Stamp() => UserData.StampLatestTime();
 }
 
 public sealed class SongRecordSystem(Contexts contexts) : SaveSystem<SongRecordEntity>(

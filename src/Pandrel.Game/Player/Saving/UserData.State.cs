@@ -50,21 +50,8 @@ public static partial class UserData
             stored.Count("signin_reward_day"),
             stored.Seconds("signin_reward_time"),
             stored.Int("signin_reward_double_bit"));
-        long[] times =
-        [
-            stored.Milliseconds("latest_time"), state.energyTimestamp.value, state.coinAdWatchTime.value,
-            state.energyAdWatchTime.value, state.signInRewardInfo.time * 1000,
-        ];
-        state.ReplaceLatestTime(times.Max());
         RestoreItems(ItemKind.Roles, stored.Text("role_list"), stored.Int("role_id", ItemKind.FirstId));
         RestoreItems(ItemKind.Weapons, stored.Text("weapon_list"), stored.Int("weapon_id", ItemKind.FirstId));
-    }
-
-    /// <summary>Brings the latest time up to now, before the state is written.</summary>
-    internal static void StampLatestTime()
-    {
-        var state = Contexts.userState;
-        if (state.ClockStart() > state.latestTime.value) state.ReplaceLatestTime(state.ClockStart());
     }
 
     internal static string UserStateText()
@@ -94,7 +81,6 @@ public static partial class UserData
             ["signin_reward_double_bit"] = state.signInRewardInfo.doubleBit,
             ["role_list"] = $"[{string.Join(',', state.userRoleList.value)}]",
             ["weapon_list"] = $"[{string.Join(',', state.userWeaponList.value)}]",
-            ["latest_time"] = state.latestTime.value,
         });
     }
 

@@ -131,8 +131,7 @@ public sealed partial class SignInPanel : BasePopupPanel, IEventListener
     private void RecordDay()
     {
         var doubleBit = Record.doubleBit | (isDouble ? 1 << theIdx : 0);
-        var time = _contexts.userState.ClockStart() / 1000;
-        _contexts.userState.ReplaceSignInRewardInfo(theIdx + 1, time, doubleBit);
+        _contexts.userState.ReplaceSignInRewardInfo(theIdx + 1, TimeUtils.UtcNow(), doubleBit);
         DoGotAnim(theIdx);
     }
 
