@@ -32,6 +32,8 @@ public sealed class BuiltInFileTests : IDisposable
     [InlineData("Languages.json", true)]
     [InlineData("Text/Home.json", true)]
     [InlineData("Configs/Value.json", false)]
+    [InlineData("Configs/asset-version.json", false)]
+    [InlineData("Configs/default-remote-asset-version.json", true)]
     [InlineData("Configs/RoleList.json", true)]
     [InlineData("Icons/play.svg", false)]
     [InlineData("Icons/coin.svg", true)]
@@ -39,6 +41,29 @@ public sealed class BuiltInFileTests : IDisposable
     [InlineData("Effects/Particles.png", false)]
     [InlineData("default_song_image.png", true)]
     public async Task AMissingOrDamagedBuiltInFileIsNamedAndTheGameDoesNotStart(string file, bool isDamaged)
+    {
+        var outcome = await StartWithout(file, isDamaged);
+
+        outcome.AssertRefusal($"assets/{file} is {(isDamaged ? "damaged" : "missing")}");
+        Assert.Equal("", outcome.Output);
+        var crashes = Path.Join(_root.PathOf("data"), "crashes");
+        Assert.False(Directory.Exists(crashes), "A broken installation is no crash.");
+    }
+
+    /// <summary>The versions to assume till the host's list has come, and pictures that stand in for others.</summary>
+    [Theory]
+    [InlineData("Configs/default-remote-asset-version.json")]
+    [InlineData("default_song_image.png")]
+    [InlineData("Avatars/default.png")]
+    public async Task AFileThatTheGameCanDoWithoutMayBeMissing(string file)
+    {
+        var outcome = await StartWithout(file, isDamaged: false);
+
+        Assert.True(outcome.ExitCode == 0, outcome.Errors);
+        Assert.Contains("\"screens\":[\"MainPanel\"]", outcome.Output, StringComparison.Ordinal);
+    }
+
+    private async Task<Outcome> StartWithout(string file, bool isDamaged)
     {
         var path = Path.Join(_root.PathOf("assets"), file);
         var bytes = File.ReadAllBytes(path);
@@ -50,14 +75,9 @@ public sealed class BuiltInFileTests : IDisposable
             for (var i = 0; i < Math.Min(64, bytes.Length); i += 3) bytes[i] ^= 0x5A;
             File.WriteAllBytes(path, bytes);
         }
-        var data = _root.PathOf("data");
 
         using var playtest = new ChildProcess(
-            "dotnet", [_root.PathOf("bin/Pandrel.Playtest.dll"), "--data-dir", data, "-"]);
-        var outcome = await playtest.FinishAsync("wait MainPanel 60\nstate\n");
-
-        outcome.AssertRefusal($"assets/{file} is {(isDamaged ? "damaged" : "missing")}");
-        Assert.Equal("", outcome.Output);
-        Assert.False(Directory.Exists(Path.Join(data, "crashes")), "A broken installation is no crash.");
+            "dotnet", [_root.PathOf("bin/Pandrel.Playtest.dll"), "--data-dir", _root.PathOf("data"), "-"]);
+        return await playtest.FinishAsync("wait MainPanel 60\nstate\n");
     }
 }

@@ -21,6 +21,7 @@ public static class Constants
     public const string RoleScene = "RoleScene", BattleScene = "BattleScene";
     public const string LoadRoleScene = "LoadRoleScene", LoadBattleScene = "LoadBattleScene";
 
+    /// <summary>The picture of a song whose cover has not come; a lost one leaves the place empty.</summary>
     public const string SongDefaultImage = "default_song_image";
 
     public const int HttpResponseOk = 200;

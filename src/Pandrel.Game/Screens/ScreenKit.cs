@@ -8,7 +8,8 @@ public static class ScreenKit
     /// <summary>How much lower a top bar lies on a screen with a notch.</summary>
     public const float NotchRoom = 50;
 
-    public static Texture DefaultAvatar => Resources.Load<Texture>("Avatars/default");
+    /// <summary>None, and so no picture, if the game has lost it.</summary>
+    public static Texture? DefaultAvatar => Resources.Find<Texture>("Avatars/default");
 
     /// <summary>A capsule with an icon and a count, and a plus if it can be clicked for more.</summary>
     public static SceneObject Counter(SceneObject icon, SceneObject count, Action? onMore = null)

@@ -73,8 +73,13 @@ public sealed partial class AssetService : IAssetService
     private static void LoadDefaultRemoteAssetConfig()
     {
         Log.Info("LoadDefaultRemoteAssetConfig");
-        foreach (var (asset, item) in Assets.Register(VersionLists.BuiltIn(Constants.DefaultAssetVersionConfigFile)))
-            asset.ListRemotely(item);
+        if (VersionLists.BuiltIn(Constants.DefaultAssetVersionConfigFile) is not { } defaults)
+        {
+            // The bucket's own list says the same once it has been fetched; till then the built-in files are played.
+            Log.Warning($"The game has no {Constants.DefaultAssetVersionConfigFile}, and assumes no newer versions.");
+            return;
+        }
+        foreach (var (asset, item) in Assets.Register(defaults.items)) asset.ListRemotely(item);
     }
 
     private static void Fetch(string path, Action<byte[]> onArrival, Action? onFailure = null) =>

@@ -8,8 +8,9 @@ public sealed class LoadDataSystem(Contexts contexts) : IInitializeSystem
     public void Initialize()
     {
         var storage = Services.Storage;
-        var builtIn = VersionLists.BuiltIn(Constants.AssetVersionConfigFile);
-        foreach (var (asset, item) in contexts.asset.Register(builtIn))
+        // Without it no built-in table is known, and there is no song list to show.
+        var builtIn = VersionLists.RequireBuiltIn(Constants.AssetVersionConfigFile);
+        foreach (var (asset, item) in contexts.asset.Register(builtIn.items))
         {
             if (!asset.hasLocalVersion) asset.AddLocalVersion(item.version);
         }

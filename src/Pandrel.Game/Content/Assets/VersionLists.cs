@@ -51,9 +51,16 @@ internal static class VersionLists
     public static FileDigest RemoteDigest(this AssetEntity asset) =>
         RemoteDigests.GetValueOrDefault(asset.assetId.value);
 
-    /// <summary>The items of a built-in version list.</summary>
-    public static AssetItemModel[]? BuiltIn(string fileName) =>
-        (Services.Storage.LoadJsonResource($"Configs/{fileName}", typeof(AssetConfigModel)) as AssetConfigModel)?.items;
+    /// <summary>A built-in version list, or none when the game has no such file.</summary>
+    public static AssetConfigModel? BuiltIn(string fileName) =>
+        Services.Storage.LoadJsonResource(PathOf(fileName), typeof(AssetConfigModel)) as AssetConfigModel;
+
+    /// <summary>A built-in version list that the game cannot do without.</summary>
+    /// <exception cref="BuiltInFileException">There is no such file.</exception>
+    public static AssetConfigModel RequireBuiltIn(string fileName) =>
+        BuiltIn(fileName) ?? throw StorageService.Missing(PathOf(fileName));
+
+    private static string PathOf(string fileName) => $"Configs/{fileName}";
 
     /// <summary>The entity of each acceptable item. An id that is new is registered on the way.</summary>
     public static IEnumerable<(AssetEntity Asset, AssetItemModel Item)> Register(

@@ -14,8 +14,11 @@ public static class Tables
     /// <summary>Whether a text is that table, as opposed to an error page or some other file.</summary>
     public static bool ReadsAs(string id, string text) => CheckOf(id)?.Invoke(text) == true;
 
+    /// <summary>The rows of the built-in copy, which the readers of every table build on.</summary>
+    /// <exception cref="BuiltInFileException">The game has no built-in copy.</exception>
     public static List<T> BuiltIn<T>(string id) where T : TableRow =>
-        Usable(Services.Storage.ArrayFromJsonFile<T>($"Configs/{id}.json"));
+        Usable(Services.Storage.ArrayFromJsonFile<T>($"Configs/{id}.json")
+            ?? throw StorageService.Missing($"Configs/{id}.json"));
 
     /// <summary>The usable rows of a text; none of them when it is not a table.</summary>
     public static List<T> Read<T>(string text) where T : TableRow => Usable(JsonUtils.ArrayFromJson<T>(text));

@@ -12,13 +12,13 @@ public interface IStorageService
 
     T? LoadResource<T>(string path) where T : class, IResource<T>;
 
-    /// <summary>Reads a built-in record. The path may end in ".json".</summary>
-    /// <exception cref="BuiltInFileException">The file is missing or cannot be read as such a record.</exception>
-    object LoadJsonResource(string filepath, Type type);
+    /// <summary>Reads a built-in record, or none when there is no such file. The path may end in ".json".</summary>
+    /// <exception cref="BuiltInFileException">The file cannot be read as such a record.</exception>
+    object? LoadJsonResource(string filepath, Type type);
 
-    /// <summary>Reads a built-in array. The path may end in ".json".</summary>
-    /// <exception cref="BuiltInFileException">The file is missing or holds no array.</exception>
-    T[] ArrayFromJsonFile<T>(string filepath);
+    /// <summary>Reads a built-in array, or none when there is no such file. The path may end in ".json".</summary>
+    /// <exception cref="BuiltInFileException">The file holds no array.</exception>
+    T[]? ArrayFromJsonFile<T>(string filepath);
 
     /// <summary>A value of the save file. Any failure is logged and gives the type's default.</summary>
     T? Load<T>(string key) where T : notnull;

@@ -17,11 +17,11 @@ public sealed class StorageService : IStorageService
 
     public T? LoadResource<T>(string path) where T : class, IResource<T> => Resources.Find<T>(path);
 
-    public object LoadJsonResource(string filepath, Type type) =>
-        Json.Read(JsonResource(filepath), type) ?? throw Damaged(filepath);
+    public object? LoadJsonResource(string filepath, Type type) =>
+        JsonResource(filepath) is { } text ? Json.Read(text, type) ?? throw Damaged(filepath) : null;
 
-    public T[] ArrayFromJsonFile<T>(string filepath) =>
-        JsonUtils.ArrayFromJson<T>(JsonResource(filepath)) ?? throw Damaged(filepath);
+    public T[]? ArrayFromJsonFile<T>(string filepath) =>
+        JsonResource(filepath) is { } text ? JsonUtils.ArrayFromJson<T>(text) ?? throw Damaged(filepath) : null;
 
     public T? Load<T>(string key) where T : notnull
     {
@@ -98,10 +98,15 @@ public sealed class StorageService : IStorageService
         return chart.InitWithData(bytes) ? chart : null;
     }
 
-    private static string JsonResource(string filepath) => Resources.RequireText(JsonPath(filepath), JsonEnding);
+    private static string? JsonResource(string filepath) => Resources.ReadText(JsonPath(filepath), JsonEnding);
 
-    private static BuiltInFileException Damaged(string filepath) =>
-        new(Path.Join(ShippedFolders.Assets, JsonPath(filepath) + JsonEnding), "its text cannot be read");
+    private static BuiltInFileException Damaged(string filepath) => new(JsonFile(filepath), "its text cannot be read");
+
+    /// <summary>The file of a built-in record or array, for a reader that cannot go on without it.</summary>
+    internal static BuiltInFileException Missing(string filepath) => new(JsonFile(filepath));
+
+    private static string JsonFile(string filepath) =>
+        Path.Join(ShippedFolders.Assets, JsonPath(filepath) + JsonEnding);
 
     private static string JsonPath(string filepath) => filepath.Replace(JsonEnding, "", StringComparison.Ordinal);
 

@@ -30,7 +30,7 @@ public abstract class NewSongPopup : SongPopup
     /// <param name="overCover">What lies on the cover.</param>
     protected SceneObject SongCard(Colour light, params ReadOnlySpan<SceneObject> overCover) =>
         Box(ShopKit.Glowing(light), CardWidth, CardHeight,
-            Cover(CoverSize, CoverRadius, Resources.Load<Texture>(Constants.SongDefaultImage))
+            Cover(CoverSize, CoverRadius, Resources.Find<Texture>(Constants.SongDefaultImage))
                 .Wire(out songImage).With(overCover).Top(20),
             Label("", SongDisplay.NameStyle, CoverSize).Wire(out nameText).At(0, -158),
             Label("", SongDisplay.AuthorStyle, CoverSize).Wire(out authorText).At(0, -205));

@@ -160,7 +160,7 @@ public sealed partial class SongCellView
         if (address != _coverAddress)
         {
             ForgetCover();
-            songImage.Texture = Resources.Load<Texture>(Constants.SongDefaultImage);
+            songImage.Texture = Resources.Find<Texture>(Constants.SongDefaultImage);
         }
         _coverAddress = address;
 

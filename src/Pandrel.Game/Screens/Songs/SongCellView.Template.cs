@@ -55,7 +55,7 @@ public sealed partial class SongCellView
     }
 
     private SceneObject CoverButton() => Area(CoverSize, CoverSize,
-        Cover(CoverSize, texture: Resources.Load<Texture>(Constants.SongDefaultImage)).Wire(out songImage),
+        Cover(CoverSize, texture: Resources.Find<Texture>(Constants.SongDefaultImage)).Wire(out songImage),
         ListenIndicator.Build("shiting_dh", iconSize: 40).Wire(out _indicator),
         Icon("level-open", 52).With(Label("", Theme.Number with { Size = 28 }, width: 34).Wire(out levelText).At(-1, 0))
             .Wire(out levelImage).TopLeft(-20, -14)).Clickable(OnListen);
