@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Collections.Frozen;
 using System.Text;
 
 namespace Pandrel.Engine;
@@ -11,11 +12,20 @@ public static class FileNames
 
     private static readonly SearchValues<char> Reserved = SearchValues.Create("/\\:*?\"<>|");
 
-    /// <summary>Whether the text names a file directly inside a folder, on every system.</summary>
+    /// <summary>Windows takes these for its devices, whatever follows the first dot.</summary>
+    private static readonly FrozenSet<string> Devices = FrozenSet.Create(
+        StringComparer.OrdinalIgnoreCase,
+        ["CON", "PRN", "AUX", "NUL", .. Enumerable.Range(1, 9).SelectMany(n => new[] { $"COM{n}", $"LPT{n}" })]);
+
+    /// <summary>
+    /// Whether the text names a file directly inside a folder, on every system. Windows drops a last dot or space, so
+    /// that "." and ".." go too, and opens a device in place of a file by a device's name.
+    /// </summary>
     public static bool IsPlain(string name) =>
-        name is not ("" or "." or "..")
+        name.Length > 0 && !name.EndsWith('.') && !name.EndsWith(' ')
         && !name.AsSpan().ContainsAny(Reserved)
         && !name.Any(char.IsControl)
+        && !Devices.Contains(name.Split('.')[0].TrimEnd(' '))
         && Encoding.UTF8.GetByteCount(name) <= LongestName;
 
     /// <summary>

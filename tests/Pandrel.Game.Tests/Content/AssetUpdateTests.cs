@@ -50,6 +50,8 @@ public sealed class AssetUpdateTests : SiteTest
     [InlineData("/tmp/escape")]
     [InlineData("..\\escape")]
     [InlineData("nul\0byte")]
+    [InlineData("nul.txt")]
+    [InlineData("ends ")]
     public void AnIdThatIsNoPlainFileNameIsRefused(string id)
     {
         Site.PublishSongFile("tune", Samples.Music(100));
