@@ -20,7 +20,9 @@ public sealed class WineTests(WindowsBuild build) : IClassFixture<WindowsBuild>,
             await OpenAndClickAsync();
             Assert.False(game.HasExited);
         }
-        Assert.DoesNotContain(" Exception ", await File.ReadAllTextAsync(Path.Join(_data.Path, "logs", "game.log")));
+        var log = await File.ReadAllTextAsync(Path.Join(_data.Path, "logs", "game.log"));
+        Assert.DoesNotContain(" Exception ", log);
+        Assert.DoesNotContain("pactl", log);
     }
 
     [Fact]

@@ -45,10 +45,12 @@ internal sealed class DeviceFacts(Database database, ProgramRunner run) : IDevic
         CultureInfo.CurrentCulture.Name.Split('-') is [_, .., { Length: 2 } region] ? region : "";
 
     /// <summary>
-    /// Asks the sound server what it plays through, off the main thread. Without one, no headphones are known.
+    /// Asks the sound server what it plays through, off the main thread. Without one, and on Windows, whose sound
+    /// system the game does not ask, no headphones are known.
     /// </summary>
     public void LookForHeadphones() => Workers.Run(() =>
     {
+        if (OperatingSystem.IsWindows()) return;
         if (run("pactl", "get-default-sink")?.Trim() is not { } name) return;
         var sinks = Json.Parse(run("pactl", "--format=json", "list", "sinks") ?? "") as List<object?> ?? [];
         var sink = sinks.OfType<Dictionary<string, object?>>()
