@@ -11,11 +11,13 @@ namespace Pandrel.Desktop;
 /// </summary>
 internal static unsafe partial class OpeningGuard
 {
-    private const string NoDisplay =
-        "Pandrel cannot open a window: start it on a desktop, or set DISPLAY to a running X server.";
+    private static readonly string NoDisplay = OperatingSystem.IsWindows()
+        ? "Pandrel cannot open a window: start it on the Windows desktop."
+        : "Pandrel cannot open a window: start it on a desktop, or set DISPLAY to a running X server.";
 
-    private const string NoOpenGl =
-        "Pandrel needs OpenGL 3.3: update your graphics driver, or install Mesa (libgl1-mesa-dri).";
+    private static readonly string NoOpenGl = OperatingSystem.IsWindows()
+        ? "Pandrel needs OpenGL 3.3: update your graphics driver from its maker's site."
+        : "Pandrel needs OpenGL 3.3: update your graphics driver, or install Mesa (libgl1-mesa-dri).";
 
     private static bool _isArmed;
 
