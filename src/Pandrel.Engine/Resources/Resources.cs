@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Collections.Frozen;
 
 namespace Pandrel.Engine;
 
@@ -22,14 +23,20 @@ public static class Resources
     /// <summary>Asks whoever keeps copies that can be made again to drop them. See <see cref="Reclaim"/>.</summary>
     public static event Action? Reclaiming;
 
+    /// <summary>
+    /// The built-in files by their paths below the folder, with their endings. Windows would find a file by a path in
+    /// other letters, which would then be missing on Linux, so a path names a file only in the file's own letters.
+    /// </summary>
+    private static readonly Lazy<FrozenSet<string>> Files = new(() => Directory.Exists(Folder)
+        ? Directory.EnumerateFiles(Folder, "*", SearchOption.AllDirectories).Select(Inside).ToFrozenSet()
+        : FrozenSet<string>.Empty);
+
+    private static readonly Lazy<FrozenSet<string>> Stems =
+        new(() => Files.Value.Select(file => Path.ChangeExtension(file, null)).ToFrozenSet());
+
     /// <summary>Whether a template, or a file with any ending, has this path.</summary>
-    public static bool Exists(string path)
-    {
-        if (Templates.Exists(path)) return true;
-        if (Resolve(path) is not { } stem || Path.GetDirectoryName(stem) is not { } folder) return false;
-        return Directory.Exists(folder)
-            && Directory.EnumerateFiles(folder).Any(file => Path.ChangeExtension(file, null) == stem);
-    }
+    public static bool Exists(string path) =>
+        Templates.Exists(path) || (Resolve(path) is { } stem && Stems.Value.Contains(Inside(stem)));
 
     /// <summary>The file at this path with the first of the endings that exists, or none.</summary>
     public static string? Locate(string path, params ReadOnlySpan<string> extensions)
@@ -37,7 +44,7 @@ public static class Resources
         if (Resolve(path) is not { } stem) return null;
         foreach (var extension in extensions)
         {
-            if (File.Exists(stem + extension)) return stem + extension;
+            if (Files.Value.Contains(Inside(stem + extension))) return stem + extension;
         }
         return null;
     }
@@ -104,4 +111,7 @@ public static class Resources
 
     /// <summary>Paths can come from downloaded tables, so one that leads out of the folder names nothing.</summary>
     private static string? Resolve(string path) => FileNames.Within(Folder, path);
+
+    /// <summary>The path of a file in the folder from the folder, the same on every system.</summary>
+    private static string Inside(string file) => Path.GetRelativePath(Folder, file).Replace('\\', '/');
 }

@@ -185,12 +185,16 @@ public sealed class LifecycleTests : EngineTest
         Assert.Equal(0, Vector3.Distance(new Vector3(0, 90, 0), child.LocalAngles), 1e-2);
     }
 
+    /// <summary>A path names a file in its own letters only, as it would on Linux, where Windows takes any.</summary>
     [Theory]
     [InlineData("Icons/coin", true)]
+    [InlineData("Icons/./coin", true)]
+    [InlineData("Icons/Coin", false)]
+    [InlineData("icons/coin", false)]
     [InlineData("Icons/nothing", false)]
     [InlineData("../global", false)]
-    public void ResourcePathsStayInsideTheAssets(string path, bool exists) =>
-        Assert.Equal(exists, Resources.Exists(path));
+    public void ResourcePathsStayInsideTheAssetsAndKeepTheirLetters(string path, bool exists) =>
+        Assert.Equal((exists, exists), (Resources.Exists(path), Resources.Locate(path, ".svg") is not null));
 
     [Template("Scenes/Empty")]
     private static SceneObject EmptyScene() => new("Empty");
