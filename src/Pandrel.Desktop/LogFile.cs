@@ -64,7 +64,7 @@ public sealed class LogFile : IDisposable
     private StreamWriter Open()
     {
         var file = Path.Join(_folder, "game.log");
-        if (File.Exists(file)) File.Move(file, Path.Join(_folder, "previous.log"), overwrite: true);
+        if (File.Exists(file)) Disc.Replace(file, Path.Join(_folder, "previous.log"));
         return new StreamWriter(file);
     }
 }

@@ -55,6 +55,24 @@ public sealed class DesktopServicesTests : EngineTest
         Assert.Equal((wired, wireless), (device.isOnWiredHeadphones(), device.isOnWirelessHeadphones()));
     }
 
+    /// <summary>Windows cannot replace the copy while another program reads it, as a virus scanner may.</summary>
+    [Theory]
+    [InlineData(5, "new")]
+    [InlineData(6, "old")]
+    public void TheGoodCopyWaitsForAReaderAndStaysWholeWhileItReads(int refusals, string kept)
+    {
+        var copy = new GoodCopy(Folder.PathOf("copy.json"));
+        copy.Write(new Dictionary<string, string> { ["a"] = "old" });
+        Disc.Move = (source, target) =>
+        {
+            if (refusals-- > 0) throw new IOException("held", unchecked((int)0x80070020));
+            File.Move(source, target, overwrite: true);
+        };
+        copy.Write(new Dictionary<string, string> { ["a"] = "new" });
+        Assert.Equal(kept, copy.Read()?.Texts["a"]);
+        Assert.Equal(["copy.json"], Directory.GetFiles(Folder.Path).Select(Path.GetFileName));
+    }
+
     [Fact]
     public void ReportsStayBounded()
     {

@@ -34,7 +34,7 @@ internal sealed class GoodCopy(string path)
                 file.Write(System.Text.Encoding.UTF8.GetBytes(text));
                 file.Flush(flushToDisk: true);
             }
-            File.Move(fresh, path, overwrite: true);
+            Disc.Replace(fresh, path);
         });
         if (!written) Disc.Try(() => File.Delete(fresh));
     }

@@ -17,7 +17,7 @@ internal sealed class AnalyticsFile(string dataFolder) : IEventUtils
         try
         {
             if (new FileInfo(_file) is { Exists: true, Length: >= MostBytes })
-                File.Move(_file, Path.ChangeExtension(_file, ".1.jsonl"), overwrite: true);
+                Disc.Replace(_file, Path.ChangeExtension(_file, ".1.jsonl"));
             File.AppendAllText(_file, line + '\n');
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)

@@ -65,7 +65,7 @@ internal sealed class VideoLoad : IDisposable
                 var temporary = _path + ".tmp";
                 Directory.CreateDirectory(Path.GetDirectoryName(_path)!);
                 File.WriteAllBytes(temporary, download);
-                File.Move(temporary, _path, overwrite: true);
+                Disc.Replace(temporary, _path);
             }
             _video = VideoFile.Open(_program, _path, deadline.Token);
         }

@@ -106,6 +106,28 @@ public sealed class NetworkServiceTests : SiteTest
         Assert.Single(Game.TakeExceptions());
     }
 
+    /// <summary>
+    /// Windows refuses to replace a file that another program has open, as a virus scanner may for a moment: the move
+    /// is tried again, and a destination that stays held keeps its old bytes, with the download left to resume.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 2, 206, "abcdef", null)]
+    [InlineData(true, 5, 206, "abcdef", null)]
+    [InlineData(false, 6, -1, "old", "abcdef")]
+    [InlineData(true, int.MaxValue, -1, "old", "abcdef")]
+    public void AHeldDestinationIsWaitedForAndKeptWhileItStaysHeld(
+        bool isDenied, int refusals, int status, string destination, string? temporary)
+    {
+        Disc.Move = (source, target) =>
+        {
+            if (refusals-- <= 0) File.Move(source, target, overwrite: true);
+            else if (isDenied) throw new UnauthorizedAccessException("denied");
+            else throw new IOException("held", unchecked((int)0x80070020));
+        };
+        _host.Answer = Http("206 Part|Content-Range: bytes 3-5/6|Content-Length: 3", "def");
+        Assert.Equal((status, destination, temporary), Resume(_host.Address + "file"));
+    }
+
     [Fact]
     public void ADownloadWithoutAnAddressFailsAtOnce()
     {

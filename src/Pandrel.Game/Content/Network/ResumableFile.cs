@@ -87,7 +87,7 @@ internal sealed class ResumableFile(string url, string temporary, string destina
 
         Log.Info($"HandleDownloadResponse finished, url = {url}, destFilePath = {destination}, " +
             $"tempFilePath = {temporary}");
-        File.Move(temporary, destination, overwrite: true);
+        Disc.Replace(temporary, destination);
         return response;
     }
 
