@@ -47,10 +47,11 @@ public sealed class DesktopPlatform : IDisposable
 
     private void EndTick()
     {
-        if (_database.Restored is { } restored && !_hasTold)
+        if (!_hasTold && (_database.Restored is not null || _database.Lost is not null))
         {
             _hasTold = true;
-            RestoreSheet.Show(restored);
+            if (_database.Restored is { } restored) RestoreSheet.Show(restored);
+            else RestoreSheet.ShowLoss(_database.Lost!);
         }
         _database.Commit();
         _store.ReportChanges();

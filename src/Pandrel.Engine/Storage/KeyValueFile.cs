@@ -47,6 +47,9 @@ public sealed class KeyValueFile : IDisposable
     /// </summary>
     public bool WasDamaged { get; }
 
+    /// <summary>Where the damaged file that was there has been kept; none when nothing was moved aside.</summary>
+    public string? KeptAs { get; private set; }
+
     /// <summary>None when there is no such key.</summary>
     public string? Get(string key) => Run("read", "SELECT value FROM entries WHERE key = $key", key) as string;
 
@@ -133,6 +136,7 @@ public sealed class KeyValueFile : IDisposable
         {
             if (File.Exists(_path + ending)) File.Move(_path + ending, aside + ending, overwrite: true);
         }
+        KeptAs = aside;
         Log.Warning($"{_path} was damaged. It has been kept as {aside}.");
     }
 

@@ -42,6 +42,11 @@ internal sealed class Database : IDisposable
             Restored = new Restoration(good.Taken, []);
             Log.Warning($"The progress has been restored from the copy of {good.Taken:O}.");
         }
+        else if (_file is { WasDamaged: true })
+        {
+            Lost = new Loss(_file.KeptAs);
+            Log.Warning("No good copy of the progress could be read: the game starts with a new player.");
+        }
     }
 
     /// <summary>What the player does is not reaching the file.</summary>
@@ -49,6 +54,9 @@ internal sealed class Database : IDisposable
 
     /// <summary>What was taken from the last good copy at the start, if anything.</summary>
     public Restoration? Restored { get; private set; }
+
+    /// <summary>The file could not be read at the start, and no good copy could stand in for it.</summary>
+    public Loss? Lost { get; }
 
     public string? Get(string shelf, string key) => _texts.GetValueOrDefault($"{shelf}/{key}");
 
@@ -140,3 +148,6 @@ internal sealed class Database : IDisposable
 
 /// <summary>What came from the last good copy: when it was taken, and the keys; none when the whole file did.</summary>
 internal sealed record Restoration(DateTimeOffset Taken, string[] Keys);
+
+/// <summary>Progress that could not be read and was not restored: where the damaged file was kept, if it was.</summary>
+internal sealed record Loss(string? KeptAs);

@@ -3,8 +3,8 @@ using static Pandrel.Engine.Kit;
 
 namespace Pandrel.Platform;
 
-/// <summary>Tells the player that saved progress could not be read, what came back from the last good copy, and when
-/// that copy was taken.</summary>
+/// <summary>Tells the player that saved progress could not be read, and what came back from the last good copy and when
+/// that copy was taken, or that nothing could, and where the damaged file was kept.</summary>
 internal sealed class RestoreSheet : Sheet
 {
     /// <summary>The texts that name what was restored, by key; a subscription's key is its product's.</summary>
@@ -17,11 +17,7 @@ internal sealed class RestoreSheet : Sheet
 
     public static void Show(Restoration restored)
     {
-        // Like any interruption by the system, it must not leave a play running on behind it.
-        var wasPaused = Runtime.IsPaused;
-        Runtime.SetPaused(true);
-        Runtime.SetPaused(wasPaused);
-
+        Interrupt();
         var taken = TimeZoneInfo.ConvertTime(restored.Taken, Clock.Zone)
             .ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture);
         string[] what = restored.Keys is []
@@ -35,5 +31,27 @@ internal sealed class RestoreSheet : Sheet
                 Label(string.Join(" · ", what.Select(term => Localisation.Format(term))), Theme.Note,
                     Theme.InnerWidth - Theme.Margin, 96)).Top(524),
             sheet.ConfirmButton(Theme.Primary, "OK").Bottom(44)));
+    }
+
+    public static void ShowLoss(Loss lost)
+    {
+        Interrupt();
+        var sheet = new RestoreSheet();
+        var dialog = Dialog("LostSheetTitle", 800, onClose: null,
+            Icon("warning", 128).Tinted(Theme.Gold).Top(140),
+            Label(lost.KeptAs is null ? "LostSheetEmpty" : "LostSheetNote", Theme.Body, Theme.InnerWidth, 224).Top(284),
+            sheet.ConfirmButton(Theme.Primary, "OK").Bottom(44));
+        if (lost.KeptAs is { } kept)
+            dialog.With(Box(Theme.Well, Theme.InnerWidth, 112,
+                Label(kept, Theme.Note, Theme.InnerWidth - Theme.Margin, 96)).Named("keptAs").Top(524));
+        sheet.Open(_ => { }, dialog);
+    }
+
+    /// <summary>Like any interruption by the system, a sheet must not leave a play running on behind it.</summary>
+    private static void Interrupt()
+    {
+        var wasPaused = Runtime.IsPaused;
+        Runtime.SetPaused(true);
+        Runtime.SetPaused(wasPaused);
     }
 }

@@ -219,6 +219,53 @@ public sealed class DesktopPlatformTests : GameTest
         Assert.Null(Scenes.FindObject("RestoreSheet"));
     }
 
+    /// <summary>
+    /// The store and its last good copy both damaged, or the copy missing: the game starts a new player, and says at
+    /// once that the progress could not be read and where the damaged file was kept.
+    /// </summary>
+    [Theory]
+    [InlineData("cut", "garbled", "here:")]
+    [InlineData("cut", "missing", "here:")]
+    [InlineData("empty", "cut", "its file was empty")]
+    public void ADamagedStoreWithoutAGoodCopyStartsANewPlayerAndThePlayerIsToldWhereTheFileWasKept(
+        string store, string copy, string said)
+    {
+        Earn(500, "a");
+        Game.Restart();
+        Earn(700, "b");
+        var file = Path.Join(Game.DataFolder, "platform.db");
+        var copyFile = Path.Join(Game.DataFolder, "platform-copy.json");
+        _desktop.BeforeStart = () =>
+        {
+            foreach (var ending in (string[])["-wal", "-shm"]) File.Delete(file + ending);
+            var bytes = File.ReadAllBytes(file);
+            File.WriteAllBytes(file, store == "cut" ? bytes[..(bytes.Length / 2)] : []);
+            var kept = File.ReadAllText(copyFile);
+            if (copy == "missing") File.Delete(copyFile);
+            else File.WriteAllText(copyFile, copy == "cut" ? kept[..(kept.Length / 2)] : "{\"taken\":\"soon\"}");
+        };
+        Game.Restart();
+        _desktop.BeforeStart = null;
+        Game.Tick(2);
+
+        var sheet = Scenes.FindObject("RestoreSheet");
+        Assert.NotNull(sheet);
+        var texts = string.Join('\n', sheet!.Tree().Select(part => part.Find<Text>()?.Value));
+        Assert.Contains("Progress could not be read", texts);
+        Assert.Contains(said, texts);
+        Assert.Equal(store == "cut", texts.Contains(file + ".damaged-1", StringComparison.Ordinal));
+        Assert.Equal(store == "cut", File.Exists(file + ".damaged-1"));
+        Tap("confirm");
+        Assert.Null(Scenes.FindObject("RestoreSheet"));
+        Assert.Equal(Config.originalCoin.value, Coins);
+
+        Earn(900, "c");
+        Game.Restart();
+        Game.Tick(2);
+        Assert.Null(Scenes.FindObject("RestoreSheet"));
+        Assert.Equal(900, Coins);
+    }
+
     private string? Sql(string text, string file = "platform.db")
     {
         using var connection = new SqliteConnection($"Data Source={Game.DataFolder}/{file};Pooling=false");
