@@ -50,9 +50,48 @@ public sealed class MapPlanTests
             new TestChart(9000).Section().Section(1000, speed: 0),
             new TestChart(9000).Section().BombRun(0, int.MaxValue, int.MaxValue),
             new TestChart(9000).Section().BombRun(0, 0, 200 * 100_000).Notes(1, 0),
+            new TestChart(9000).Section().Notes(1, Enumerable.Range(0, 100_000).Select(i => 1000 + i / 100)),
+            new TestChart(9000).Section().Notes(1, Enumerable.Repeat(1000, 51)).Bombs(2, Enumerable.Repeat(1999, 50)),
         ];
 
         Assert.All(charts, chart => Assert.Null(MapPlan.Of(chart.Model)));
         Assert.NotNull(MapPlan.Of(new TestChart(9000).Section().BombRun(0, 0, 200 * 100_000).Model));
+    }
+
+    /// <summary>
+    /// Slow ones put far more in sight than fast ones, and how long a chart runs is no matter. The speeds are in
+    /// quarters of a unit a second.
+    /// </summary>
+    [Theory]
+    [InlineData(20, 6, 60_000)]
+    [InlineData(1, 6, 60_000)]
+    [InlineData(200, 100, 30_000)]
+    [InlineData(20, 100, 30_000)]
+    [InlineData(160, 2, 3 * 3_600_000)]
+    public void HonestChartsArePlayedAtAnySpeed(int speed, int perSecond, int length)
+    {
+        var times = Enumerable.Range(0, length / 1000 * perSecond).Select(i => (int)(i * 1000L / perSecond));
+        var chart = new TestChart(length).Section(speed: speed).Notes(1, times.Where((_, i) => i % 2 == 0))
+            .Notes(2, times.Where((_, i) => i % 2 == 1));
+
+        Assert.Equal(length / 1000 * perSecond, MapPlan.Of(chart.Model)?.Notes.Count);
+    }
+
+    /// <summary>Each of the game's songs, and each of the host's, is played with every key ten times over.</summary>
+    [Fact]
+    public void OurChartsPassWithRoomToSpare()
+    {
+        var files = Directory.GetFiles(Path.Join(ShippedFolders.Assets, "SongJson"), "*.zov")
+            .Concat(Directory.GetFiles(Path.Join(ShippedFolders.Hosted, "songs/charts"), "*.zov")).ToList();
+        Assert.True(files.Count >= 10, $"Only {files.Count} charts were found.");
+        foreach (var file in files)
+        {
+            var chart = new SongModel();
+            Assert.True(chart.InitWithData(File.ReadAllBytes(file)), file);
+            foreach (var section in chart.section)
+                section.keys = [.. section.keys.SelectMany(key => Enumerable.Repeat(key, 10))];
+
+            Assert.True(MapPlan.Of(chart) is not null, file);
+        }
     }
 }

@@ -67,26 +67,25 @@ public sealed class StepTests : BattleTest
         Assert.Single(Game.Platform.EventsNamed("ZovBattleResult"));
     }
 
+    /// <summary>One that cannot be read may come whole next time; one that can is refused for what it asks.</summary>
     [Theory]
-    [InlineData("unreadable")]
-    [InlineData("standing still")]
-    [InlineData("crowded")]
-    [InlineData("endless")]
-    public void ABadChartCostsNothingAndIsDropped(string fault)
+    [InlineData("unreadable", "LoadingError")]
+    [InlineData("standing still", "ChartError")]
+    [InlineData("crowded", "ChartError")]
+    public void ABadChartCostsNothingIsDroppedAndIsNamed(string fault, string message)
     {
         var energy = State.energy.value;
         Install(fault switch
         {
             "standing still" => new TestChart(9000).Section(speed: -1).ToBytes(),
             "crowded" => new TestChart(9000).Section().Notes(1, Enumerable.Repeat(1000, 99_990)).ToBytes(),
-            "endless" => new TestChart(int.MaxValue).Section().Notes(1, 1000).ToBytes(),
             _ => [1, 2, 3],
         });
 
         GoTo(BattleStep.ValidateSongId);
         Game.Tick(5);
 
-        Assert.Equal("LoadingError", Assert.Single(Contexts.ui.GetEntities(UiMatcher.Message)).message.value);
+        Assert.Equal(message, Assert.Single(Contexts.ui.GetEntities(UiMatcher.Message)).message.value);
         Assert.Equal((BattleStep.None, energy, false), (Step, State.energy.value, Record is { hasPlayed: true }));
         Assert.False(File.Exists(ChartFile));
     }

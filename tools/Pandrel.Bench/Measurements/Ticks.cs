@@ -30,8 +30,9 @@ internal static class Ticks
 
         MeasureDensestSong(game, report);
 
-        // The most notes that a chart may put in sight, all at one moment: they come in sight and meet the runner.
-        var crowd = PlayChart(game, keys: MapPlan.MostInSight, spacing: 0, seconds: 2.5);
+        // The most notes that a chart may put within a second, all at one moment: they come in sight and meet the
+        // runner.
+        var crowd = PlayChart(game, keys: MapPlan.MostInASecond, spacing: 0, seconds: 2.5);
         report.AtMost(0.2, "median tick with the most notes in sight at one moment", crowd.Median(), "ms");
         report.AtMost(1000.0 / Clock.TicksPerSecond, "the same: slowest tick, all cut at once", crowd.Max(), "ms");
 

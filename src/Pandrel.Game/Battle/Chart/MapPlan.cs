@@ -12,21 +12,18 @@ public sealed class MapPlan
     public const float SightRange = 180;
 
     /// <summary>
-    /// The most notes, and the most bombs, that a chart may put in sight at once: far more than a person could cut,
-    /// and as many as the play shows at full speed.
+    /// The most notes and bombs that a chart may set within one second: a dozen times the busiest of ours, and far
+    /// more than a person could meet. A run of bombs counts as one, since its bombs keep their distance.
     /// </summary>
-    public const int MostInSight = 200;
+    public const int MostInASecond = 100;
+
+    private const int Second = 1000;
 
     /// <summary>The width of the lanes together.</summary>
     internal const float _groundWidth = 4.8f;
 
     private const int MostObjects = 100_000;
 
-    /// <summary>
-    /// In milliseconds: an hour, far beyond any song. A longer chart is taken for a hostile one, which a video, unlike
-    /// music, would not bring to an end.
-    /// </summary>
-    private const long LongestChart = 3_600_000;
     private const int BombSpacing = 8;
     private const int CoinTrailGap = 60, CoinSpacing = 4;
 
@@ -46,13 +43,13 @@ public sealed class MapPlan
     public IReadOnlyList<Place> Bombs => _bombs;
 
     /// <summary>
-    /// None for a chart that has no length or more than any song, stands still or runs backwards, or would flood the
-    /// map or crowd the sight.
+    /// None for a chart that has no length, stands still or runs backwards, crowds a second beyond any hand, or would
+    /// flood the map. How long it runs is no matter: a play ends with its music.
     /// </summary>
     public static MapPlan? Of(SongModel? song)
     {
         if (song is null || song.endTime <= song.startTime || song.section.Any(section => section.speed <= 0)
-            || song.endTime - (long)song.startTime > LongestChart)
+            || MostWithinASecond(song) > MostInASecond)
         {
             return null;
         }
@@ -64,7 +61,7 @@ public sealed class MapPlan
 
         plan._notes.Sort(SortByPosition);
         plan._bombs.Sort(SortByPosition);
-        return MostWithinSight(plan._notes) > MostInSight || MostWithinSight(plan._bombs) > MostInSight ? null : plan;
+        return plan;
     }
 
     public static float LaneX(int lane) => (lane - (Lanes - 1) / 2f) * (_groundWidth / Lanes);
@@ -79,13 +76,17 @@ public sealed class MapPlan
 
     private static int SortByPosition(Place a, Place b) => a.Z.CompareTo(b.Z);
 
-    /// <param name="places">Nearest first.</param>
-    private static int MostWithinSight(List<Place> places)
+    /// <summary>The most notes and bombs on the lanes whose times lie less than a second apart.</summary>
+    private static int MostWithinASecond(SongModel song)
     {
+        var times = song.section.SelectMany(section => section.keys)
+            .Where(key => key.road < Lanes && (KeyType)key.type is KeyType.NOTE or KeyType.SINGLE_BOMB
+                or KeyType.MANY_BOMBS)
+            .Select(key => (long)key.time).Order().ToList();
         var most = 0;
-        for (int first = 0, last = 0; last < places.Count; last++)
+        for (int first = 0, last = 0; last < times.Count; last++)
         {
-            while (places[last].Z - places[first].Z > SightRange) first++;
+            while (times[last] - times[first] >= Second) first++;
             most = Math.Max(most, last - first + 1);
         }
         return most;

@@ -4,6 +4,7 @@ namespace Pandrel.Game;
 public sealed partial class BattleStepSystem
 {
     private const string LoadingError = "LoadingError";
+    private const string ChartError = "ChartError";
     private const string MusicError = "MusicError";
 
     private void ValidateSongId(string songId)
@@ -42,11 +43,11 @@ public sealed partial class BattleStepSystem
             popup.AddLoadingInfo(songId, 0);
             _ui.Popup(LoadSongPanel, popup);
         }
-        else if (MapPlan.Of(SongUtils.CreateSongModel(songId)) is null)
+        else if (ChartFault(songId) is { } fault)
         {
             // Found out now, the player is spared a trip to the battle scene and back.
             DropChart(songId);
-            _ui.Toast(LoadingError);
+            _ui.Toast(fault);
             EndPlay();
         }
         else if (MusicDecodes(songId, music))
@@ -101,8 +102,9 @@ public sealed partial class BattleStepSystem
         Services.Battle.BattleReady(songId);
         if (_battle.battleStep.Step == BattleStep.BackHome)
         {
+            var fault = ChartFault(songId) ?? LoadingError;
             DropChart(songId);
-            GameController.Instance.StartRoutine(ToastAtHome(LoadingError));
+            GameController.Instance.StartRoutine(ToastAtHome(fault));
             return;
         }
         _isPlaying = true;
@@ -119,6 +121,14 @@ public sealed partial class BattleStepSystem
         EndPlay();
         return null;
     }
+
+    /// <summary>
+    /// What to tell the player of a chart that cannot be played: one that cannot be read may come whole the next time,
+    /// while one that asks the impossible would only be refused again.
+    /// </summary>
+    private static string? ChartFault(string songId) => SongUtils.CreateSongModel(songId) is not { } chart
+        ? LoadingError
+        : MapPlan.Of(chart) is null ? ChartError : null;
 
     /// <summary>Deletes the downloaded copy of a chart that cannot be played, so that it is fetched anew.</summary>
     private void DropChart(string songId)
