@@ -46,9 +46,12 @@ public sealed partial class BattleService
         }
 
         Log.Info(Invariant($"startTime============ {plan.Song.startTime}"));
+        List<Place> coins = _contexts.battle.IsAdPlay() ? [] : [.. plan.CoinTrail()];
         foreach (var place in plan.Notes) CreateNote(place);
         foreach (var place in plan.Bombs) CreateBomb(place);
-        foreach (var place in _contexts.battle.IsAdPlay() ? [] : plan.CoinTrail()) CreateCoin(place);
+        foreach (var place in coins) CreateCoin(place);
+        var cameraBehind = _player.GetPosition().Z - GameObjectCache.Instance.MainCamera.Position.Z;
+        _judge = new Judge(plan.Notes, plan.Bombs, coins, cameraBehind);
         _endDelay = _coinList.Count > 0 ? CoinTrailTime : 0;
 
         ShowObjects();
@@ -68,6 +71,7 @@ public sealed partial class BattleService
         _notesList.Clear();
         _bombsList.Clear();
         _coinList.Clear();
+        _judge = NoJudge;
         foreach (var effect in GameObjectCache.Instance.Temps.Children) effect.Destroy();
     }
 

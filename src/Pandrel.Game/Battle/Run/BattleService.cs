@@ -19,8 +19,7 @@ public sealed partial class BattleService : IBattleService
     private PlayerAnimState _curPlayerAnimState;
     private bool _isWinning;
     private bool _isOver;
-    private int _totalNoteCount, _hitNoteCount;
-    private int _totalCoinCount, _hitCoinCount;
+    private Score _score;
 
     /// <summary>Seconds of protection left.</summary>
     private float _protectCD;
@@ -36,25 +35,18 @@ public sealed partial class BattleService : IBattleService
 
     public bool IsWinning() => _isWinning;
 
-    public int GetTotalCombo() => _totalNoteCount;
+    public int GetTotalCombo() => _score.Notes;
 
     public bool HasBombs() => _bombsList.Count > 0;
 
-    public float GetWinCoinEx() => _totalCoinCount == 0 ? 0 : (float)_hitCoinCount / _totalCoinCount;
+    public float GetWinCoinEx() => _score.CoinShare;
 
     public BattleState GetBattleState() => _battleState;
 
-    public int GetStars()
-    {
-        if (_totalNoteCount == 0) return 0;
-        IReadOnlyList<float> thresholds = _songLibEntity is { hasStarPercent: true, starPercent.value: [_, ..] own }
+    public int GetStars() => _score.Stars(
+        _songLibEntity is { hasStarPercent: true, starPercent.value: [_, ..] own }
             ? own
-            : _contexts.config.starsPercent.value;
-        var share = (float)_hitNoteCount / _totalNoteCount;
-        var stars = thresholds.Count;
-        while (stars > 0 && share < thresholds[stars - 1]) stars--;
-        return stars;
-    }
+            : _contexts.config.starsPercent.value);
 
     public void BattleReady(string songId)
     {
@@ -66,11 +58,10 @@ public sealed partial class BattleService : IBattleService
 
         (_songId, _battleState) = (songId, BattleState.Ready);
         _musicTime = _curTime = _distance = _protectCD = 0;
-        _hitNoteCount = _hitCoinCount = 0;
         _isWinning = _isRevived = _isOver = false;
         CreateMap();
         Rehearse();
-        (_totalNoteCount, _totalCoinCount) = (_notesList.Count, _coinList.Count);
+        _score = new Score(_notesList.Count, _coinList.Count);
         Log.Info(Invariant($"ReadyBattle _delay========= {StartDelay}"));
 
         _decor = scene.SceneBg.FindAll<Animator>();
@@ -115,6 +106,7 @@ public sealed partial class BattleService : IBattleService
         PlaceWorld();
         _bombsList.MissBefore(RunnerDistance);
         _notesList.MissBefore(RunnerDistance);
+        _judge.Rollback(RunnerDistance);
         SeekVideo();
     }
 

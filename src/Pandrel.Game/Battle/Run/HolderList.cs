@@ -14,6 +14,9 @@ public sealed class HolderList<T>(string templatePath) where T : Holder
 
     public int Count => _holders.Count;
 
+    /// <summary>The holder at a place in the list, which is the place's in the map's plan.</summary>
+    public T this[int index] => _holders[index];
+
     /// <summary>Those that have come into sight and are not yet behind the camera.</summary>
     public ReadOnlySpan<T> InSight => CollectionsMarshal.AsSpan(_holders)[_passed.._sighted];
 
