@@ -49,14 +49,14 @@ internal static class Child
     /// </summary>
     public static JsonObject Progress()
     {
-        string[] keys = [UserData.UserStateKey, UserData.SongRecordKey, UserData.UserInfoKey];
+        string[] keys = [IDataManager.UserStateKey, IDataManager.SongRecordKey, IDataManager.UserInfoKey];
         var handed = new JsonObject();
         foreach (var key in keys) handed[key] = DataManager.getDataWithKey(key);
         return new JsonObject
         {
-            [UserData.UserStateKey] = UserData.UserStateText(),
-            [UserData.SongRecordKey] = UserData.SongRecordText(),
-            [UserData.UserInfoKey] = UserData.UserInfoText(),
+            [IDataManager.UserStateKey] = UserData.UserStateText(),
+            [IDataManager.SongRecordKey] = UserData.SongRecordText(),
+            [IDataManager.UserInfoKey] = UserData.UserInfoText(),
             ["handed"] = handed,
             ["vip"] = Contexts.sharedInstance.billing.isVip,
         };

@@ -85,7 +85,7 @@ internal static class DiscRun
 
     private static string Coins(JsonObject? progress) => progress is null
         ? "no"
-        : JsonNode.Parse((string)progress["UserState"]!)!["coin"]!.ToJsonString();
+        : JsonNode.Parse((string)progress[IDataManager.UserStateKey]!)!["coin"]!.ToJsonString();
 
     /// <summary>
     /// Fills the disc, and keeps it full until the game ends: the game frees room of its own, which would let every

@@ -20,7 +20,8 @@ internal static class KillRun
         "mango-moon", "midnight-masque", "iron-serpent", "glass-rain", "escape-vector",
     ];
 
-    private static readonly string[] Texts = [UserData.UserStateKey, UserData.SongRecordKey, UserData.UserInfoKey];
+    private static readonly string[] Texts =
+        [IDataManager.UserStateKey, IDataManager.SongRecordKey, IDataManager.UserInfoKey];
 
     private static readonly string[] Clocks = ["energy_timestamp", "coin_ad_watch_time", "energy_ad_watch_time"];
 

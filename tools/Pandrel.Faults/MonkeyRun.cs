@@ -49,12 +49,14 @@ internal static class MonkeyRun
     /// </summary>
     private static (int Logouts, List<string> Lost) Profiles(Scratch scratch, List<JsonObject> progress)
     {
-        string[] texts = [UserData.UserStateKey, UserData.SongRecordKey];
+        string[] texts = [IDataManager.UserStateKey, IDataManager.SongRecordKey];
         var (logouts, lastSeen, linked) = (0, (string?)null, new Dictionary<string, JsonObject>());
         foreach (var line in progress)
         {
             var handed = line["handed"]!;
-            var uid = handed[UserData.UserInfoKey] is { } info ? (string?)JsonNode.Parse((string)info!)!["uid"] : null;
+            var uid = handed[IDataManager.UserInfoKey] is { } info
+                ? (string?)JsonNode.Parse((string)info!)!["uid"]
+                : null;
             if (lastSeen is not null && uid is null) logouts++;
             if (uid is not null) linked[uid] = line;
             lastSeen = uid;

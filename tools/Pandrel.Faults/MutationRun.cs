@@ -18,7 +18,8 @@ internal static class MutationRun
 
     private static readonly string Hosted = ShippedFolders.Hosted;
 
-    private static readonly string[] Texts = [UserData.UserStateKey, UserData.SongRecordKey, UserData.UserInfoKey];
+    private static readonly string[] Texts =
+        [IDataManager.UserStateKey, IDataManager.SongRecordKey, IDataManager.UserInfoKey];
 
     /// <summary>What the recovery clocks move on their own, which a start may catch up with.</summary>
     private static readonly string[] Clocks = ["energy_timestamp", "coin_ad_watch_time", "energy_ad_watch_time"];

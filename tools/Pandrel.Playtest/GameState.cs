@@ -53,7 +53,7 @@ internal static class GameState
 
     private static JsonNode SavedRecords()
     {
-        var records = Services.Storage.GetDataWithKey(UserData.SongRecordKey)?.GetValueOrDefault("song_records");
+        var records = Services.Storage.GetDataWithKey(IDataManager.SongRecordKey)?.GetValueOrDefault("song_records");
         return records is null ? new JsonObject() : JsonNode.Parse(Json.Write(records))!;
     }
 }

@@ -51,6 +51,11 @@ public interface IDataManager
 {
     const string ClassName = "com.zov.pandrel.DataManager";
 
+    /// <summary>The keys of the game's texts: who the player is, what the player holds, how each song went.</summary>
+    const string UserInfoKey = "UserInfo", UserStateKey = "UserState", SongRecordKey = "SongRecord";
+
+    static readonly string[] GameKeys = [UserInfoKey, UserStateKey, SongRecordKey];
+
     void saveData(string key, string json);
     string? getDataWithKey(string key);
     void cleanData();

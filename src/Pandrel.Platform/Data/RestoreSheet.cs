@@ -10,9 +10,9 @@ internal sealed class RestoreSheet : Sheet
     /// <summary>The texts that name what was restored, by key; a subscription's key is its product's.</summary>
     private static readonly Dictionary<string, string> Names = new()
     {
-        ["UserState"] = "RestoreSheetUserState",
-        ["SongRecord"] = "RestoreSheetSongRecord",
-        ["UserInfo"] = "RestoreSheetUserInfo",
+        [IDataManager.UserStateKey] = "RestoreSheetUserState",
+        [IDataManager.SongRecordKey] = "RestoreSheetSongRecord",
+        [IDataManager.UserInfoKey] = "RestoreSheetUserInfo",
     };
 
     public static void Show(Restoration restored)

@@ -3,11 +3,7 @@ namespace Pandrel.Platform;
 /// <summary>The device's user data. While a profile is logged in, every save reaches that profile's copy too.</summary>
 internal sealed class UserDataStore : IDataManager
 {
-    public const string UserInfo = "UserInfo";
-
     private const string DeviceShelf = "device", LoginShelf = "login", ProfileKey = "profile";
-
-    private static readonly string[] GameKeys = [UserInfo, "UserState", "SongRecord"];
 
     private readonly Database _database;
 
@@ -15,7 +11,8 @@ internal sealed class UserDataStore : IDataManager
     {
         _database = database;
         string[] shelves = [DeviceShelf, Profile.Facebook.Shelf, Profile.Google.Shelf];
-        foreach (var shelf in shelves) database.Repair(shelf, GameKeys, text => Json.ParseMap(text) is not null);
+        foreach (var shelf in shelves)
+            database.Repair(shelf, IDataManager.GameKeys, text => Json.ParseMap(text) is not null);
     }
 
     public Profile? LinkedProfile => Profile.Find(_database.Get(LoginShelf, ProfileKey));
@@ -35,7 +32,7 @@ internal sealed class UserDataStore : IDataManager
     }
 
     /// <summary>The game's texts that the profile holds, by key, leaving out those that cannot be read.</summary>
-    public Dictionary<string, object?> Read(Profile profile) => GameKeys
+    public Dictionary<string, object?> Read(Profile profile) => IDataManager.GameKeys
         .Select(key => (Key: key, Map: (object?)Json.ParseMap(_database.Get(profile.Shelf, key) ?? "")))
         .Where(entry => entry.Map is not null)
         .ToDictionary();
@@ -45,13 +42,13 @@ internal sealed class UserDataStore : IDataManager
     {
         _database.Set(LoginShelf, ProfileKey, profile.Id);
         var readable = Read(profile);
-        foreach (var key in GameKeys)
+        foreach (var key in IDataManager.GameKeys)
         {
             var own = _database.Get(profile.Shelf, key);
             if (own is not null && !readable.ContainsKey(key)) _database.Set(profile.Shelf, $"{key}.unreadable", own);
             if ((readable.ContainsKey(key) ? own : getDataWithKey(key)) is { } text) saveData(key, text);
         }
-        saveData(UserInfo, Json.Write(profile.ToUserInfo()));
+        saveData(IDataManager.UserInfoKey, Json.Write(profile.ToUserInfo()));
     }
 
     public void Unlink() => _database.Set(LoginShelf, ProfileKey, null);

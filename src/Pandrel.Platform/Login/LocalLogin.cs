@@ -58,7 +58,7 @@ internal sealed class LocalLogin : ILoginManager
     {
         Messages.ToGame("OnLoginSuccess");
         var data = _store.Read(profile);
-        data[UserDataStore.UserInfo] = profile.ToUserInfo();
+        data[IDataManager.UserInfoKey] = profile.ToUserInfo();
         if (HasProgress(profile))
         {
             _offered = profile;

@@ -40,13 +40,13 @@ public sealed partial class GameController
         if (data is null || !CanTakeUserData(nameof(OnRetrievedUserData))) return;
         if (Json.ParseMap(data) is not { } texts) return;
 
-        if (Part(UserData.UserInfoKey) is { } info) UserData.ReplaceUserInfo(info);
-        if (Part(UserData.UserStateKey) is { } state)
+        if (Part(IDataManager.UserInfoKey) is { } info) UserData.ReplaceUserInfo(info);
+        if (Part(IDataManager.UserStateKey) is { } state)
         {
             UserData.ReplaceUserState(state);
             Ui.TriggerPopups();
         }
-        if (Part(UserData.SongRecordKey) is { } records) UserData.ReplaceSongRecord(records);
+        if (Part(IDataManager.SongRecordKey) is { } records) UserData.ReplaceSongRecord(records);
         RoleScene.ResetRole();
 
         Dictionary<string, object?>? Part(string key) => texts.GetValueOrDefault(key) as Dictionary<string, object?>;

@@ -39,7 +39,7 @@ public abstract class SaveSystem<TEntity>(Context<TEntity> context, string key, 
 
 public sealed class UserInfoSystem(Contexts contexts) : SaveSystem<UserInfoEntity>(
     contexts.userInfo,
-    UserData.UserInfoKey,
+    IDataManager.UserInfoKey,
     contexts.userInfo.WhenAdded(UserInfoMatcher.UserId, UserInfoMatcher.UserName, UserInfoMatcher.UserAvatar))
 {
     protected override UserInfoEntity? DoNotSaveEntity => contexts.userInfo.doNotSaveEntity;
@@ -57,7 +57,7 @@ public sealed class UserInfoSystem(Contexts contexts) : SaveSystem<UserInfoEntit
 /// </summary>
 public sealed class UserStateSystem(Contexts contexts) : SaveSystem<UserStateEntity>(
     contexts.userState,
-    UserData.UserStateKey,
+    IDataManager.UserStateKey,
     contexts.userState.WhenAdded(
         UserStateMatcher.Coin, UserStateMatcher.Energy, UserStateMatcher.TotalStars, UserStateMatcher.CoinAdTimes,
         UserStateMatcher.EnergyAdTimes, UserStateMatcher.RegTime, UserStateMatcher.BattleCounter,
@@ -78,7 +78,7 @@ public sealed class UserStateSystem(Contexts contexts) : SaveSystem<UserStateEnt
 }
 
 public sealed class SongRecordSystem(Contexts contexts) : SaveSystem<SongRecordEntity>(
-    contexts.songRecord, UserData.SongRecordKey, contexts.songRecord.WhenAdded(SongRecordMatcher.SongRecord))
+    contexts.songRecord, IDataManager.SongRecordKey, contexts.songRecord.WhenAdded(SongRecordMatcher.SongRecord))
 {
     protected override SongRecordEntity? DoNotSaveEntity => contexts.songRecord.doNotSaveEntity;
 

@@ -3,8 +3,6 @@ namespace Pandrel.Game;
 /// <summary>Restores, resets and writes out the three texts in which the platform keeps the player.</summary>
 public static partial class UserData
 {
-    public const string UserInfoKey = "UserInfo", UserStateKey = "UserState", SongRecordKey = "SongRecord";
-
     private static Contexts Contexts => Contexts.sharedInstance;
 
     /// <summary>The identity is the platform's to store, so applying it never writes it back.</summary>
