@@ -1,11 +1,13 @@
 using System.Net;
 using System.Net.Http.Headers;
+using System.Net.Sockets;
 
 namespace Pandrel.Engine;
 
 /// <summary>
-/// One HTTP exchange on a connection of its own, with no cache. It runs beside the main thread and calls back on it;
-/// a request that is under way when the run ends is dropped.
+/// One HTTP exchange on a connection of its own, with no cache. All exchanges share one client, and each keeps its own
+/// timeouts. It runs beside the main thread and calls back on it; a request that is under way when the run ends is
+/// dropped.
 /// </summary>
 public sealed class HttpRequest(HttpMethod method, string url)
 {
@@ -19,6 +21,18 @@ public sealed class HttpRequest(HttpMethod method, string url)
 
     /// <summary>Redirects followed before the last one is taken for the answer.</summary>
     private const int MostRedirects = 10;
+
+    private static readonly HttpRequestOptionsKey<TimeSpan> ConnectPatience = new(nameof(ConnectTimeout));
+
+    /// <summary>The host answered in the process, and every other. Neither follows redirects by itself.</summary>
+    private static readonly HttpClient InProcess = Shared(new FolderHandler());
+
+    private static readonly HttpClient Network = Shared(new SocketsHttpHandler
+    {
+        Proxy = new DirectOnLoopback(HttpClient.DefaultProxy),
+        AllowAutoRedirect = false,
+        ConnectCallback = Connect,
+    });
 
     private static CancellationTokenSource _run = new();
 
@@ -119,9 +133,7 @@ public sealed class HttpRequest(HttpMethod method, string url)
     {
         using var deadline = CancellationTokenSource.CreateLinkedTokenSource(run, _cancel.Token);
         deadline.CancelAfter(Timeout);
-        var last = await Follow(Allowed(url), deadline.Token);
-        using var client = last.Client;
-        using var answer = last.Answer;
+        using var answer = await Follow(Allowed(url), deadline.Token);
         using var request = answer.RequestMessage;
 
         var response = Describe(answer);
@@ -151,13 +163,14 @@ public sealed class HttpRequest(HttpMethod method, string url)
     /// <summary>
     /// Sends the request, and follows redirects only to addresses that are allowed, each checked before it is asked.
     /// </summary>
-    private async Task<(HttpClient Client, HttpResponseMessage Answer)> Follow(Uri uri, CancellationToken cancellation)
+    private async Task<HttpResponseMessage> Follow(Uri uri, CancellationToken cancellation)
     {
         for (var redirects = 0; ; redirects++)
         {
-            var client = ClientFor(uri);
+            var client = uri.Host == Hosts.InProcess ? InProcess : Network;
             var request = new HttpRequestMessage(method, uri);
             request.Headers.ConnectionClose = true;
+            request.Options.Set(ConnectPatience, ConnectTimeout);
             if (RangeStart > 0) request.Headers.Range = new RangeHeaderValue(RangeStart, null);
             if (Form is not null) request.Content = new FormUrlEncodedContent(Form);
             HttpResponseMessage answer;
@@ -168,26 +181,38 @@ public sealed class HttpRequest(HttpMethod method, string url)
             catch
             {
                 request.Dispose();
-                client.Dispose();
                 throw;
             }
-            if (redirects == MostRedirects || RedirectOf(answer) is not { } location) return (client, answer);
+            if (redirects == MostRedirects || RedirectOf(answer) is not { } location) return answer;
 
             answer.Dispose();
             request.Dispose();
-            client.Dispose();
             uri = Allowed(new Uri(uri, location).AbsoluteUri);
         }
     }
 
-    private HttpClient ClientFor(Uri uri) => new(uri.Host == Hosts.InProcess
-        ? new FolderHandler()
-        : new SocketsHttpHandler
+    /// <summary>Each request keeps its own deadline.</summary>
+    private static HttpClient Shared(HttpMessageHandler handler) =>
+        new(handler) { Timeout = System.Threading.Timeout.InfiniteTimeSpan };
+
+    /// <summary>Opens the connection within the patience of the request that asks for it.</summary>
+    private static async ValueTask<Stream> Connect(SocketsHttpConnectionContext context, CancellationToken cancellation)
+    {
+        using var deadline = CancellationTokenSource.CreateLinkedTokenSource(cancellation);
+        if (context.InitialRequestMessage.Options.TryGetValue(ConnectPatience, out var patience))
+            deadline.CancelAfter(patience);
+        var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+        try
         {
-            ConnectTimeout = ConnectTimeout,
-            UseProxy = !uri.IsLoopback,
-            AllowAutoRedirect = false,
-        });
+            await socket.ConnectAsync(context.DnsEndPoint, deadline.Token);
+            return new NetworkStream(socket, ownsSocket: true);
+        }
+        catch
+        {
+            socket.Dispose();
+            throw;
+        }
+    }
 
     /// <summary>Where the answer sends a GET on to, if it does.</summary>
     private Uri? RedirectOf(HttpResponseMessage answer) => method == HttpMethod.Get
@@ -202,6 +227,20 @@ public sealed class HttpRequest(HttpMethod method, string url)
             OnFragment!(response, bytes.AsSpan(start, Math.Min(FragmentSize, bytes.Length - start)));
         if (response.IsSuccess) OnProgress?.Invoke(response.Offset + received, response.TotalLength);
     }, run);
+}
+
+/// <summary>The system's proxy, for every host but those on loopback.</summary>
+internal sealed class DirectOnLoopback(IWebProxy system) : IWebProxy
+{
+    public ICredentials? Credentials
+    {
+        get => system.Credentials;
+        set => system.Credentials = value;
+    }
+
+    public Uri? GetProxy(Uri destination) => system.GetProxy(destination);
+
+    public bool IsBypassed(Uri host) => host.IsLoopback || system.IsBypassed(host);
 }
 
 /// <summary>An answer that was had, and that is not to be believed.</summary>
