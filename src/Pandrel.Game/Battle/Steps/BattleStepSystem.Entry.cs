@@ -64,12 +64,12 @@ public sealed partial class BattleStepSystem
     {
         if (music == "" || !_contexts.asset.HasNewerDownload(music)) return true;
         var file = Services.Storage.SongMp3DownloadPath(music);
-        switch (MusicCheck.Verdict(file))
+        switch (Services.SongUpdate.MusicCheck.Verdict(file))
         {
             case true:
                 return true;
             case null:
-                MusicCheck.Check(file, _ =>
+                Services.SongUpdate.MusicCheck.Check(file, _ =>
                 {
                     if (_battle.battleStep is { Step: BattleStep.CheckSongAssets } step && step.SongId == songId)
                         _battle.ReplaceBattleStep(songId, BattleStep.CheckSongAssets);

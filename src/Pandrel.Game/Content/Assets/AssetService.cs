@@ -11,13 +11,18 @@ public sealed partial class AssetService : IAssetService
     private readonly List<AssetEntity> _updatingAssets = [];
     private readonly Dictionary<AssetEntity, byte[]> _updatedAssets = [];
 
+    /// <summary>What the configuration bucket's list says of each file's newest version, by asset id.</summary>
+    private readonly Dictionary<string, FileDigest> _remoteDigests = [];
+
     private static AssetContext Assets => Contexts.sharedInstance.asset;
 
     public void LoadRemoteAssetConfig()
     {
         Log.Info("LoadRemoteAssetConfig");
         _updatingAssets.Clear();
-        VersionLists.ForgetRemoteDigests();
+
+        // What an earlier list said of a file must not outlive it.
+        _remoteDigests.Clear();
         var stored = Services.Storage.LoadOr(SaveKeys.RemoteAssetConfig, "");
         if (stored.Length == 0)
         {
@@ -27,7 +32,7 @@ public sealed partial class AssetService : IAssetService
 
         foreach (var (asset, item) in Assets.Register(Json.Read<AssetConfigModel>(stored)?.items))
         {
-            asset.ListRemotely(item);
+            ListRemotely(asset, item);
             if (!isNeedUpdateAsset(asset) || _updatingAssets.Contains(asset)) continue;
             _updatedAssets.Remove(asset);
             _updatingAssets.Add(asset);
@@ -70,7 +75,9 @@ public sealed partial class AssetService : IAssetService
     private static bool isNeedUpdateAsset(AssetEntity asset) =>
         asset.IsTable && Tables.IsKnown(asset.assetId.value) && asset.IsBehindRemote(absent: -1);
 
-    private static void LoadDefaultRemoteAssetConfig()
+    public FileDigest RemoteDigest(AssetEntity asset) => _remoteDigests.GetValueOrDefault(asset.assetId.value);
+
+    private void LoadDefaultRemoteAssetConfig()
     {
         Log.Info("LoadDefaultRemoteAssetConfig");
         if (VersionLists.BuiltIn(Constants.DefaultAssetVersionConfigFile) is not { } defaults)
@@ -79,7 +86,14 @@ public sealed partial class AssetService : IAssetService
             Log.Warning($"The game has no {Constants.DefaultAssetVersionConfigFile}, and assumes no newer versions.");
             return;
         }
-        foreach (var (asset, item) in Assets.Register(defaults.items)) asset.ListRemotely(item);
+        foreach (var (asset, item) in Assets.Register(defaults.items)) ListRemotely(asset, item);
+    }
+
+    /// <summary>Sets what a list of the configuration bucket says of a file.</summary>
+    private void ListRemotely(AssetEntity asset, AssetItemModel item)
+    {
+        asset.ReplaceRemoteVersion(item.version);
+        _remoteDigests[item.name] = item.Digest();
     }
 
     private static void Fetch(string path, Action<byte[]> onArrival, Action? onFailure = null) =>
@@ -123,7 +137,7 @@ public sealed partial class AssetService : IAssetService
 
     private void HandleAssetUpdateResponse(AssetEntity asset, byte[] data)
     {
-        if (!asset.RemoteDigest().Matches(data))
+        if (!RemoteDigest(asset).Matches(data))
         {
             Log.Warning($"What the host sent for {asset.assetId.value} is not what the version list describes.");
             return;

@@ -16,4 +16,7 @@ public interface IAssetService
     /// <summary>Whether the newest known version of a song's file is on the device.</summary>
     /// <param name="doUpdate">Starts the download when it is not.</param>
     bool IsLatestAsset(string songId, string assetId, FileType fileType, bool doUpdate);
+
+    /// <summary>What the newest version list says of the newest version's file; nothing where it is silent.</summary>
+    FileDigest RemoteDigest(AssetEntity asset);
 }

@@ -11,4 +11,7 @@ public interface ISongUpdateServices
 
     /// <summary>Gives up the file's download and what has been fetched of it.</summary>
     void CancelDownload(AssetEntity assetEntity);
+
+    /// <summary>Whether the downloaded music and key sounds decode.</summary>
+    MusicCheck MusicCheck { get; }
 }

@@ -2,21 +2,29 @@ namespace Pandrel.Game;
 
 public sealed class SongUpdateServices : ISongUpdateServices
 {
-    private static readonly Kind Music = new(nameof(UpdateSongMp3), "ZovDownloadSongMp3", MusicCheck.Check);
     private static readonly Kind Chart = new(nameof(UpdateZovFile), "ZovDownloadSongJson", IsChart, LogsTime: false);
-    private static readonly Kind KeySound = new(nameof(UpdateSound), "ZovDownloadSongSound", MusicCheck.Check);
+
+    private readonly Kind _music, _keySound;
 
     /// <summary>When the last download of each address began, in Unix milliseconds.</summary>
     private readonly Dictionary<string, long> resInfo = [];
 
+    public SongUpdateServices()
+    {
+        _music = new(nameof(UpdateSongMp3), "ZovDownloadSongMp3", MusicCheck.Check);
+        _keySound = new(nameof(UpdateSound), "ZovDownloadSongSound", MusicCheck.Check);
+    }
+
+    public MusicCheck MusicCheck { get; } = new();
+
     public void UpdateSongMp3(string songId, AssetEntity assetEntity) =>
-        Download(Music, songId, assetEntity, Services.Storage.SongMp3DownloadPath(assetEntity.assetId.value));
+        Download(_music, songId, assetEntity, Services.Storage.SongMp3DownloadPath(assetEntity.assetId.value));
 
     public void UpdateZovFile(string songId, AssetEntity assetEntity) =>
         Download(Chart, songId, assetEntity, Services.Storage.SongZovDownloadPath(assetEntity.assetId.value));
 
     public void UpdateSound(string songId, AssetEntity assetEntity) =>
-        Download(KeySound, songId, assetEntity, Services.Storage.SongSoundDownloadPath(assetEntity.assetId.value));
+        Download(_keySound, songId, assetEntity, Services.Storage.SongSoundDownloadPath(assetEntity.assetId.value));
 
     public void CancelDownload(AssetEntity assetEntity)
     {
@@ -55,7 +63,7 @@ public sealed class SongUpdateServices : ISongUpdateServices
 
         // The version is taken now: a newer list may arrive while this file is on its way.
         var (url, version) = (Constants.ResAssetUrl + asset.path.value, asset.remoteVersion.value);
-        var digest = asset.RemoteDigest();
+        var digest = Services.Asset.RemoteDigest(asset);
         var analytics = Contexts.sharedInstance.analytics;
         asset.ReplaceDownloadStatus(Status.DOWNLOADING);
         Log.Info($"{subject} start, downloadUrl = {url}");

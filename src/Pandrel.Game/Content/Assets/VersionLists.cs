@@ -34,23 +34,6 @@ public sealed class AssetLastUpdateModel
 
 internal static class VersionLists
 {
-    /// <summary>What the configuration bucket's list says of each file's newest version, by asset id.</summary>
-    private static readonly Dictionary<string, FileDigest> RemoteDigests = [];
-
-    /// <summary>Sets what a list of the configuration bucket says of a file.</summary>
-    public static void ListRemotely(this AssetEntity asset, AssetItemModel item)
-    {
-        asset.ReplaceRemoteVersion(item.version);
-        RemoteDigests[item.name] = item.Digest();
-    }
-
-    /// <summary>Before a list is read, so that what an earlier one said of a file does not outlive it.</summary>
-    public static void ForgetRemoteDigests() => RemoteDigests.Clear();
-
-    /// <summary>What the newest list says of the file of the newest version; nothing where it is silent.</summary>
-    public static FileDigest RemoteDigest(this AssetEntity asset) =>
-        RemoteDigests.GetValueOrDefault(asset.assetId.value);
-
     /// <summary>A built-in version list, or none when the game has no such file.</summary>
     public static AssetConfigModel? BuiltIn(string fileName) =>
         Services.Storage.LoadJsonResource(PathOf(fileName), typeof(AssetConfigModel)) as AssetConfigModel;

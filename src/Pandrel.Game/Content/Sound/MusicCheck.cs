@@ -2,29 +2,28 @@ namespace Pandrel.Game;
 
 /// <summary>
 /// Whether a downloaded music file decodes, frame by frame. Decoding takes most of a second, so it is done on a worker,
-/// and its verdict is kept for the rest of the run for as long as the file stays the same.
+/// and its verdict is kept for as long as the file stays the same.
 /// </summary>
-internal static class MusicCheck
+public sealed class MusicCheck
 {
-    private static readonly Dictionary<string, (long Length, DateTime Written, bool Decodes)> Verdicts = [];
+    private readonly Dictionary<string, (long Length, DateTime Written, bool Decodes)> _verdicts = [];
 
     /// <summary>None while the file has not been checked as it is now.</summary>
-    public static bool? Verdict(string path)
+    public bool? Verdict(string path)
     {
-        lock (Verdicts)
+        lock (_verdicts)
         {
-            return Verdicts.TryGetValue(path, out var verdict) && (verdict.Length, verdict.Written) == Stamp(path)
+            return _verdicts.TryGetValue(path, out var verdict) && (verdict.Length, verdict.Written) == Stamp(path)
                 ? verdict.Decodes
                 : null;
         }
     }
 
     /// <summary>Decodes the file on a worker, then gives the verdict to the callback in a later tick.</summary>
-    public static void Check(string path, Action<bool> then) =>
-        GameController.Instance.StartRoutine(Checking(path, then));
+    public void Check(string path, Action<bool> then) => GameController.Instance.StartRoutine(Checking(path, then));
 
     /// <summary>A file that changes while it is checked is checked again.</summary>
-    private static IEnumerator<Wait> Checking(string path, Action<bool> then)
+    private IEnumerator<Wait> Checking(string path, Action<bool> then)
     {
         bool? decodes;
         while ((decodes = Verdict(path)) is null)
@@ -34,7 +33,7 @@ internal static class MusicCheck
             {
                 var stamp = Stamp(path);
                 var verdict = AudioClip.Decodes(path);
-                lock (Verdicts) Verdicts[path] = (stamp.Length, stamp.Written, verdict);
+                lock (_verdicts) _verdicts[path] = (stamp.Length, stamp.Written, verdict);
                 Volatile.Write(ref done, true);
             });
             yield return Wait.Until(() => Volatile.Read(ref done));
