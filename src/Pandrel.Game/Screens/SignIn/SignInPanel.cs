@@ -109,10 +109,11 @@ public sealed partial class SignInPanel : BasePopupPanel, IEventListener
         if (doubled) theCoin = int.CreateSaturating(2L * theCoin);
         RecordDay();
 
-        // Set at once, not requested: the day and its coins then go into one save, whenever the game is closed.
+        // A button or an advertisement's reward asks for it before the coins are paid in the same tick, whose one
+        // save then holds the day and its coins.
         var before = _contexts.userState.coin.value;
         var after = int.CreateSaturating((long)before + theCoin);
-        _contexts.userState.ReplaceCoin(after);
+        _contexts.userState.RequestCoins(theCoin);
         Object.SendUpwards(nameof(CoinFlyAnimation.HoldCoins), 2 * CelebrationSeconds);
         LeaveWith(nameof(MainPanel.ShowCoinAnim), new[] { before, after });
     }
