@@ -8,6 +8,8 @@ namespace Pandrel.Platform;
 /// </summary>
 internal sealed class Decoder : IDisposable
 {
+    private static readonly TimeSpan VersionPatience = TimeSpan.FromSeconds(5);
+
     private readonly Process _process;
     private readonly CancellationTokenRegistration _cancellation;
     private volatile string? _complaint;
@@ -34,18 +36,46 @@ internal sealed class Decoder : IDisposable
 
     public StreamReader Output => _process.StandardOutput;
 
+    /// <summary>
+    /// Whether a failure lies with the program rather than the file: it ended badly without saying what was wrong with
+    /// the file, or it cannot even tell its version. Takes a moment: not for the main thread.
+    /// </summary>
+    public static bool IsAtFault(string program, Exception failure) =>
+        failure is Win32Exception or DecoderFailure || !Answers(program);
+
     /// <returns>Whether there was enough output to fill the buffer.</returns>
     public bool Read(Span<byte> buffer) =>
         Output.BaseStream.ReadAtLeast(buffer, buffer.Length, throwOnEndOfStream: false) == buffer.Length;
 
     /// <summary>Waits for the program to end.</summary>
-    /// <exception cref="InvalidDataException">It found fault with the file, or was stopped.</exception>
+    /// <exception cref="InvalidDataException">It found fault with the file.</exception>
+    /// <exception cref="DecoderFailure">It ended badly without a word, or was stopped.</exception>
     public void Finish()
     {
         Output.BaseStream.CopyTo(Stream.Null);
         _process.WaitForExit();
-        if (_process.ExitCode != 0 || _complaint is not null)
-            throw new InvalidDataException(_complaint ?? $"The decoder ended with status {_process.ExitCode}.");
+        if (_complaint is not null) throw new InvalidDataException(_complaint);
+        if (_process.ExitCode != 0) throw new DecoderFailure($"The decoder ended with status {_process.ExitCode}.");
+    }
+
+    private static bool Answers(string program)
+    {
+        try
+        {
+            using var process = Process.Start(new ProcessStartInfo(program, ["-nostdin", "-v", "error", "-version"])
+            {
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+            })!;
+            // What it says is short enough to wait in the pipes unread.
+            if (process.WaitForExit(VersionPatience)) return process.ExitCode == 0;
+            process.Kill();
+            return false;
+        }
+        catch (Win32Exception)
+        {
+            return false;
+        }
     }
 
     public void Dispose()
@@ -57,3 +87,6 @@ internal sealed class Decoder : IDisposable
         _process.Dispose();
     }
 }
+
+/// <summary>The decoder ended badly without saying what was wrong with the file: the fault is its own.</summary>
+internal sealed class DecoderFailure(string message) : Exception(message);

@@ -44,6 +44,9 @@ internal sealed class PictureStream(string program, string file, int first) : ID
     /// <summary>None unless the decoder could not start or met damage.</summary>
     public string? Failure => _failure;
 
+    /// <summary>Whether the failure lies with the decoder rather than the file, once there is a failure.</summary>
+    public bool IsDecoderAtFault { get; private set; }
+
     /// <summary>The number of the picture last copied out; below the first while none has been.</summary>
     public int Shown => _next - 1;
 
@@ -91,9 +94,12 @@ internal sealed class PictureStream(string program, string file, int first) : ID
             {
                 if (!HasStalled) Decode(_decoder ??= Start());
             }
-            catch (Exception exception) when (exception is InvalidDataException or Win32Exception or IOException)
+            catch (Exception exception)
+                when (exception is InvalidDataException or DecoderFailure or Win32Exception or IOException)
             {
-                if (!HasStalled) (_failure, _hasEnded) = (exception.Message, true);
+                if (HasStalled) return;
+                IsDecoderAtFault = Decoder.IsAtFault(program, exception);
+                (_failure, _hasEnded) = (exception.Message, true);
             }
             finally
             {

@@ -14,6 +14,7 @@ internal sealed record VideoFile(string Path, double Length, AudioClip? Sound)
 
     /// <summary>Takes a second or so: not for the main thread.</summary>
     /// <exception cref="InvalidDataException">The file is cut off, damaged or absurdly long.</exception>
+    /// <exception cref="DecoderFailure">The decoder failed of itself, or was stopped.</exception>
     public static VideoFile Open(string program, string path, CancellationToken cancellation)
     {
         var (length, hasSound) = Survey(program, path, cancellation);

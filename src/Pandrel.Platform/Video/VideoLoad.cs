@@ -8,6 +8,11 @@ internal sealed class VideoLoad : IDisposable
     private static readonly TimeSpan DownloadPatience = TimeSpan.FromMinutes(5);
     private static readonly TimeSpan OpeningPatience = TimeSpan.FromSeconds(30);
 
+    /// <summary>The terms that tell the player how to get a decoder, or a working one, on this system.</summary>
+    public static readonly string Missing = OperatingSystem.IsWindows() ? "VideoNeedsFfmpegExe" : "VideoNeedsFfmpeg";
+
+    public static readonly string Broken = OperatingSystem.IsWindows() ? "VideoDecoderFailedExe" : "VideoDecoderFailed";
+
     private readonly CancellationTokenSource _cancellation = new();
     private readonly string _program;
     private readonly string _path = "";
@@ -34,13 +39,23 @@ internal sealed class VideoLoad : IDisposable
     /// <summary>None unless the load has failed.</summary>
     public string? Failure => _failure;
 
-    /// <summary>The load has failed for want of the decoder.</summary>
-    public bool LacksProgram { get; private set; }
+    /// <summary>
+    /// The term that tells the player why the load failed, where another try alone cannot help or fetches the file
+    /// anew; none where the song server may answer at another try.
+    /// </summary>
+    public string? Term { get; private set; }
 
     public void Dispose() => _cancellation.Cancel();
 
     /// <summary>Drops the copy on the device, which would otherwise stand in the way of a good one for ever.</summary>
     public void Discard() => Disc.Try(() => File.Delete(_path));
+
+    /// <summary>Drops the copy, and names the damage.</summary>
+    public string Damaged()
+    {
+        Discard();
+        return "VideoDamaged";
+    }
 
     private void Download(string url) =>
         new HttpRequest(HttpMethod.Get, url) { Timeout = DownloadPatience }.Send(OnDownloaded);
@@ -69,14 +84,16 @@ internal sealed class VideoLoad : IDisposable
             }
             _video = VideoFile.Open(_program, _path, deadline.Token);
         }
-        catch (InvalidDataException exception)
+        catch (Exception exception) when (exception is InvalidDataException or DecoderFailure)
         {
-            if (!deadline.IsCancellationRequested) Discard();
+            // A file that an intact decoder finds fault with is dropped, and fetched anew at the next try.
+            if (!deadline.IsCancellationRequested)
+                Term = Decoder.IsAtFault(_program, exception) ? Broken : Damaged();
             _failure = exception.Message;
         }
         catch (Win32Exception exception)
         {
-            LacksProgram = true;
+            Term = Missing;
             _failure = $"{_program} cannot be started: {exception.Message}";
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)

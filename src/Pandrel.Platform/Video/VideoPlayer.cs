@@ -51,9 +51,6 @@ public sealed class VideoPlayer(string program) : Behaviour, IYouTubeHelper
 
     private VideoScreen Screen => _screen ??= VideoScreen.AddTo(Object);
 
-    /// <summary>The term that tells the player how to get the decoder on this system.</summary>
-    private static string MissingProgram => OperatingSystem.IsWindows() ? "VideoNeedsFfmpegExe" : "VideoNeedsFfmpeg";
-
     /// <summary>Makes the player, which outlives every scene, and offers it to the game.</summary>
     /// <param name="program">
     /// Found on the path; on Windows first beside the game, and with <c>.exe</c> added, as the system finds programs.
@@ -103,7 +100,7 @@ public sealed class VideoPlayer(string program) : Behaviour, IYouTubeHelper
     {
         if (_load?.Failure is { } failure)
         {
-            if (_load.LacksProgram) Bridge.Send(Listener, "OnVideoFailure", MissingProgram);
+            if (_load.Term is { } term) Bridge.Send(Listener, "OnVideoFailure", term);
             Fail(failure);
         }
         if (_load?.Video is not { } video) return;
@@ -114,7 +111,7 @@ public sealed class VideoPlayer(string program) : Behaviour, IYouTubeHelper
         // A paused game has no popup for an error, and would wait for ever: it hears of damage once it plays again.
         if (behind > 0 && _state != WKYoutubeVideoStatePaused && _pictures.Failure is { } damage)
         {
-            _load.Discard();
+            Bridge.Send(Listener, "OnVideoFailure", _pictures.IsDecoderAtFault ? VideoLoad.Broken : _load.Damaged());
             Fail(damage);
         }
         else if (IsWaiting)

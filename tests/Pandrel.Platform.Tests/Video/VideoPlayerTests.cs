@@ -141,7 +141,50 @@ public sealed class VideoPlayerTests : EngineTest
         TickPatiently(240);
 
         Assert.Equal([Playing, Buffering, Error], _listener.States);
+        Assert.Equal(["VideoDamaged"], _listener.Failures);
         Assert.Empty(Directory.GetFiles(Folder.PathOf("data/Video")));
+    }
+
+    /// <summary>
+    /// A damaged download is named as such, dropped, and fetched anew at the next try. A decoder that fails of itself
+    /// is named as such, and the next try opens the file kept on the device without fetching it again.
+    /// </summary>
+    [Theory]
+    [InlineData("cut in half", "VideoDamaged")]
+    [InlineData("garbage", "VideoDamaged")]
+    [InlineData("exit 1", "VideoDecoderFailed")]
+    [InlineData("echo broken >&2; exit 1", "VideoDecoderFailed")]
+    [InlineData("kill -SEGV $$", "VideoDecoderFailed")]
+    public void AVideoThatCannotBePlayedSaysWhyAndTheNextTryFetchesOnlyWhatWasDropped(string fault, string term)
+    {
+        MakeVideo();
+        var (whole, kept) = (File.ReadAllBytes(Hosted), Folder.PathOf("data/Video/clip.mp4"));
+        var isDecoder = term == "VideoDecoderFailed";
+        if (fault == "cut in half") File.WriteAllBytes(Hosted, whole[..(whole.Length / 2)]);
+        if (fault == "garbage") File.WriteAllBytes(Hosted, [.. Enumerable.Range(0, 50_000).Select(i => (byte)i)]);
+        if (isDecoder) _player = VideoPlayer.Register(FakeDecoder(fault));
+
+        _player.loadVideo("clip", 0);
+        TickPatiently(60);
+        Assert.Equal([Error], _listener.States);
+        Assert.Equal([term], _listener.Failures);
+        Assert.Equal(isDecoder, File.Exists(kept));
+
+        // Only the dropped file comes from the server again; the kept one must be opened where it is.
+        if (isDecoder) File.Delete(Hosted);
+        else File.WriteAllBytes(Hosted, whole);
+        _listener.States.Clear();
+        if (isDecoder)
+        {
+            _player.loadVideo("clip", 0);
+            TickPatiently(60);
+            Assert.Equal([Error], _listener.States);
+            Assert.Equal([term, term], _listener.Failures);
+            _listener.States.Clear();
+            _player = VideoPlayer.Register();
+        }
+        Load(0);
+        Assert.Equal(whole, File.ReadAllBytes(kept));
     }
 
     [Fact]
@@ -184,6 +227,15 @@ public sealed class VideoPlayerTests : EngineTest
         }
     })];
 
+    /// <summary>A program in the decoder's place that runs these shell commands, whatever it is asked.</summary>
+    private string FakeDecoder(string commands)
+    {
+        var path = Folder.PathOf("fake-ffmpeg");
+        File.WriteAllText(path, $"#!/bin/sh\n{commands}\n");
+        File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        return path;
+    }
+
     /// <summary>Four seconds, with a beep from the first second on.</summary>
     private void MakeVideo(bool withSound = true)
     {
@@ -218,7 +270,11 @@ public sealed class VideoPlayerTests : EngineTest
     {
         public List<KYoutubeVideoState> States { get; } = [];
 
+        public List<string> Failures { get; } = [];
+
         public void OnVideoStateChange(string state) =>
             States.Add((KYoutubeVideoState)int.Parse(state, CultureInfo.InvariantCulture));
+
+        public void OnVideoFailure(string term) => Failures.Add(term);
     }
 }
