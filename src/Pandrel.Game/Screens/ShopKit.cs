@@ -22,7 +22,7 @@ internal static class ShopKit
         Box(new ShapeStyle(new Gradient(Theme.Magenta, Theme.Violet), ShapeStyle.Round), size / 2, size / 2,
             Icon("note", size / 4)));
 
-    /// <summary>Bursts once, as soon as it is shown.</summary>
+    /// <summary>Bursts once, as soon as it is shown. It goes behind the prize, so that no word lies under it.</summary>
     public static SceneObject Confetti() => new SceneObject("confetti")
         .With(Templates.Load(SignInBurst.Path).Build().Placed(Vector3.Zero, scale: 1.8f));
 

@@ -104,6 +104,36 @@ public sealed class ShopTests : PlayerTest
         Assert.Equal(["VipShopPanel", "Toast"], Game.Screens);
     }
 
+    /// <summary>
+    /// The confetti flies over the whole page, so it is drawn before every word on it: widgets are drawn in the order
+    /// of the tree, and nothing may lift the confetti out of that order.
+    /// </summary>
+    [Theory]
+    [InlineData(Bought)]
+    [InlineData(Unlocked)]
+    public void ConfettiFliesBehindEveryText(string path)
+    {
+        var shards = Path.GetFileName(SignInBurst.Path);
+        var popup = Open(path);
+        Game.RunPatiently(1.1);
+
+        var drawn = popup.Tree().Where(part => part.IsActiveInScene).ToList();
+        var confetti =
+            drawn.Where(part => part.Find<ParticleSystem>() is { Count: > 0 } && part.Name == shards).ToList();
+        Assert.NotEmpty(confetti);
+        Assert.All(confetti, burst =>
+        {
+            Assert.Null(burst.Get<ParticleSystem>().SortingOrder);
+            Assert.Null(burst.FindAbove<SortingGroup>());
+        });
+        var texts = drawn.Where(part => part.Find<Text>() is { Value: not "" }).ToList();
+        Assert.All(texts, text => Assert.Same(confetti[0].FindAbove<Canvas>(), text.FindAbove<Canvas>()));
+        Assert.Contains(texts, part => part.Get<Text>().Value == "The Plum Section");
+        Assert.True(
+            drawn.IndexOf(confetti[^1]) < drawn.IndexOf(texts[0]),
+            $"\"{texts[0].Get<Text>().Value}\" lies under the confetti");
+    }
+
     /// <summary>Opens a popup with all that any of them may ask about the song.</summary>
     private SceneObject Open(string path)
     {

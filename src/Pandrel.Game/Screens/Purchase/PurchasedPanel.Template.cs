@@ -20,7 +20,7 @@ public sealed partial class PurchasedPanel
             liziEffect = ShopKit.Glitter().Named(nameof(CardAnimator.liziEffect)).Hidden(),
         };
         return view.Layout("SongBoughtTitle", "SongBoughtTip", Theme.Gold,
-            Area(0, 0, events.liziEffect, card, events.baoEffect).With(events, events.cardAnimator));
+            Area(0, 0, events.liziEffect, events.baoEffect, card).With(events, events.cardAnimator));
     }
 
     private static AnimationClip TurningOver()

@@ -15,7 +15,7 @@ public sealed partial class UnlockSongsPanel
         var card = view.SongCard(Theme.Cyan, Padlock()).With(level.TopLeft(-40, -36).With(Motion.PopIn(Breaking)));
         var celebration = new AnimationClip("celebrate").Active("confetti", (0, false), (Breaking, true));
         return view.Layout("SongUnlockedTitle", "SongUnlockedTip", Theme.Cyan,
-            Area(0, 0, card, ShopKit.Confetti().Hidden()).With(new Animator(celebration)));
+            Area(0, 0, ShopKit.Confetti().Hidden(), card).With(new Animator(celebration)));
     }
 
     /// <summary>A veil over the cover, whose lock rattles and bursts.</summary>
