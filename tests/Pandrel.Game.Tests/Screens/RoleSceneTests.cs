@@ -112,3 +112,48 @@ public sealed class RoleSceneTests : GameTest
         (bool, bool, float) Quality() => (Stage.qualityObjs[0].IsActive, glow.Enabled, Screen.ResolutionFactor);
     }
 }
+
+public sealed class StageWidthTests
+{
+    /// <summary>
+    /// A taller screen sees as much of the stage across as the shorter design does, loudspeakers included, at home
+    /// and in dress-up alike.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ATallScreenCutsNoMoreOfTheStageThanTheDesignScreen(bool dressUp)
+    {
+        var design = SpeakersSeen(1334, dressUp);
+        var tall = SpeakersSeen(1624, dressUp);
+        Assert.InRange(design.Left, 0, 0.5f);
+        Assert.InRange(tall.Left, design.Left - 0.005f, 0.5f);
+        Assert.InRange(tall.Right, 0.5f, design.Right + 0.005f);
+    }
+
+    /// <summary>Where the loudspeakers stand across the picture, as shares of its width.</summary>
+    private static (float Left, float Right) SpeakersSeen(int height, bool dressUp)
+    {
+        using var stage = new Stage(height);
+        return stage.SpeakersSeen(dressUp);
+    }
+
+    private sealed class Stage(int height)
+        : GameTest(new HeadlessGame(options: options => options with { ScreenWidth = 750, ScreenHeight = height }))
+    {
+        public (float Left, float Right) SpeakersSeen(bool dressUp)
+        {
+            Scenes.LoadFirst(Constants.RoleScene);
+            Game.Run(1.5);
+            Signals.Get<DoCameraActionSignal>().Dispatch(dressUp);
+            Game.Run(1);
+            var camera = Scenes.FindObject(Constants.RoleScene)!.Get<RoleScene>().mainCamera;
+            var across = Scenes.FindObject(Constants.RoleScene)!.Tree()
+                .Where(part => part.Name == "Loudspeakers")
+                .Select(speakers => camera.WorldToViewport(speakers.Position).X)
+                .Order().ToArray();
+            Assert.Equal(2, across.Length);
+            return (across[0], across[1]);
+        }
+    }
+}

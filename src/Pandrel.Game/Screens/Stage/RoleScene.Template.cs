@@ -63,11 +63,15 @@ public sealed partial class RoleScene
     private static Tween Move(SceneObject eye, Shot shot) =>
         eye.TweenLocalMove(Framing(shot), MoveSeconds).SetEase(Ease.InOutCubic);
 
-    /// <summary>The place from which the role fills the screen between the top bar and the list.</summary>
+    /// <summary>
+    /// The place from which the role fills the screen between the top bar and the list. A screen taller than the
+    /// shorter design would bring the role closer and cut the stage's sides, so it sees the stage as wide as that one
+    /// does, with more sky above.
+    /// </summary>
     private static Vector3 Framing(Shot shot)
     {
         var feet = Canvas.ScreenSize.Y * shot.Share - Apron;
-        var scale = (feet - TopBar) / shot.Room;
+        var scale = Math.Min(feet - TopBar, DesignResolution.Height2 * shot.Share - Apron - TopBar) / shot.Room;
         var focalLength = Canvas.DesignWidth / 2 / MathF.Tan(float.DegreesToRadians(WidthOfView / 2));
         var toFeet = new Vector3(0, Axis - feet, focalLength) / scale;
         return -Vector3.Transform(toFeet, Angles.ToRotation(new Vector3(RoleSceneCamera.Pitch, 0, 0)));
