@@ -67,6 +67,36 @@ public sealed class TransitionTests : BattleTest
         }
     }
 
+    [Fact]
+    public void StartComesUpOnlyOnceTheWayInHasLeftTheWholeScreen()
+    {
+        Song.ReplaceMp3FileName("");
+        Install(EasyChart.ToBytes());
+        GoTo(BattleStep.ValidateSongId);
+        var coveredTicks = 0;
+        Game.RunUntil(() =>
+        {
+            var (start, covered) = (Shown("startBtn") is not null, IsCovered());
+            Assert.False(start && covered, "Start shows while the cover is up");
+            if (covered) coveredTicks++;
+            return start;
+        });
+        Assert.InRange(coveredTicks, 30, 300);
+        AwaitScene(Constants.BattleScene);
+        Assert.NotNull(Shown("startBtn"));
+    }
+
+    /// <summary>Some of the way in's slats lie on the screen.</summary>
+    private static bool IsCovered()
+    {
+        if (Scenes.Find(Constants.LoadBattleScene) is not { } way) return false;
+        var screen = Bounds.Around(Vector2.Zero, Canvas.ScreenSize);
+        return way.Roots.SelectMany(root => root.Tree())
+            .Where(part => part.Name.StartsWith("slat", StringComparison.Ordinal) && part.IsActiveInScene)
+            .SelectMany(slat => slat.Tree())
+            .Any(part => part.Find<Rect>() is { } rect && !rect.WorldArea.Intersect(screen).IsEmpty);
+    }
+
     /// <summary>What lies on top of the screen.</summary>
     private static string Sight()
     {

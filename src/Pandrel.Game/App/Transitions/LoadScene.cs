@@ -11,6 +11,9 @@ public sealed partial class LoadScene : Behaviour
 
     private const float ExitSeconds = 1;
 
+    /// <summary>The switch whose slats are over the screen, or have yet to leave it.</summary>
+    private static LoadScene? _covering;
+
     /// <summary>The normalised time of the sweep at which the screen is covered.</summary>
     private float coveredTime;
     private SceneLoad? asy;
@@ -18,6 +21,9 @@ public sealed partial class LoadScene : Behaviour
     private bool isAnimed;
 
     private static bool IsLeavingHome => GameCommon.LastScene == Constants.RoleScene;
+
+    /// <summary>Some of the screen is still hidden by a switch, whose slats have not all left it.</summary>
+    public static bool IsCovering => _covering is { IsAlive: true };
 
     /// <summary>A play paid for by an advertisement goes from its card straight to this one, the home unseen.</summary>
     private static bool StartsCovered => IsLeavingHome && Contexts.sharedInstance.battle.IsAdPlay();
@@ -37,12 +43,14 @@ public sealed partial class LoadScene : Behaviour
     public void AnimEventEnd()
     {
         if (!IsAlive) return;
+        if (_covering == this) _covering = null;
         Animator.Enabled = false;
         StartRoutine(LoadExit());
     }
 
     protected override void OnCreate()
     {
+        _covering = this;
         Services.Mp3Listen.StopTrailMp3();
         SoundPlayer.Instance.StopBgMusic();
     }

@@ -24,8 +24,8 @@ public sealed partial class BattlePanel
             view.TopBar().Top(0).Wire(out view.topLayout),
             view.ChargeBar().Right(24, 116).Wire(out view.rechargeWeaponPro).Hidden(),
             Guide().Bottom(8).Wire(out view.guidePanel).Hidden(),
-            PushButton(Theme.Primary, "BattleStart", null, 440, 120, "play").Wire(out view.startBtn)
-                .With(Motion.Pulse()).Bottom(80),
+            Layer(PushButton(Theme.Primary, "BattleStart", null, 440, 120, "play").Wire(out view.startBtn)
+                .With(Motion.Pulse()).Bottom(80)).With(new Fade()).Wire(out view.startLayer),
             view.RechargeButton().At(0, BattleScene.SunHeight - CardDepth - 212)
                 .Wire(out view.rechargeWeaponBtn).Hidden(),
             Blocker().Wire(out view.touchMask));

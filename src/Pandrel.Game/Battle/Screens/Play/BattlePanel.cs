@@ -11,6 +11,9 @@ public sealed partial class BattlePanel : GameView, IEventListener, IAnyComboLis
 
     private const float PercentSize = 28;
 
+    /// <summary>Seconds in which Start comes up once the screen is uncovered.</summary>
+    private const float StartFadeSeconds = 0.2f;
+
     /// <summary>Made once, so that a running tick allocates nothing.</summary>
     private static readonly string[] Percents =
         [.. Enumerable.Range(0, 101).Select(n => SongDisplay.Percent(n, PercentSize))];
@@ -19,7 +22,7 @@ public sealed partial class BattlePanel : GameView, IEventListener, IAnyComboLis
     private Button backBtn = null!, startBtn = null!;
     private Text comboText = null!, percentText = null!, nameText = null!, authorText = null!;
     private Image bgImage = null!, touchMask = null!;
-    private SceneObject guidePanel = null!, topLayout = null!;
+    private SceneObject guidePanel = null!, topLayout = null!, startLayer = null!;
     private Picture songImage = null!;
     private Graphic percentImg = null!;
     private SongLibEntity? songEntity;
@@ -71,6 +74,7 @@ public sealed partial class BattlePanel : GameView, IEventListener, IAnyComboLis
     {
         _timeGo = Templates.Load("Prefabs/Skeletons/daojishi_dh");
         touchMask.Object.SetActive(false);
+        startLayer.SetActive(!LoadScene.IsCovering);
         if (_contexts.game.isLiuhai) topLayout.Position -= new Vector3(0, ScreenKit.NotchRoom, 0);
         Listen(Signals.Get<YoutubeStateSignal>(), OnYoutubeStateSignal);
     }
@@ -79,6 +83,7 @@ public sealed partial class BattlePanel : GameView, IEventListener, IAnyComboLis
     {
         guidePanel.SetActive(false);
         StartRoutine(ShowYoutube());
+        StartRoutine(UncoverStart());
         OfferRecharge();
         ResultMoods.Prepare();
         Object.Prepare();
@@ -96,6 +101,17 @@ public sealed partial class BattlePanel : GameView, IEventListener, IAnyComboLis
     {
         foreach (var star in starImgs.AsSpan(0, Math.Min(Services.Battle.GetStars(), starImgs.Length)))
             star.SetActive(true);
+    }
+
+    /// <summary>Start can be seen and pressed only once the way in has left the whole screen.</summary>
+    private IEnumerator<Wait> UncoverStart()
+    {
+        if (startLayer.IsActive) yield break;
+        while (LoadScene.IsCovering) yield return Wait.Tick;
+        startLayer.SetActive(true);
+        var fade = startLayer.Get<Fade>();
+        fade.Alpha = 0;
+        fade.TweenAlpha(1, StartFadeSeconds);
     }
 
     private IEnumerator<Wait> ShowYoutube()
