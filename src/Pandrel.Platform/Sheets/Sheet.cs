@@ -15,6 +15,7 @@ internal abstract class Sheet : Behaviour
     private const float ExitHold = 0.15f, ExitSeconds = 0.2f;
 
     private Action<bool>? _answer;
+    private Fade _contentFade = null!;
 
     public bool IsOpen => _answer is not null;
 
@@ -32,8 +33,10 @@ internal abstract class Sheet : Behaviour
     {
         _answer = answer;
         var fade = new Fade { Alpha = 0 };
+        _contentFade = new Fade();
         RootCanvas(OverEverything).Named(GetType().Name)
-            .With(Blocker(Theme.Zenith.WithAlpha(0.88f)), backdrop ?? Layer(), content.At(0, -EntranceDrop))
+            .With(Blocker(Theme.Zenith.WithAlpha(0.88f)), backdrop ?? Layer(),
+                content.At(0, -EntranceDrop).With(_contentFade))
             .With(this, fade)
             .KeepAcrossScenes();
         fade.TweenAlpha(1, EntranceSeconds);
@@ -64,13 +67,15 @@ internal abstract class Sheet : Behaviour
     }
 
     /// <summary>
-    /// Goes the way it came, so that what the answer brings is already there beneath it. It still takes all input
-    /// meanwhile, but no longer answers to its name.
+    /// Goes in two steps, so that never two screens show at once: its content fades from its backdrop, beneath which
+    /// what the answer brings gets ready, and then the backdrop fades from that. It still takes all input meanwhile,
+    /// but no longer answers to its name.
     /// </summary>
     private void FadeOut()
     {
         Object.Name = "";
         Enabled = false;
-        Object.Get<Fade>().TweenAlpha(0, ExitSeconds).SetDelay(ExitHold).OnComplete(Object.Destroy);
+        _contentFade.TweenAlpha(0, ExitSeconds).SetDelay(ExitHold);
+        Object.Get<Fade>().TweenAlpha(0, ExitSeconds).SetDelay(ExitHold + ExitSeconds).OnComplete(Object.Destroy);
     }
 }

@@ -71,6 +71,32 @@ public sealed class DesktopPlatformTests : GameTest
                 .Where(name => name.StartsWith("ZovAd", StringComparison.Ordinal)));
     }
 
+    /// <summary>
+    /// An answered sheet lets its card go before it uncovers the game, which has meanwhile acted on the answer, so
+    /// that the card never lies over what the answer brings.
+    /// </summary>
+    [Fact]
+    public void AnAnsweredSheetFadesItsCardBeforeItUncoversTheGame()
+    {
+        var before = Coins;
+        AdPlayer.ShowRewardAd(Constants.AdCoinPanelRewardAd);
+        Game.Run(5.5);
+        var sheet = Scenes.FindObject("AdSheet")!;
+        var whole = sheet.Get<Fade>();
+        var card = sheet.Children.ToArray().Select(part => part.Find<Fade>()).OfType<Fade>().Single();
+        Tap("confirm");
+        Assert.NotEqual(before, Coins);
+
+        var cardFading = 0;
+        while (sheet.IsAlive)
+        {
+            Assert.True(whole.Alpha >= 1 || card.Alpha <= 0, "the card lies over the game");
+            if (card.Alpha is > 0 and < 1) cardFading++;
+            Game.Tick();
+        }
+        Assert.InRange(cardFading, 5, 20);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
