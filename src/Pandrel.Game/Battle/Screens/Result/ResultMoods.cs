@@ -4,18 +4,26 @@ using static Pandrel.Game.Specks;
 namespace Pandrel.Game;
 
 /// <summary>
-/// The scenery of the result: a sunrise with confetti for a won play, and a night of rain for a lost one.
+/// The scenery of the result, in front of the song's own city: a stage under rays and confetti for a won play, and
+/// one in the rain, with the city darkened, for a lost one.
 /// </summary>
 internal static class ResultMoods
 {
     private const float SceneryHeight = DesignResolution.Height;
+
+    /// <summary>From the scenery's top down to where its floor has risen out of the city's road.</summary>
+    private const float FloorTop = 810;
+
+    /// <summary>How far the darkening of a lost play's city reaches above the scenery.</summary>
+    private const float Overhang = 400;
     private const float FallSeconds = 0.18f;
 
     /// <summary>Draws both backgrounds beside the game, so that the result does not open with a stutter.</summary>
     public static void Prepare() => Workers.Run(() => _ = (Background("won"), Background("lost")));
 
     /// <param name="scale">How far the poster in front has shrunk to fit a short screen.</param>
-    public static SceneObject Won(float scale) => Scenery("won", scale,
+    /// <param name="drop">How far the poster in front lies below the screen's top.</param>
+    public static SceneObject Won(float scale, float drop) => Scenery("won", scale, drop,
         Rays(Theme.Gold.WithAlpha(0.3f), 900).At(-176, -520),
         Layer(Speck.Shard, new()
         {
@@ -34,7 +42,8 @@ internal static class ResultMoods
         Verdict("ResultWon", Theme.GoldSheen));
 
     /// <inheritdoc cref="Won"/>
-    public static SceneObject Lost(float scale) => Scenery("lost", scale,
+    public static SceneObject Lost(float scale, float drop) => Scenery("lost", scale, drop,
+        Darkness().Sized(Canvas.DesignWidth, FloorTop + Overhang).Top(-Overhang),
         Layer(Speck.Streak, new()
         {
             Rate = 60,
@@ -67,11 +76,15 @@ internal static class ResultMoods
             Icon("star", size).Tinted(Colour.White.WithAlpha(0))).Named("lit").With(new Animator(drop), new Chime());
     }
 
+    /// <summary>What darkens the city after a lost play.</summary>
+    private static SceneObject Darkness() =>
+        new("veil", new Image { Gradient = new Gradient(Theme.Zenith.WithAlpha(0.75f), Theme.Zenith.WithAlpha(0.3f)) });
+
     private static Texture Background(string mood) => Resources.Load<Texture>($"Battle/{mood}");
 
-    private static SceneObject Scenery(string mood, float scale, params ReadOnlySpan<SceneObject> life) =>
+    private static SceneObject Scenery(string mood, float scale, float drop, params ReadOnlySpan<SceneObject> life) =>
         new SceneObject(mood, new Picture { Texture = Background(mood) })
-            .Sized(Canvas.DesignWidth, SceneryHeight).Top(ResultPanel.FloorDepth * (scale - 1))
+            .Sized(Canvas.DesignWidth, SceneryHeight).Top(ResultPanel.FloorDepth * (scale - 1) + drop)
             .With(Area(0, 0, life).Placed(Vector3.Zero, scale: scale).Top(ResultPanel.FloorDepth * (1 - scale)));
 
     private static SceneObject Verdict(string term, Gradient ink) =>

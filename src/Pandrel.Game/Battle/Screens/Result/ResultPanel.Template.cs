@@ -37,11 +37,14 @@ public sealed partial class ResultPanel
         var posterScale = Math.Clamp((height - WideButtonsHeight) / ScoreDepth, 0.5f, 1);
         var below = (height - FloorDepth) / 2;
 
+        // A screen taller than the shorter design centres the whole stack, and the city's sky takes the room above.
+        var drop = Math.Max(height - DesignResolution.Height2, 0) / 2;
+
         return Page(view,
-            Blocker(Theme.Zenith),
-            ResultMoods.Won(posterScale).Wire(out view.winBgImg).Hidden(),
-            ResultMoods.Lost(posterScale).Wire(out view.loseBgImg).Hidden(),
-            view.Poster().Placed(Vector3.Zero, scale: posterScale).Top(0),
+            Blocker(),
+            ResultMoods.Won(posterScale, drop).Wire(out view.winBgImg).Hidden(),
+            ResultMoods.Lost(posterScale, drop).Wire(out view.loseBgImg).Hidden(),
+            view.Poster().Placed(Vector3.Zero, scale: posterScale).Top(drop),
             view.Earnings(CardCentre * posterScale).Placed(Vector3.Zero, scale: WideScale)
                 .Bottom(below + 84).Wire(out view.coinPanel),
             view.Offer().Placed(Vector3.Zero, scale: WideScale).Bottom(below + 8).Wire(out view.adButtonPanel),

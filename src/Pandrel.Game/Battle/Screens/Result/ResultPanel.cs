@@ -84,7 +84,7 @@ public sealed partial class ResultPanel : GameView, IEventListener
         _contexts.battle.GoTo(BattleStep.BackHome);
         if (!isAdWatched) GameCommon.ShouldShowInterAd = IsInterstitialDue();
 
-        // The background stays for the transition to sweep over, or the play display would show again.
+        // The background stays, before the city, for the transition to sweep over.
         var background = Services.Battle.IsWinning() ? winBgImg : loseBgImg;
         background.BlocksInput = true;
         background.Object.SetParent(Object.Parent);
@@ -92,7 +92,19 @@ public sealed partial class ResultPanel : GameView, IEventListener
 
     protected override void OnCreate()
     {
-        GameObjectCache.Instance.SceneObj.SetActive(false);
+        // The play and its display go, and the song's city stays behind the result.
+        var cache = GameObjectCache.Instance;
+        foreach (var part in cache.SceneObj.Children)
+        {
+            if (part != cache.SceneBg) part.SetActive(false);
+        }
+        if (_contexts.ui.GetTopPanel() is { hasView: true } display)
+        {
+            foreach (var part in display.view.gameObject.Children)
+            {
+                if (part != Object) part.SetActive(false);
+            }
+        }
         DoForIpad();
     }
 
