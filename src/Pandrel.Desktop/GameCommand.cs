@@ -58,7 +58,7 @@ public sealed class GameCommand : Command
         var parsed = Parse(arguments);
         if (parsed.Action is System.CommandLine.Invocation.ParseErrorAction)
         {
-            Console.Error.WriteLine($"{parsed.Errors[0].Message} See --help.");
+            StartException.Tell($"{parsed.Errors[0].Message} See --help.");
             return UsageExitCode;
         }
 
@@ -68,12 +68,12 @@ public sealed class GameCommand : Command
         }
         catch (StartException failure)
         {
-            Console.Error.WriteLine(failure.Message);
+            StartException.Tell(failure.Message);
             return StartException.ExitCode;
         }
         catch (Exception failure) when (BuiltInFileException.In(failure) is { } broken)
         {
-            Console.Error.WriteLine(broken.Message);
+            StartException.Tell(broken.Message);
             return BuiltInFileException.ExitCode;
         }
     }

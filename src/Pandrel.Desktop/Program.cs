@@ -2,6 +2,7 @@ using System.Security.Cryptography;
 using Pandrel.Desktop;
 using Pandrel.Platform;
 
+StartException.IsToldInABox = true;
 var command = new GameCommand("pandrel", "Pandrel: cut the notes, dodge the bombs, keep the beat.");
 return command.Run(args, () => GameCommand.UserDataFolder, (options, _) =>
 {

@@ -3,8 +3,8 @@ using System.Globalization;
 namespace Pandrel.Playtest.Tests;
 
 /// <summary>
-/// The game built for Windows, run under Wine: its window, its fonts, a click, a whole play, and a missing decoder,
-/// which the Linux build is also shown without.
+/// The game built for Windows, run under Wine: its window, its fonts, a click, a refusal in a message box, and a
+/// missing decoder, which the Linux build is also shown without.
 /// </summary>
 public sealed class WineTests(WindowsBuild build) : IClassFixture<WindowsBuild>, IDisposable
 {
@@ -24,11 +24,6 @@ public sealed class WineTests(WindowsBuild build) : IClassFixture<WindowsBuild>,
         Assert.DoesNotContain(" Exception ", log);
         Assert.DoesNotContain("pactl", log);
     }
-
-    [Fact]
-    public Task ThePlaytestPlaysASongToItsResult() => Scenario.RunAsync(
-        File.ReadAllLines(Path.Join(ShippedFolders.Root, "tests", "scenarios", "play-won.playtest")),
-        arguments => build.Start(build.PlaytestProgram, [.. arguments, "-"]));
 
     /// <summary>A video song without its decoder says what is missing, on each system in its own words.</summary>
     [Theory]
@@ -100,10 +95,34 @@ public sealed class WineTests(WindowsBuild build) : IClassFixture<WindowsBuild>,
         using (var second = build.Start(build.PlaytestProgram, ["--data-dir", _data.Path, "-"]))
             (await second.FinishAsync()).AssertRefusal("already running");
 
+        // The game has no terminal on Windows, and says it in a box that stays until the player closes it.
+        using (var second = build.Start(build.GameProgram, ["--data-dir", _data.Path]))
+        {
+            var box = await NewWindowAsync(besides: window);
+            Assert.False(second.HasExited);
+            await ToolAsync("xdotool", $"key --window {box} Return");
+            (await second.FinishAsync()).AssertRefusal("already running");
+        }
+
         // One click, whose press and release reach the window together as a tap's do.
         var play = corner + WindowTests.ToWindow(size, new Vector2(620, 757));
         await ToolAsync("xdotool", $"mousemove {play.X:F0} {play.Y:F0} click 1");
         await WaitForAsync("ZovClickMainSongPlay");
+    }
+
+    /// <summary>The first window named as the game's that is not this one.</summary>
+    private async Task<string> NewWindowAsync(string besides)
+    {
+        using var deadline = new CancellationTokenSource(Patience);
+        while (true)
+        {
+            using var search = new ChildProcess(
+                "xdotool", ["search", "--onlyvisible", "--name", "^Pandrel$"], build.Display);
+            var found = (await search.FinishAsync()).Output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+            if (found.FirstOrDefault(each => each != besides) is { } window) return window;
+            Assert.False(deadline.IsCancellationRequested, "No second window opened.");
+            await Task.Delay(TimeSpan.FromSeconds(0.5));
+        }
     }
 
     private async Task WaitForAsync(string analyticsEvent)

@@ -48,7 +48,7 @@ internal static unsafe partial class OpeningGuard
             : ContextFailure().IsMatch(warning) ? NoOpenGl : null;
         if (!_isArmed || advice is null) return;
 
-        Console.Error.WriteLine(advice);
+        StartException.Tell(advice);
         Environment.Exit(StartException.ExitCode);
     }
 

@@ -10,6 +10,7 @@ internal sealed unsafe partial class Win32 : WindowSystem
     private const int WindowProcedure = -4;
     private const uint LeftButtonDown = 0x0201, LeftButtonUp = 0x0202;
     private const uint SystemRequired = 0x1, DisplayRequired = 0x2;
+    private const uint ErrorBox = 0x10, Foreground = 0x10000;
 
     private static nint _openGl;
     private static nint _previousProcedure;
@@ -39,6 +40,9 @@ internal sealed unsafe partial class Win32 : WindowSystem
     /// <summary>Without the flag to keep it so, the state only counts as the player's input would, once.</summary>
     public override void PostponeScreenSaver() => SetThreadExecutionState(SystemRequired | DisplayRequired);
 
+    /// <summary>Shows the line in a box of its own, with the mark of an error, until the player closes it.</summary>
+    public static void ShowRefusal(string advice) => MessageBoxW(0, advice, "Pandrel", ErrorBox | Foreground);
+
     [UnmanagedCallersOnly]
     private static nint OnMessage(nint window, uint message, nint wordParameter, nint longParameter)
     {
@@ -63,4 +67,7 @@ internal sealed unsafe partial class Win32 : WindowSystem
 
     [LibraryImport(Kernel)]
     private static partial uint SetThreadExecutionState(uint state);
+
+    [LibraryImport(User, StringMarshalling = StringMarshalling.Utf16)]
+    private static partial int MessageBoxW(nint owner, string text, string caption, uint style);
 }
