@@ -2,20 +2,26 @@ namespace Pandrel.Playtest.Tests;
 
 /// <summary>
 /// The game and its playtest published for Windows, as a player or a developer would publish them, a Wine prefix of
-/// their own to run them in, and a display for the window.
+/// their own to run them in, and a display for the window. The two folders are published once for all the classes
+/// that run them, which may then run side by side.
 /// </summary>
 public sealed class WindowsBuild : IAsyncLifetime
 {
+    private static readonly ScratchFolder Published = new();
+    private static readonly Lazy<Task> Publishing = new(PublishBothAsync);
+
     private readonly ScratchFolder _folder = new();
     private readonly ChildProcess _display =
         new("Xvfb", ["-displayfd", "1", "-screen", "0", "1024x768x24", "-noreset"]);
     private (string, string)[] _environment = [];
 
-    public string Game => _folder.PathOf("game");
+    static WindowsBuild() => AppDomain.CurrentDomain.ProcessExit += (_, _) => Published.Dispose();
+
+    public string Game => Published.PathOf("game");
 
     public string GameProgram => Path.Join(Game, "pandrel.exe");
 
-    public string PlaytestProgram => _folder.PathOf("playtest/Pandrel.Playtest.exe");
+    public string PlaytestProgram => Published.PathOf("playtest/Pandrel.Playtest.exe");
 
     public (string, string) Display { get; private set; }
 
@@ -25,9 +31,9 @@ public sealed class WindowsBuild : IAsyncLifetime
 
         // No debugger waits over a crash, and the prefix is made without the runtimes that Wine would download for it.
         _environment = [("WINEPREFIX", _folder.PathOf("prefix")), ("WINEDEBUG", "-all"), Display];
-        var prefix = RunAsync("wineboot", ["--init"], ("WINEDLLOVERRIDES", "mscoree,mshtml,winedbg.exe="));
-        await PublishAsync("src/Pandrel.Desktop", Game);
-        await PublishAsync("tools/Pandrel.Playtest", _folder.PathOf("playtest"));
+        var prefix = RunAsync(
+            "wineboot", ["--init"], [.. _environment, ("WINEDLLOVERRIDES", "mscoree,mshtml,winedbg.exe=")]);
+        await Publishing.Value;
         await prefix;
     }
 
@@ -43,16 +49,22 @@ public sealed class WindowsBuild : IAsyncLifetime
     internal ChildProcess Start(string program, IEnumerable<string> arguments) =>
         new("wine", [program, .. arguments], [.. _environment, ("WINEDLLOVERRIDES", "winedbg.exe=")]);
 
+    private static async Task PublishBothAsync()
+    {
+        await PublishAsync("src/Pandrel.Desktop", Published.PathOf("game"));
+        await PublishAsync("tools/Pandrel.Playtest", Published.PathOf("playtest"));
+    }
+
     /// <summary>The command that the README gives, with build output apart from that of the tests.</summary>
-    private Task PublishAsync(string project, string output) => RunAsync("dotnet",
+    private static Task PublishAsync(string project, string output) => RunAsync("dotnet",
     [
         "publish", Path.Join(ShippedFolders.Root, project), "--configuration", "Release", "--runtime", "win-x64",
-        "--self-contained", "--output", output, $"-p:ArtifactsPath={_folder.PathOf("artifacts")}",
-    ]);
+        "--self-contained", "--output", output, $"-p:ArtifactsPath={Published.PathOf("artifacts")}",
+    ], []);
 
-    private async Task RunAsync(string program, string[] arguments, params (string, string)[] environment)
+    private static async Task RunAsync(string program, string[] arguments, (string, string)[] environment)
     {
-        using var child = new ChildProcess(program, arguments, [.. _environment, .. environment]);
+        using var child = new ChildProcess(program, arguments, environment);
         var outcome = await child.FinishAsync();
         Assert.True(outcome.ExitCode == 0, $"{program} failed: {outcome.Output}{outcome.Errors}");
     }
