@@ -12,6 +12,9 @@ public static class Output
     /// <summary>A file of the configuration bucket (<c>config/</c>) or the song server (<c>songs/</c>).</summary>
     public static string Hosted(string path) => Prepare("hosted", path);
 
+    /// <summary>A file of the source tree, by its path below <c>src/</c>.</summary>
+    public static string Source(string path) => Prepare("src", path);
+
     private static string Prepare(string folder, string path)
     {
         var file = Path.Join(Root, folder, path);

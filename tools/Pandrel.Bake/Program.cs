@@ -14,6 +14,7 @@ using Pandrel.Bake;
     ("covers", Covers.Bake),
     ("tables", Tables.Bake),
     ("effects", () => { Props.Bake(); ParticleAtlas.Bake(); }),
+    ("icon", ProgramIcon.Bake),
     ("report", Report.Print),
     ("chart-report", ChartReport.Print),
 ];
