@@ -54,6 +54,28 @@ public sealed class LoadingTests : BattleTest
         Assert.Equal((1, 0), (CountEvents("ZovLoadVideoError"), CountEvents("ZovBattleResult")));
     }
 
+    /// <summary>A video that cannot be played says why at once, and another try or going home costs nothing.</summary>
+    [Theory]
+    [InlineData("VideoDamaged", "its file is damaged")]
+    [InlineData("VideoDecoderFailed", "the video decoder ffmpeg failed")]
+    public void AVideoThatCannotBePlayedSaysWhyAtOnceAndCostsNothing(string term, string said)
+    {
+        var (energy, coins) = (State.energy.value, State.coin.value);
+        EnterVideo();
+        Bridge.Send("YoutubeListenner", "OnVideoFailure", term);
+        Report(WKYoutubeVideoStateError);
+        Assert.Contains(said, TextOf("warnText"));
+
+        Tap("OnRetry");
+        Assert.Null(Shown("warnText"));
+        Bridge.Send("YoutubeListenner", "OnVideoFailure", term);
+        Report(WKYoutubeVideoStateError);
+        Assert.Contains(said, TextOf("warnText"));
+        Tap("OnCancel");
+        AwaitScene(Constants.RoleScene);
+        Assert.Equal((energy, coins, 0), (State.energy.value, State.coin.value, CountEvents("ZovBattleResult")));
+    }
+
     [Fact]
     public void AStalledVideoIsWaitedForOrEndsThePlay()
     {
