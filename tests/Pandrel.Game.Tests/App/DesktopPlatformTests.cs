@@ -215,7 +215,7 @@ public sealed class DesktopPlatformTests : GameTest
         Earn(700, "b");
 
         var store = Path.Join(Game.DataFolder, "platform.db");
-        _desktop.BeforeStart = () =>
+        var texts = StartDamaged(() =>
         {
             if (damage is "cut" or "empty")
             {
@@ -227,13 +227,7 @@ public sealed class DesktopPlatformTests : GameTest
             {
                 Sql($"UPDATE entries SET value = '{{\"coin\":NaN}}' WHERE key = 'device/{damage}'");
             }
-        };
-        Game.Restart();
-        _desktop.BeforeStart = null;
-        Game.Tick(2);
-        var sheet = Scenes.FindObject("RestoreSheet");
-        Assert.NotNull(sheet);
-        var texts = string.Join('\n', sheet!.Tree().Select(part => part.Find<Text>()?.Value));
+        });
         Assert.Contains(restored, texts);
         Assert.Contains(Clock.Now.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture), texts);
         Tap("confirm");
@@ -261,7 +255,7 @@ public sealed class DesktopPlatformTests : GameTest
         Earn(700, "b");
         var file = Path.Join(Game.DataFolder, "platform.db");
         var copyFile = Path.Join(Game.DataFolder, "platform-copy.json");
-        _desktop.BeforeStart = () =>
+        var texts = StartDamaged(() =>
         {
             foreach (var ending in (string[])["-wal", "-shm"]) File.Delete(file + ending);
             var bytes = File.ReadAllBytes(file);
@@ -269,14 +263,7 @@ public sealed class DesktopPlatformTests : GameTest
             var kept = File.ReadAllText(copyFile);
             if (copy == "missing") File.Delete(copyFile);
             else File.WriteAllText(copyFile, copy == "cut" ? kept[..(kept.Length / 2)] : "{\"taken\":\"soon\"}");
-        };
-        Game.Restart();
-        _desktop.BeforeStart = null;
-        Game.Tick(2);
-
-        var sheet = Scenes.FindObject("RestoreSheet");
-        Assert.NotNull(sheet);
-        var texts = string.Join('\n', sheet!.Tree().Select(part => part.Find<Text>()?.Value));
+        });
         Assert.Contains("Progress could not be read", texts);
         Assert.Contains(said, texts);
         Assert.Equal(store == "cut", texts.Contains(file + ".damaged-1", StringComparison.Ordinal));
@@ -290,6 +277,18 @@ public sealed class DesktopPlatformTests : GameTest
         Game.Tick(2);
         Assert.Null(Scenes.FindObject("RestoreSheet"));
         Assert.Equal(900, Coins);
+    }
+
+    /// <summary>Starts the game again after this damage to its data folder: the texts of the sheet shown.</summary>
+    private string StartDamaged(Action damage)
+    {
+        _desktop.BeforeStart = damage;
+        Game.Restart();
+        _desktop.BeforeStart = null;
+        Game.Tick(2);
+        var sheet = Scenes.FindObject("RestoreSheet");
+        Assert.NotNull(sheet);
+        return string.Join('\n', sheet!.Tree().Select(part => part.Find<Text>()?.Value));
     }
 
     private string? Sql(string text, string file = "platform.db")
