@@ -22,12 +22,13 @@ internal sealed class Filters(bool smoothEdges)
     private readonly Dictionary<(bool Smooths, bool Glows), ShaderProgram> _presenters = [];
 
     /// <summary>Fills a surface with a camera's picture.</summary>
-    public void Present(RenderTarget picture, Surface target, GlowEffect? glow)
+    /// <param name="sharp">Leaves the edges as they were drawn.</param>
+    public void Present(RenderTarget picture, Surface target, GlowEffect? glow, bool sharp = false)
     {
         GpuState.Replace();
         if (glow is not null) Spread(picture);
 
-        var shader = Presenter(picture, target, glows: glow is not null);
+        var shader = Presenter(picture, target, glows: glow is not null, sharp);
         shader.Use();
         shader.Set("halo", 1);
         shader.Set("haloStrength", HaloStrength * glow?.Intensity ?? 0);
@@ -39,16 +40,16 @@ internal sealed class Filters(bool smoothEdges)
     public void Overlay(RenderTarget picture, Surface target, Vector4 area)
     {
         GpuState.Overlay();
-        var shader = Presenter(picture, target, glows: false);
+        var shader = Presenter(picture, target, glows: false, sharp: false);
         shader.Use();
         shader.Set("leastAlpha", 0f);
         Run(shader, picture, target, Vector2.One / picture.Surface.Size, area);
     }
 
     /// <summary>A smaller picture is not smoothed: stretching it does that.</summary>
-    private ShaderProgram Presenter(RenderTarget picture, Surface target, bool glows)
+    private ShaderProgram Presenter(RenderTarget picture, Surface target, bool glows, bool sharp)
     {
-        var smooths = smoothEdges && picture.Surface.Size == target.Size;
+        var smooths = smoothEdges && !sharp && picture.Surface.Size == target.Size;
         return _presenters.TryGetValue((smooths, glows), out var shader)
             ? shader
             : _presenters[(smooths, glows)] =

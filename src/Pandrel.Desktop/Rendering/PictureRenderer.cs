@@ -32,6 +32,13 @@ internal sealed class PictureRenderer : IDisposable
     /// <summary>The processor does the drawing, so every pixel and every sample counts.</summary>
     public bool IsSoftware { get; }
 
+    /// <inheritdoc cref="SceneRenderer.Bare"/>
+    public Func<Renderer, bool>? Bare
+    {
+        get => _scene.Bare;
+        set => _scene.Bare = value;
+    }
+
     public void Draw(Camera? camera, Surface target)
     {
         _scene.DrawCamera(camera, target);

@@ -24,6 +24,12 @@ internal sealed class SceneRenderer
         _insets = new RenderTarget(hasDepth: true, samples);
     }
 
+    /// <summary>
+    /// While set, the camera sees only the renderers that this accepts, and its picture goes on the screen as drawn,
+    /// without its glow and with its edges unsmoothed: the bare scene that a benchmark holds the whole picture against.
+    /// </summary>
+    public Func<Renderer, bool>? Bare { get; set; }
+
     /// <inheritdoc cref="MeshPainter.Announce"/>
     public void Announce(Material material) => _painter.Announce(material);
 
@@ -37,7 +43,8 @@ internal sealed class SceneRenderer
         _list.Begin(View.Of(camera));
         for (var i = 0; i < Renderer.All.Count; i++)
         {
-            if (!Renderer.All[i].IsBelowCanvas) _list.Add(Renderer.All[i]);
+            var renderer = Renderer.All[i];
+            if (!renderer.IsBelowCanvas && Bare?.Invoke(renderer) != false) _list.Add(renderer);
         }
 
         var size = Vector2.Round(target.Size * Math.Min(Screen.ResolutionFactor, 1));
@@ -50,7 +57,8 @@ internal sealed class SceneRenderer
 
     public void Present(Camera camera)
     {
-        _filters.Present(_picture, _target, camera.Object.Find<GlowEffect>() is { Enabled: true } glow ? glow : null);
+        var glow = camera.Object.Find<GlowEffect>() is { Enabled: true } shown && Bare is null ? shown : null;
+        _filters.Present(_picture, _target, glow, sharp: Bare is not null);
         _painter.PrepareNext(View.OfWidgets(Matrix4x4.Identity));
     }
 

@@ -23,8 +23,14 @@ public sealed class GameLoop : IDisposable
     private int _ticksOwed = OpeningTicks;
 
     /// <param name="interactive">The mouse is the finger, and the game pauses when the player turns away.</param>
-    public GameLoop(GameWindow window, bool interactive) =>
+    public GameLoop(GameWindow window, bool interactive)
+    {
         (_window, _interactive, _audio) = (window, interactive, new AudioDevice(_pacer));
+        MouseSteers = interactive;
+    }
+
+    /// <summary>The mouse is the finger; by default only in an interactive loop.</summary>
+    public bool MouseSteers { get; set; }
 
     /// <summary>The time spent on ticks and pictures so far, without the waiting between them.</summary>
     public TimeSpan Work => _work.Elapsed;
@@ -39,7 +45,7 @@ public sealed class GameLoop : IDisposable
 
         _work.Start();
         Runtime.Tick();
-        if (--_ticksOwed == 0) _window.ShowPicture();
+        if (--_ticksOwed == 0) _window.ShowPicture(Steers);
         _work.Stop();
         return true;
     }
@@ -49,15 +55,17 @@ public sealed class GameLoop : IDisposable
     /// </summary>
     public bool Poll()
     {
-        _window.Poll(steer: _interactive && !Runtime.IsPaused);
+        _window.Poll(Steers);
         if (_interactive) Runtime.SetPaused(!_window.IsAttended);
         _ticksOwed = _pacer.TicksDue();
 
         // A paused window may still be uncovered or resized.
-        if (Runtime.IsPaused) _window.ShowPicture();
+        if (Runtime.IsPaused) _window.ShowPicture(steer: false);
         if (_ticksOwed == 0) Thread.Sleep(Runtime.IsPaused ? PausedMilliseconds : 1);
         return !_window.IsClosing;
     }
 
     public void Dispose() => _audio.Dispose();
+
+    private bool Steers => MouseSteers && !Runtime.IsPaused;
 }

@@ -14,7 +14,13 @@ public sealed unsafe class GameWindow : IDisposable
 
     private const int PicturesBetweenWakeUps = 20 * Clock.TicksPerSecond;
 
+    /// <summary>How long a picture may wait for the one before it to be done.</summary>
+    private const ulong MostWaitNanoseconds = 100_000_000;
+
     private readonly PictureRenderer _renderer;
+
+    /// <summary>Done once the driver has drawn the last picture shown; none before the first.</summary>
+    private nint _lastPicture;
 
     /// <summary>
     /// Drawn beside the start-up, for which the SVG library is too slow; none once the window has it.
@@ -42,6 +48,13 @@ public sealed unsafe class GameWindow : IDisposable
 
     /// <summary>The window has the focus and is not minimised.</summary>
     public bool IsAttended => Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
+
+    /// <inheritdoc cref="SceneRenderer.Bare"/>
+    public Func<Renderer, bool>? Bare
+    {
+        get => _renderer.Bare;
+        set => _renderer.Bare = value;
+    }
 
     /// <summary>The largest rectangle of the screen's shape in the middle of the window.</summary>
     private static Surface Letterbox
@@ -76,12 +89,27 @@ public sealed unsafe class GameWindow : IDisposable
         Touch.TurnWheel(Raylib.GetMouseWheelMoveV().Y);
     }
 
-    public void ShowPicture()
+    /// <summary>
+    /// Shows the game as it stands, with the input that came in since the tick. A driver on a graphics card could queue
+    /// pictures behind the one on the screen, each a period more between a drag and its picture: this one is begun only
+    /// once the last is done, so that at most one waits.
+    /// </summary>
+    /// <param name="steer">The mouse moves the finger.</param>
+    public void ShowPicture(bool steer)
     {
+        if (_lastPicture != 0)
+        {
+            Gl.ClientWaitSync(_lastPicture, Gl.FlushCommands, MostWaitNanoseconds);
+            Gl.DeleteSync(_lastPicture);
+        }
+
+        // As late as can be, for the picture to show where the finger is now.
+        Poll(steer);
         var surface = Letterbox;
         Screen.ShownSize = surface.Size;
-        _renderer.Draw(Camera.Main, surface);
+        Runtime.ShowPicture((_renderer, surface), static state => state._renderer.Draw(Camera.Main, state.surface));
         Raylib.SwapScreenBuffer();
+        _lastPicture = Gl.FenceSync(Gl.CommandsComplete, 0);
         Clock.CountPicture();
         if (Screen.SleepTimeout == Screen.NeverSleep && Clock.Pictures % PicturesBetweenWakeUps == 0)
             WindowSystem.Current.PostponeScreenSaver();
@@ -99,6 +127,7 @@ public sealed unsafe class GameWindow : IDisposable
 
     public void Dispose()
     {
+        if (_lastPicture != 0) Gl.DeleteSync(_lastPicture);
         _renderer.Dispose();
         Raylib.CloseWindow();
     }

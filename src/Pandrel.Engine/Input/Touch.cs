@@ -26,6 +26,12 @@ public static class Touch
     /// <summary>The finger's movement in this tick, in screen pixels.</summary>
     public static Vector2 Delta { get; private set; }
 
+    /// <summary>
+    /// The movement that the window has seen since this tick, which the next tick will take in as well; none while a
+    /// press or a lift waits for its tick.
+    /// </summary>
+    public static Vector2 Ahead => IsDown && Changes.Count == 0 ? _latest - Position : Vector2.Zero;
+
     /// <summary>Notches that the wheel turned in this tick; away from the player is positive.</summary>
     public static float Wheel { get; private set; }
 

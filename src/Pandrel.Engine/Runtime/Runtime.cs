@@ -23,6 +23,12 @@ public static class Runtime
     public static event Action<bool>? PauseChanged;
 
     /// <summary>
+    /// Raised just before the window draws a picture, once it has taken in the latest input, and again once the picture
+    /// is drawn. What a handler moves for the picture alone, it puts back at the second. Both end with the run.
+    /// </summary>
+    public static event Action<bool>? Picture;
+
+    /// <summary>
     /// Raised when a run has ended. A static service subscribes once and drops its state here, so that another run
     /// can follow in the same process.
     /// </summary>
@@ -78,6 +84,20 @@ public static class Runtime
         throw broken;
     }
 
+    /// <summary>Draws a picture of the game as it stands, between the two raisings of <see cref="Picture"/>.</summary>
+    public static void ShowPicture<T>(T state, Action<T> draw)
+    {
+        RaisePicture(starts: true);
+        try
+        {
+            draw(state);
+        }
+        finally
+        {
+            RaisePicture(starts: false);
+        }
+    }
+
     /// <summary>Whether the game has met a built-in file that it cannot do without.</summary>
     public static bool IsBroken => Volatile.Read(ref _broken) is not null;
 
@@ -109,6 +129,7 @@ public static class Runtime
         Touch.Clear();
         Pointer.Clear();
         Raise(Stopped);
+        Picture = null;
         Audio.Clear();
         MainThread.Clear();
         Log.ClearHooks();
@@ -130,6 +151,11 @@ public static class Runtime
         {
             Log.Exception(exception);
         }
+    }
+
+    private static void RaisePicture(bool starts)
+    {
+        foreach (var handler in Delegate.EnumerateInvocationList(Picture)) Guard(starts, handler);
     }
 
     private static void Raise(Action? handlers)

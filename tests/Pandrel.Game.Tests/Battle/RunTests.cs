@@ -4,6 +4,9 @@ public sealed class RunTests : BattleTest
 {
     private static float RunnerX => BattleScene.GetPlayer().GetPosition().X;
 
+    private static readonly IEqualityComparer<(float, float)> Within = EqualityComparer<(float, float)>.Create(
+        (a, b) => Math.Abs(a.Item1 - b.Item1) < 0.001f && Math.Abs(a.Item2 - b.Item2) < 0.001f);
+
     private static bool HasShield => BattleScene.GetPlayer().Object.FindAll<Shield>().Count > 0;
 
     [Fact]
@@ -23,6 +26,40 @@ public sealed class RunTests : BattleTest
         RunTo(5);
         Assert.Equal((7, 10, 3), (Contexts.battle.combo.count, Battle.GetTotalCombo(), Battle.GetStars()));
         Assert.Equal(0, GameObjectCache.Instance.Temps.ChildCount);
+    }
+
+    [Fact]
+    public void APictureShowsTheRunnerWhereTheFingerIsNowAndTheNextTickSteersAsFar()
+    {
+        var unit = new Vector2(Screen.Width / BattleService.SteeringRange, 0);
+        Enter(new TestChart(10_000).Section());
+        Touch.Press(Screen.Size / 2);
+        Game.Tick();
+        Touch.Move(Screen.Size / 2 + unit);
+        Assert.Equal((0, 0), (DrawnX(), RunnerX));
+
+        Start();
+        RunTo(1);
+        Touch.Move(Screen.Size / 2 + 2 * unit);
+        Assert.Equal((1, 0), (DrawnX(), RunnerX), Within);
+        Game.Tick();
+        Assert.Equal((1, 1), (DrawnX(), RunnerX), Within);
+
+        Touch.Move(Screen.Size / 2 + 9 * unit);
+        Assert.Equal((BattleService.EdgeX, 1), (DrawnX(), RunnerX), Within);
+
+        // A lift takes the finger's last movement with it, so the picture shows none.
+        Touch.Release();
+        Assert.Equal((1, 1), (DrawnX(), RunnerX), Within);
+        Game.Tick();
+        Assert.Equal(1, RunnerX, 0.001f);
+
+        static float DrawnX()
+        {
+            var drawn = float.NaN;
+            Runtime.ShowPicture(0, _ => drawn = RunnerX);
+            return drawn;
+        }
     }
 
     [Fact]

@@ -24,6 +24,7 @@ internal static unsafe class Gl
     public const int ColourAttachment = 0x8CE0, DepthAttachment = 0x8D00;
     public const int FragmentShader = 0x8B30, VertexShader = 0x8B31, LinkStatus = 0x8B82;
     public const int RendererName = 0x1F01, MostSamples = 0x8D57;
+    public const int CommandsComplete = 0x9117, FlushCommands = 1;
 
     public static void Switch(int capability, bool on)
     {
@@ -95,6 +96,10 @@ internal static unsafe class Gl
     public static void ClearColor(float red, float green, float blue, float alpha) =>
         ((delegate* unmanaged<float, float, float, float, void>)_clearColor)(red, green, blue, alpha);
 
+    private static nint _clientWaitSync;
+    public static int ClientWaitSync(nint fence, int flags, ulong nanoseconds) =>
+        ((delegate* unmanaged<nint, int, ulong, int>)_clientWaitSync)(fence, flags, nanoseconds);
+
     private static nint _compileShader;
     public static void CompileShader(uint shader) => ((delegate* unmanaged<uint, void>)_compileShader)(shader);
 
@@ -127,6 +132,9 @@ internal static unsafe class Gl
 
     private static nint _deleteShader;
     public static void DeleteShader(uint shader) => ((delegate* unmanaged<uint, void>)_deleteShader)(shader);
+
+    private static nint _deleteSync;
+    public static void DeleteSync(nint fence) => ((delegate* unmanaged<nint, void>)_deleteSync)(fence);
 
     private static nint _deleteTextures;
     public static void DeleteTextures(int count, in uint texture)
@@ -161,6 +169,10 @@ internal static unsafe class Gl
     private static nint _enableVertexAttribArray;
     public static void EnableVertexAttribArray(int index) =>
         ((delegate* unmanaged<int, void>)_enableVertexAttribArray)(index);
+
+    private static nint _fenceSync;
+    public static nint FenceSync(int condition, int flags) =>
+        ((delegate* unmanaged<int, int, nint>)_fenceSync)(condition, flags);
 
     private static nint _finish;
     public static void Finish() => ((delegate* unmanaged<void>)_finish)();

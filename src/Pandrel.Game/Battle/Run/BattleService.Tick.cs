@@ -30,6 +30,11 @@ public sealed partial class BattleService
     private int _curSectionIdx;
     private float _touchX;
 
+    /// <summary>Where the tick left the runner, while a picture shows it ahead of that.</summary>
+    private Vector3? _tickPlace;
+
+    public BattleService() => Runtime.Picture += DrawRunnerAhead;
+
     /// <summary>Where on the map the runner is.</summary>
     public double RunnerDistance => _distance + _player.GetPosition().Z;
 
@@ -125,12 +130,35 @@ public sealed partial class BattleService
         if (Touch.Phase is TouchPhase.Moved or TouchPhase.Stationary)
         {
             var position = _player.GetLocalPosition();
-            var x = position.X + SteeringRange * (Touch.Position.X - _touchX) / Screen.Width;
-            _player.SetLocalPosition(position with { X = Math.Clamp(x, _leftEdgeX, _rightEdgeX) });
+            _player.SetLocalPosition(position with { X = Steer(position.X, Touch.Position.X) });
         }
 
         ResetTouch();
     }
+
+    /// <summary>
+    /// Shows the runner where the finger is now: ahead of the tick by the movement since it, which the next tick steers
+    /// by in its turn. A drag is thus seen in the next picture, and the judging stays with the ticks.
+    /// </summary>
+    private void DrawRunnerAhead(bool starts)
+    {
+        if (!starts)
+        {
+            if (_tickPlace is { } place) _player.SetLocalPosition(place);
+            _tickPlace = null;
+            return;
+        }
+
+        var ahead = Touch.Ahead.X;
+        if (_battleState != BattleState.Running || ahead == 0 || _player is null) return;
+        var position = _player.GetLocalPosition();
+        _tickPlace = position;
+        _player.SetLocalPosition(position with { X = Steer(position.X, Touch.Position.X + ahead) });
+    }
+
+    /// <summary>Where the runner goes from a place for the finger's movement to a screen x.</summary>
+    private float Steer(float x, float fingerX) =>
+        Math.Clamp(x + SteeringRange * (fingerX - _touchX) / Screen.Width, _leftEdgeX, _rightEdgeX);
 
     private void ResetTouch()
     {
