@@ -5,6 +5,7 @@ using Pandrel.Desktop;
 using Pandrel.Playtest;
 
 CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+if (args is [DragProbe.Command, .. var probing]) return DragProbe.Run(probing);
 
 (string Name, string Subject, Action<Report> Take)[] measurements =
 [
@@ -12,8 +13,9 @@ CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
     ("ticks", "ticks without drawing, their allocation, and building a map", Ticks.Measure),
     ("frames", "the home screen and the densest song, with a fall and a revival", Frames.MeasureDensestSong),
     ("videos", "both songs with a video, through a pause and a revival", Frames.MeasureVideos),
+    ("drags", "from a drag to the picture that shows it, as a probe sees the window", Drags.Measure),
     ("list", "scrolling through 5,000 songs", LongList.Measure),
-    ("memory", "fifty plays", Memory.Measure),
+    ("memory", "every song in turn, and home between them", Memory.Measure),
     ("sound", "a whole song, recorded from the sound server", SoundTiming.Measure),
 ];
 

@@ -50,6 +50,12 @@ internal sealed class Playback : IDisposable
 
     public GameWindow? Window { get; }
 
+    /// <inheritdoc cref="GameLoop.MouseSteers"/>
+    public bool MouseSteers
+    {
+        set => _loop!.MouseSteers = value;
+    }
+
     /// <inheritdoc cref="GameLoop.Work"/>
     public TimeSpan Work => _loop?.Work ?? _work.Elapsed;
 

@@ -4,19 +4,18 @@ using Pandrel.Desktop;
 namespace Pandrel.Bench;
 
 /// <summary>
-/// Fifty whole plays in the real window. To get them done in minutes, the clock is simulated and few ticks are drawn.
+/// Every song of the list in turn, each played whole and back home, in the real window. To get them done in minutes,
+/// the clock is simulated and few ticks are drawn.
 /// </summary>
 internal static class Memory
 {
     public const double MostMegabytes = 400;
 
-    private const int Rounds = 10;
     private const int TicksPerPicture = 20;
     private const double Megabyte = 1e6;
 
-    /// <summary>Built in and downloaded, with and without a video.</summary>
-    private static readonly string[] Songs =
-        ["neon-mile", "aurora-line", "pixel-rush", "iron-serpent", Driver.DensestSong];
+    /// <summary>The song after which the game has had every kind of song: built in, downloaded, with a video.</summary>
+    private const int SettledAfter = 3;
 
     /// <summary>
     /// The most that the process has had resident, the drawing library's and the driver's share included.
@@ -29,31 +28,36 @@ internal static class Memory
         using var game = new Driver(inWindow: false, prepare: () => window = new GameWindow());
         game.Playback.Ticking += () =>
         {
-            if (Clock.Ticks % TicksPerPicture != 0) return;
-            window!.Poll(steer: false);
-            window.ShowPicture();
+            if (Clock.Ticks % TicksPerPicture == 0) window!.ShowPicture(steer: false);
         };
 
-        PlayRound();
-        var afterFive = PeakMegabytes;
-        report.Note("peak memory after five plays", afterFive, "MB");
-        report.Note("of which the game's own objects, as last collected", LiveMegabytes(), "MB");
-        for (var round = 1; round < Rounds; round++) PlayRound();
-        report.AtMost(MostMegabytes, "peak memory after fifty plays", PeakMegabytes, "MB");
-        report.Note("of which the game's own objects, as last collected", LiveMegabytes(), "MB");
-        report.AtMost(5, "growth of the peak", Math.Round(100 * (PeakMegabytes / afterFive - 1), 1), "%");
-        window!.Dispose();
-
-        void PlayRound()
+        var songs = Tables.BuiltIn<SongListItemModel>(Tables.SongList).Select(each => each.song_id).ToList();
+        List<double> resting = [];
+        foreach (var song in songs)
         {
-            foreach (var song in Songs)
-            {
-                game.Enter(song);
-                game.Start();
-                game.Win();
-                game.GoHome();
-            }
+            game.Enter(song);
+            game.Start();
+            game.Win();
+            game.GoHome();
+            resting.Add(RestingMegabytes());
+            report.Note($"resting at home after {song}", resting[^1], "MB");
         }
+        report.Note("of which the game's own objects", LiveMegabytes(), "MB");
+        report.AtMost(MostMegabytes, $"peak memory over {songs.Count} songs", PeakMegabytes, "MB");
+        report.AtMost(
+            10, $"resting after the last song, beyond that after song {SettledAfter}",
+            resting[^1] - resting[SettledAfter - 1], "MB");
+        window!.Dispose();
+    }
+
+    /// <summary>What the process has resident once the collector has taken what is no longer used.</summary>
+    private static double RestingMegabytes()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        using var process = Process.GetCurrentProcess();
+        return Math.Round(process.WorkingSet64 / Megabyte);
     }
 
     private static double LiveMegabytes() =>

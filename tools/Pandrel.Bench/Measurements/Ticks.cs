@@ -8,7 +8,6 @@ namespace Pandrel.Bench;
 /// </summary>
 internal static class Ticks
 {
-    private const string CarrierSong = "neon-mile";
     private const string MapTimeLine = "CreateMap TotalMilliseconds = ";
     private const int KeyMilliseconds = 150;
     private const int TimedSeconds = 28;
@@ -84,12 +83,7 @@ internal static class Ticks
     private static List<double> PlayChart(
         Driver game, int keys, int spacing = KeyMilliseconds, double seconds = TimedSeconds)
     {
-        var contexts = Contexts.sharedInstance;
-        var name = contexts.songLib.GetEntityWithSongId(CarrierSong)!.jsonFileName.value;
-        File.WriteAllBytes(Services.Storage.SongZovDownloadPath(name), Chart(keys, spacing));
-        contexts.asset.GetEntityWithAssetId(name)!.ReplacePatchVersion(long.MaxValue);
-
-        game.Enter(CarrierSong);
+        game.Enter(Chart(keys, spacing));
         if (Services.Battle.GetTotalCombo() != keys)
             throw new InvalidOperationException("Another chart is being played.");
         game.Start();
@@ -106,7 +100,7 @@ internal static class Ticks
     }
 
     /// <summary>One section of notes that swing between the two middle lanes, and half a minute at least.</summary>
-    private static byte[] Chart(int keys, int spacing)
+    public static byte[] Chart(int keys, int spacing)
     {
         const int version = 1, speed = 172, firstKey = 2000, shortest = 30_000;
         return

@@ -8,6 +8,9 @@ internal sealed class Driver : IDisposable
 {
     public const string DensestSong = "escape-vector";
 
+    /// <summary>A song that carries the charts that a measurement makes for itself.</summary>
+    public const string CarrierSong = "neon-mile";
+
     private const double LongestPlaySeconds = 300;
 
     private readonly ScratchFolder _data = new();
@@ -55,6 +58,15 @@ internal sealed class Driver : IDisposable
         AwaitScene(Constants.BattleScene);
         Run("wait BattlePanel/startBtn", "gone LoadVideoPanel");
         ClosePopups();
+    }
+
+    /// <summary>Enters the carrier song with a chart in place of its own.</summary>
+    public void Enter(byte[] chart)
+    {
+        var name = Game.songLib.GetEntityWithSongId(CarrierSong)!.jsonFileName.value;
+        File.WriteAllBytes(Services.Storage.SongZovDownloadPath(name), chart);
+        Game.asset.GetEntityWithAssetId(name)!.ReplacePatchVersion(long.MaxValue);
+        Enter(CarrierSong);
     }
 
     /// <summary>Presses the start button, and lets the bot play once the count-in is over.</summary>
