@@ -1,7 +1,7 @@
 namespace Pandrel.Engine;
 
 /// <summary>The fast Fourier transform, with its sines worked out once: they would be most of a tick's work.</summary>
-internal sealed class Fourier(int longest)
+public sealed class Fourier(int longest)
 {
     /// <summary>Half a turn round the unit circle, clockwise.</summary>
     private readonly Complex[] _turns =

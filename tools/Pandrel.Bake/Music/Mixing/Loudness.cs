@@ -4,16 +4,7 @@ namespace Pandrel.Bake;
 public static class Loudness
 {
     private const int LookAhead = 128;
-    private const int InterpolatorReach = 6;
     private const double ReleaseSeconds = 0.07;
-
-    /// <summary>Windowed sinc weights for the points a quarter, a half and three quarters past a sample.</summary>
-    private static readonly float[][] Interpolators =
-    [
-        .. new[] { 0.25, 0.5, 0.75 }.Select(offset => Enumerable.Range(1 - InterpolatorReach, 2 * InterpolatorReach)
-            .Select(tap => Math.PI * (tap - offset))
-            .Select(x => (float)(Math.Sin(x) / x * (0.5 + 0.5 * Math.Cos(x / InterpolatorReach)))).ToArray()),
-    ];
 
     /// <summary>In LUFS. Rests do not count, so an instrument is measured by the passages in which it plays.</summary>
     public static double Measure(Stereo sound) => Meter.Integrated(sound);
@@ -22,7 +13,7 @@ public static class Loudness
     public static Stereo Master(Stereo sound, double loudness, double ceiling)
     {
         // Limiting takes a little loudness away, which each further round gives back, until it is within a tenth.
-        for (var round = 0; round < 4 && Math.Abs(loudness - Measure(sound)) > 0.1; round++)
+        for (var round = 0; round < 6 && Math.Abs(loudness - Measure(sound)) > 0.1; round++)
             Limit(sound.Scale(Stereo.Gain(loudness - Measure(sound))), Stereo.Gain(ceiling));
         return sound;
     }
@@ -31,7 +22,7 @@ public static class Loudness
     {
         var gains = new float[sound.Length];
         for (var i = 0; i < gains.Length; i++)
-            gains[i] = ceiling / Math.Max(ceiling, Math.Max(TruePeak(sound.Left, i), TruePeak(sound.Right, i)));
+            gains[i] = ceiling / Math.Max(ceiling, Math.Max(Meter.PeakAt(sound.Left, i), Meter.PeakAt(sound.Right, i)));
 
         // Backwards, the gain ramps down ahead of each peak; forwards, it recovers slowly after it.
         for (var i = gains.Length - 2; i >= 0; i--) gains[i] = Math.Min(gains[i], gains[i + 1] + 0.5f / LookAhead);
@@ -43,20 +34,5 @@ public static class Loudness
             sound.Left[i] *= gain;
             sound.Right[i] *= gain;
         }
-    }
-
-    private static float TruePeak(float[] channel, int at)
-    {
-        var peak = Math.Abs(channel[at]);
-        if (at < InterpolatorReach || at + InterpolatorReach >= channel.Length) return peak;
-        foreach (var weights in Interpolators)
-        {
-            var between = 0f;
-            for (var tap = 0; tap < weights.Length; tap++)
-                between += weights[tap] * channel[at + 1 - InterpolatorReach + tap];
-            peak = Math.Max(peak, Math.Abs(between));
-        }
-
-        return peak;
     }
 }

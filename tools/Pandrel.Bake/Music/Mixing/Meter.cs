@@ -132,22 +132,26 @@ public static class Meter
     {
         var peak = 0f;
         foreach (var channel in sound.Channels)
+            for (var i = 0; i < channel.Length; i++) peak = Math.Max(peak, PeakAt(channel, i));
+        return 20 * Math.Log10(peak);
+    }
+
+    /// <summary>
+    /// The largest magnitude from a sample up to the next, the points between found four times as finely. The limiter
+    /// holds a mix under its ceiling by this same reading.
+    /// </summary>
+    public static float PeakAt(float[] channel, int at)
+    {
+        var peak = Math.Abs(channel[at]);
+        if (at < Reach || at + Reach >= channel.Length) return peak;
+        foreach (var weights in Phases)
         {
-            for (var i = 0; i < channel.Length; i++)
-            {
-                peak = Math.Max(peak, Math.Abs(channel[i]));
-                if (i < Reach || i + Reach >= channel.Length) continue;
-                foreach (var weights in Phases)
-                {
-                    var between = 0f;
-                    for (var tap = 0; tap < weights.Length; tap++)
-                        between += weights[tap] * channel[i + 1 - Reach + tap];
-                    peak = Math.Max(peak, Math.Abs(between));
-                }
-            }
+            var between = 0f;
+            for (var tap = 0; tap < weights.Length; tap++) between += weights[tap] * channel[at + 1 - Reach + tap];
+            peak = Math.Max(peak, Math.Abs(between));
         }
 
-        return 20 * Math.Log10(peak);
+        return peak;
     }
 
     /// <summary>The mean power in each frequency bin: of both channels, or of the mid or the side alone.</summary>
@@ -156,6 +160,7 @@ public static class Meter
         var power = new double[FftSize / 2];
         var window = Enumerable.Range(0, FftSize).Select(i => 0.5 - 0.5 * Math.Cos(Math.Tau * i / FftSize)).ToArray();
         var bins = new Complex[FftSize];
+        var fourier = new Pandrel.Engine.Fourier(FftSize);
         for (var from = 0; from + FftSize <= sound.Length; from += FftSize / 2)
         {
             foreach (var pass in side is null ? [0, 1] : new[] { side.Value ? 3 : 2 })
@@ -167,7 +172,7 @@ public static class Meter
                     bins[i] = value * window[i];
                 }
 
-                Transform(bins);
+                fourier.Transform(bins);
                 for (var k = 0; k < power.Length; k++) power[k] += bins[k].Magnitude * bins[k].Magnitude;
             }
         }
@@ -191,34 +196,6 @@ public static class Meter
 
     private static double Percentile(List<double> sorted, double share) =>
         sorted.Count == 0 ? 0 : sorted[(int)Math.Round(share * (sorted.Count - 1))];
-
-    /// <summary>An in-place radix-2 fast Fourier transform.</summary>
-    private static void Transform(Complex[] values)
-    {
-        var n = values.Length;
-        for (int i = 1, j = 0; i < n; i++)
-        {
-            var bit = n >> 1;
-            for (; (j & bit) != 0; bit >>= 1) j ^= bit;
-            j ^= bit;
-            if (i < j) (values[i], values[j]) = (values[j], values[i]);
-        }
-
-        for (var length = 2; length <= n; length <<= 1)
-        {
-            var turn = Complex.FromPolarCoordinates(1, -Math.Tau / length);
-            for (var start = 0; start < n; start += length)
-            {
-                var w = Complex.One;
-                for (var k = 0; k < length / 2; k++, w *= turn)
-                {
-                    var (even, odd) = (values[start + k], values[start + k + length / 2] * w);
-                    values[start + k] = even + odd;
-                    values[start + k + length / 2] = even - odd;
-                }
-            }
-        }
-    }
 
     /// <summary>The two filters of the K-weighting, designed for this sample rate.</summary>
     private sealed class Biquad(double b0, double b1, double b2, double a1, double a2)
