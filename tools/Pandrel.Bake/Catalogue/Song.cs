@@ -25,6 +25,10 @@ public sealed record Song(
     public int Price { get; init; }
 
     public bool PlaysAfterAd { get; init; }
+
+    /// <summary>Its music file's version, raised when the music changes so that installed games fetch it.</summary>
+    public int MusicVersion { get; init; } = 2;
+
     public bool IsBuiltIn { get; init; }
     public Video? Video { get; init; }
     public CityLook Look { get; init; } = CityLooks.Boulevard;

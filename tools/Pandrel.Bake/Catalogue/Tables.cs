@@ -8,8 +8,14 @@ namespace Pandrel.Bake;
 /// <summary>Writes the song tables and the version lists, for the game and for the configuration bucket.</summary>
 public static class Tables
 {
-    /// <summary>The version of every table and song file. Raise it to make installed games fetch them again.</summary>
+    /// <summary>The version of every table. Raise a file's version to make installed games fetch it again.</summary>
     private const int Version = 2;
+
+    /// <summary>The version of the charts, which are made together as one list.</summary>
+    private const int ChartVersion = 3;
+
+    /// <summary>The lists' own stamp, raised with any version in them so that installed games read them.</summary>
+    private const int ListVersion = 3;
 
     private static readonly string[] Names =
         ["Value", "RoleList", "WeaponList", "Sounds", "LanguageMusic", "MusicLibrary", "SongList"];
@@ -38,7 +44,7 @@ public static class Tables
         Write(BuiltIn("asset-version"), local);
         Write(BuiltIn("default-remote-asset-version"), remote);
         Write(Output.Hosted("config/asset-version.json"), remote);
-        Write(Output.Hosted("config/manifest.json"), new { asset_last_update = Version });
+        Write(Output.Hosted("config/manifest.json"), new { asset_last_update = ListVersion });
     }
 
     private static object LibraryRow(Song song) => new
@@ -71,11 +77,12 @@ public static class Tables
 
     private static IEnumerable<Entry> Files(Song song)
     {
-        yield return Item(song.ChartId, "zov", song.ChartPath);
-        if (song.HasMusicFile) yield return Item(song.Id, "mp3", song.MusicPath);
+        yield return Item(song.ChartId, "zov", song.ChartPath, ChartVersion);
+        if (song.HasMusicFile) yield return Item(song.Id, "mp3", song.MusicPath, song.MusicVersion);
     }
 
-    private static Entry Item(string name, string type, string path) => new(name, type, path, Version);
+    private static Entry Item(string name, string type, string path, int version = Version) =>
+        new(name, type, path, version);
 
     /// <summary>An item of a host's list gives its file's length and SHA-256, for the game to check.</summary>
     /// <param name="folder">The host's folder under <c>hosted/</c>.</param>
@@ -93,7 +100,8 @@ public static class Tables
         };
     }
 
-    private static object VersionList(IEnumerable<object> items) => new { vers = Version, lastupdate = Version, items };
+    private static object VersionList(IEnumerable<object> items) =>
+        new { vers = ListVersion, lastupdate = ListVersion, items };
 
     private static string BuiltIn(string name) => Output.Asset($"Configs/{name}.json");
 

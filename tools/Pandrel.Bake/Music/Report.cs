@@ -15,14 +15,22 @@ public static class Report
     /// <summary>Where each row's drums only loop, for the notes under the table.</summary>
     private static readonly List<List<string>> Loops = [];
 
+    /// <summary>The octaves of the tone table, by their middle hertz.</summary>
+    private static readonly double[] Middles = [63, 125, 250, 500, 1000, 2000, 4000, 8000];
+
     public static void Print()
     {
+        var recordings = Library.Songs.Select(song => (song.Title, Meter.Decode(song.Recording), song.Compose()))
+            .Append(("(menu loop)", Meter.Decode(MenuLoop.Recording), MenuLoop.Compose()))
+            .Select(recording => (Title: recording.Item1, Sound: recording.Item2, Score: recording.Item3)).ToList();
         Console.WriteLine(Header);
-        foreach (var song in Library.Songs) Row(song.Title, Measures.Of(song.Recording), 60, 120, song.Compose());
+        foreach (var (title, sound, score) in recordings[..^1]) Row(title, Measures.Of(sound), 60, 120, score);
 
         // A loop that plays under the menus has no drops to stand out, so its contrast is shown but not judged.
-        var menu = Meter.Decode(MenuLoop.Recording);
-        Row("(menu loop)", Measures.Of(menu), 90, double.MaxValue, MenuLoop.Compose(), hasDrops: false);
+        var menu = recordings[^1].Sound;
+        Row("(menu loop)", Measures.Of(menu), 90, double.MaxValue, recordings[^1].Score, hasDrops: false);
+        Console.WriteLine();
+        Tones(recordings);
         Console.WriteLine();
         var names = Library.Songs.Select(song => song.Title).Append("menu loop");
         foreach (var (name, places) in names.Zip(Loops).Where(row => row.Second.Count > 0))
@@ -33,6 +41,41 @@ public static class Report
             + "short-term) ≥ 3 LU, air (6.4–12.8 kHz in the loudest 8 s against the whole) ≥ −19 dB, side ≥ −14 dB "
             + "of mid, side below 150 Hz ≤ −20 dB of mid; songs 60–120 s, the menu loop ≥ 90 s, with no "
             + "target for its range and lift.");
+    }
+
+    /// <summary>
+    /// Prints each recording's octaves against its whole spectrum, the side's against the mid's, and how much each
+    /// later drop has between 0.5 and 2 kHz, where hooks and counter-lines sing, against the first drop.
+    /// </summary>
+    private static void Tones(List<(string Title, Stereo Sound, Score Score)> recordings)
+    {
+        var octaves = string.Join(" | ", Middles.Select(middle => middle < 1000 ? $"{middle}" : $"{middle / 1000}k"));
+        Console.WriteLine($"| song | {octaves} | side at 0.5–2k | later drops at 0.5–2k |");
+        Console.WriteLine($"|---|{string.Concat(Middles.Select(_ => "---|"))}---|---|");
+        foreach (var (title, sound, score) in recordings)
+        {
+            var all = Meter.Spectrum(sound, side: null);
+            var whole = Meter.Band(all, 20, 20000);
+            var cells = Middles.Select(middle =>
+                $"{Meter.Band(all, middle / Math.Sqrt(2), middle * Math.Sqrt(2)) - whole:F1}");
+            var (mid, side) = (Meter.Spectrum(sound, side: false), Meter.Spectrum(sound, side: true));
+            var width = Meter.Band(side, 500, 2000) - Meter.Band(mid, 500, 2000);
+            var drops = score.Passages.Where(passage => passage.Form == Form.Drop)
+                .Select(drop => Singing(sound, score, drop)).ToList();
+            var later = drops.Count < 2
+                ? "–"
+                : string.Join(", ", drops.Skip(1).Select(drop => $"{drop - drops[0]:+0.0;−0.0}"));
+            Console.WriteLine($"| {title} | {string.Join(" | ", cells)} | {width:F1} | {later} |");
+        }
+    }
+
+    /// <summary>The power between 0.5 and 2 kHz in a passage, in decibels a second.</summary>
+    private static double Singing(Stereo sound, Score score, Passage passage)
+    {
+        var from = Stereo.Samples(score.Seconds(passage.Start));
+        var count = Math.Min(Stereo.Samples(score.Seconds(passage.End)), sound.Length) - from;
+        var spectrum = Meter.Spectrum(sound.Slice(from, count), side: null);
+        return Meter.Band(spectrum, 500, 2000) - 10 * Math.Log10((double)count / Stereo.Rate);
     }
 
     private static void Row(

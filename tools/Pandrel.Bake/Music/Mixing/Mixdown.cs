@@ -39,11 +39,7 @@ public static class Mixdown
         {
             var stem = Perform(score, instrument, length);
             Equalise(stem, instrument.LowCut, (filter, sample) => filter.High(sample));
-            if (instrument.Dip is var (hertz, decibels))
-            {
-                var keep = Stereo.Gain(decibels) - 1;
-                Equalise(stem, hertz, (filter, sample) => sample + keep * filter.Band(sample));
-            }
+            if (instrument.Dip is var (hertz, decibels)) Bend(stem, hertz, decibels);
 
             Duck(stem, pump, instrument.Duck);
 
@@ -59,7 +55,9 @@ public static class Mixdown
         var wet = Room.Echo(echo, score.EchoSeconds);
         wet.Add(Room.Reverb(reverb.Add(wet, gain: 0.3f), score.ReverbSeconds));
         var (presence, air) = (Stereo.Gain(score.Presence), Stereo.Gain(score.Air));
-        Equalise(mix.Add(wet), 2000, (filter, sample) => filter.Shelf(sample, presence));
+        mix.Add(wet);
+        foreach (var (hertz, decibels) in score.Bands) Bend(mix, hertz, decibels);
+        Equalise(mix, 2000, (filter, sample) => filter.Shelf(sample, presence));
         Equalise(mix, AirHertz, (filter, sample) => filter.Shelf(sample, air));
 
         return Image(mix, Stereo.Gain(score.Width));
@@ -103,6 +101,13 @@ public static class Mixdown
         }
 
         return stem;
+    }
+
+    /// <summary>Raises or lowers a band around a frequency by decibels.</summary>
+    private static void Bend(Stereo sound, double hertz, double decibels)
+    {
+        var change = Stereo.Gain(decibels) - 1;
+        Equalise(sound, hertz, (filter, sample) => sample + change * filter.Band(sample));
     }
 
     private static void Equalise(Stereo sound, double hertz, Func<Resonator, double, double> output)

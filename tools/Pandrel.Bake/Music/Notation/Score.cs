@@ -17,6 +17,9 @@ public sealed class Score(double bpm, Drum kick, double kickLevel = -2)
     /// <summary>Decibels by which the mix is lifted above 7 kHz.</summary>
     public double Air { get; init; } = 3;
 
+    /// <summary>Bands of the finished mix raised or lowered, in hertz and decibels, each two octaves wide.</summary>
+    public IReadOnlyList<(double Hertz, double Decibels)> Bands { get; init; } = [];
+
     /// <summary>Decibels by which the side of the mix (left minus right) is raised.</summary>
     public double Width { get; init; } = 1.5;
 

@@ -21,6 +21,23 @@ public static class EscapeVector
         B5:3 B5 E6:2 r G6 F#6 E6 | D6:3 B5 G5:4 B5:2 D6 E6 | F#6:3 C#6 B5:2 F#5 B5 C#6 B5 | A#5:4 C#6 F#6:6 r:2
         """;
 
+    /// <summary>The hook as the second drop sings it: its second half leaps a sixth and holds the top.</summary>
+    private const string HookTurned = """
+        F#5:3 F#5 B5:2 r D6 C#6 B5 | D6:3 B5 G5:4 F#5:2 G5 B5 | A5:3 A5 D6:2 r F#6 E6 D6 | E6:3 C#6 A5:4 E5:2 A5 C#6 |
+        B5:3 B5 E6:2 r G6 A6 B6 | A6:3 G6 D6:4 B5:2 D6 G6 | F#6:3 E6 C#6:2 A#5 C#6 E6 F#6 | F#6:12 r:4
+        """;
+
+    /// <summary>The piano's line under the second drop's hook.</summary>
+    private const string Counter = """
+        D6:6 C#6:2 B5:8 | B5:6 A5:2 G5:8 | F#5:6 G5:2 A5:8 | C#6:6 B5:2 A5:8 |
+        G5:6 A5:2 B5:8 | D6:6 C#6:2 B5:8 | B5:6 C#6:2 B5:8 | A#5:6 C#6:2 F#6:8
+        """;
+
+    /// <summary>The last drop's own tune: long notes that soar over the runs.</summary>
+    private const string Summit = """
+        B5:8 D6:8 | D6:8 G6:8 | F#6:8 A6:8 | E6:16 | G6:8 F#6:8 | D6:8 B5:8 | C#6:8 F#6:8 | F#6:16
+        """;
+
     private const string Runs = """
         B4:2 D5 F#5 B5 F#5 D5 B4:4 | B4:2 D5 G5 B5 G5 D5 B4:4 | A4:2 D5 F#5 A5 D6:4 A5 | C#6:2 A5 E5 C#5 A4:4 E5 |
         B4:2 E5 G5 B5 G5 E5 B4:4 | B4:2 D5 G5 B5 D6:4 B5 | C#6:2 B5 F#5 C#5 B4 C#5 F#5 B5 | A#5:4 F#5 C#5 r
@@ -34,6 +51,8 @@ public static class EscapeVector
         var lead = Lead(Patches.SawLead with { Unison = 5, Detune = 16, Cutoff = 3400, Drive = 1 }, echo: 0.2f);
         var laser = Lead(Patches.Pluck with { Waveform = Waveform.Pulse, Cutoff = 1200, Resonance = 2 }, -0.5, 0.2f);
         var piano = Lead(Patches.Piano with { Release = 0.4 }, -1.5, reverb: 0.4f);
+        var keys = new Instrument(Patches.Piano with { Release = 0.4 }, 4)
+        { Echo = 0.28f, Reverb = 0.3f, Duck = 0.12f, Legato = 0.88, Pan = 0.25f };
         var pad = Pad(Patches.WarmPad with { Cutoff = 2600 }, -7.5, 0.4f);
         var arp = Arpeggio(Patches.Pluck, -11, 66);
         var grind = new Synth(Waveform.Saw)
@@ -53,7 +72,7 @@ public static class EscapeVector
         Passage Drop() => Breakbeat(Form.Drop, HookChanges).Boom().Crash().Play(shaker, "xoxo xoxo xoxo xoxo")
             .Play(growl, "1----1-8").Play(pad, "x");
 
-        Passage Chorus() => Drop().Sing(lead, Hook, octave: -1).Sing(lead, Hook, velocity: 0.6f);
+        Passage Chorus(string hook) => Drop().Sing(lead, hook, octave: -1).Sing(lead, hook, velocity: 0.6f);
 
         Passage Build() => score.Add(Form.Build, 4, "Em G A F#").Rise().Kick("xxxx", 0.8f)
             .Swell(snare, Pattern.LongRoll).Play(pad, "x").Play(growl, "1").Sweep(300, 6000, growl, pad)
@@ -64,15 +83,16 @@ public static class EscapeVector
         Breakbeat(Form.Verse, VerseChanges).Play(pad, "x", 0.7f).Sing(piano, Verse).Softer(6)
             .Cut(piano, 1, Twist.Walls);
         Build().Cut(laser, 0.5, figure: "0131 0232 0131 001122");
-        Chorus().Section(220).Cut(lead, 0.75, Twist.Bombs);
+        Chorus(Hook).Section(220).Cut(lead, 0.75, Twist.Bombs);
         score.Add(Form.Break, 8, VerseChanges).Section(204).Play(pad, "x").Play(arp, "abcd bcde").Play(sub, "1", 0.5f)
-            .Play(snare, "..o.").Turn(snare, "..o. .ooo").Play(hat, "oooo").Sing(piano, Verse).Softer(6)
+            .Play(snare, "..o.").Turn(snare, "..o. .ooo").Play(hat, "oooo").Sing(piano, Verse).Softer(5)
             .Cut(piano, 1, Twist.Walls | Twist.Pairs);
         Breakbeat(Form.Verse, VerseChanges).Play(arp, "abcd bcde", 0.7f).Sing(laser, Runs).Softer(6)
             .Cut(laser, 0.5, Twist.Bombs);
         Build().Cut(laser, 0.5, figure: "3202 3101 3202 332211");
-        Chorus().Section(232).Play(arp, "abcd efed abcd efed").Cut(lead, 0.5, Twist.Bombs | Twist.Walls | Twist.Mirror);
-        Drop().Sing(laser, Runs).Sing(lead, Hook, velocity: 0.5f)
+        Chorus(HookTurned).Section(232).Play(arp, "abcd efed abcd efed").Sing(keys, Counter)
+            .Cut(lead, 0.5, Twist.Bombs | Twist.Walls | Twist.Mirror);
+        Drop().Sing(laser, Runs).Sing(lead, Summit, octave: -1).Sing(lead, Summit, velocity: 0.6f)
             .Cut(laser, 0.5, Twist.Bombs | Twist.Pairs);
         score.Add(Form.Ending, 2, "Bm").Crash(0.7f).Kick("x|.").Play(pad, "x|-").Play(growl, "1|.").Play(sub, "1|.")
             .Sing(lead, "B5:16 | r").Cut(lead, 1, figure: "b");

@@ -35,7 +35,8 @@ public static class GlassRain
 
     public static Score Compose()
     {
-        var score = new Score(132, Drums.Kick(55, 0.18, 0.6), -2.5) { Swing = (0.5, 0.62), ReverbSeconds = 2.3 };
+        var score = new Score(132, Drums.Kick(55, 0.18, 0.6), -2.5)
+        { Swing = (0.5, 0.62), ReverbSeconds = 2.3, Bands = [(500, -3)] };
         var glass = Lead(new Fm(4, 1.3, 0.1, new(0.001, 0.28, 0.05, 0.3)) { Tine = 0.5, Chorus = 9 }, echo: 0.22f);
         var voice = Lead(Patches.Singer with { Vowel = (430, 1000) }, -1.5, echo: 0.2f);
         var organ = Chords(new Fm(2, 1.2, 0.06, new(0.002, 0.15, 0.3, 0.05)) { Chorus = 10 }, -4.5);

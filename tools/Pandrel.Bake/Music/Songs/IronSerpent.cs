@@ -29,7 +29,7 @@ public static class IronSerpent
 
     public static Score Compose()
     {
-        var score = new Score(Bpm, Drums.Kick(50, 0.22, 1, 2.6), -2) { ReverbSeconds = 2.4 };
+        var score = new Score(Bpm, Drums.Kick(50, 0.22, 1, 2.6), -2) { ReverbSeconds = 2.4, Bands = [(2800, -3)] };
         var snarl = new Synth(Waveform.Saw)
         {
             Unison = 3,

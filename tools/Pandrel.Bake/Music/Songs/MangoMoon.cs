@@ -5,7 +5,8 @@ namespace Pandrel.Bake;
 /// <summary>
 /// A tropical dance in G major on a three-three-two beat, for steel pan and marimba, spread wide: plucks on the left,
 /// marimba and clave on the right. The verse is marimba, clave and shaker; each drop comes in on a conga roll and a
-/// whistle, and the second brings a marimba line that answers the pan.
+/// whistle. The hook rings a figure on the beat's three-three-two, answers it a tone higher, leaps to its high G and
+/// settles; the second drop doubles it on the whistle and brings a marimba line that answers the pan.
 /// </summary>
 public static class MangoMoon
 {
@@ -14,33 +15,36 @@ public static class MangoMoon
     private const string Tresillo = "x..x ..x. x..x ..x.";
 
     private const string Verse = """
-        B4:2 B4:1 E5:3 G5:2 r E5 D5 B4 | C5:2 C5:1 E5:3 G5:2 r A5 G5:4 |
-        B4:2 B4:1 D5:3 G5:2 r B5 A5 G5 | F#5:3 E5 D5:2 A4:4 r
+        E5:2 r:1 G5:3 B5:2 r A5 G5:4 | E5:2 r:1 G5:3 C6:2 r B5 G5:4 |
+        D5:2 r:1 G5:3 B5:2 r D6 B5:4 | A5:3 F#5 D5:2 A4:8 |
+        E5:2 r:1 G5:3 B5:2 r D6 E6:4 | C6:3 B5 G5:2 E5:8 |
+        D5:2 r:1 G5:3 B5:2 r A5 G5:4 | F#5:3 A5 D6:2 r:8
         """;
 
     private const string Hook = """
-        E5:3 G5 E5:2 r G5 A5 G5 | B5:3 G5 D5:2 r D5 E5 G5 | F#5:3 A5 F#5:2 r D5 E5 F#5 | G5:3 E5 B4:4 r:2 B4 D5 |
-        E5:3 G5 E5:2 r G5 A5 G5 | B5:3 D6 B5:2 r A5 G5 A5 | C6:3 B5 A5:2 F#5:3 E5 D5:2 | G5:3 G5 G5:4 r:6
+        G5:3 E5 G5:2 C6:4 B5:2 A5 | B5:3 G5 D5:2 G5:8 | A5:3 F#5 A5:2 D6:4 C6:2 B5 | B5:3 G5 E5:2 B4:8 |
+        E5:2 G5 C6 E6:4 D6:2 C6:4 | G6:6 F#6:2 D6:4 B5 | C6:3 A5 E5:2 F#5:3 A5 C6:2 | B5:3 A5 G5:10
         """;
 
-    /// <summary>The marimba's answers to the hook in the second drop.</summary>
+    /// <summary>The marimba's answers to the hook in the second drop, in the pan's held notes.</summary>
     private const string Answer = """
-        r:12 C5:2 D5 | E5:4 D5 B4 r | r:12 D5:2 E5 | F#5:4 E5 B4 r |
-        r:12 C5:2 D5 | E5:4 G5 B5 r | r:8 A5:2 G5 F#5 D5 | G5:4 D5 B4 G4
+        r:16 | r:8 D5:2 E5 G5 B5 | r:16 | r:8 G4:2 B4 E5 G5 |
+        r:16 | r:8 B4:2 D5 G5 B5 | r:16 | r:6 D5:2 G5 B5 D6 G6
         """;
 
-    private const string Breeze = "E5:6 C5:2 A4:4 C5 | D5:6 B4:2 F#5:8 | G5:6 E5:2 C5:4 E5 | F#5:6 A5:2 D5:6 r:2";
+    private const string Breeze = "A5:3 G5 E5:2 C5:8 | B4:3 D5 F#5:2 A5:8 | G5:3 E5 C5:2 B4:4 C5 | D5:3 F#5 A5:2 C6:8";
 
     public static Score Compose()
     {
-        var score = new Score(104, Drums.Kick(49, 0.27, 0.4)) { ReverbSeconds = 1.7, Presence = 3.5 };
+        var score = new Score(104, Drums.Kick(49, 0.27, 0.4))
+        { ReverbSeconds = 1.7, Presence = 3.5, Width = 4.5, Bands = [(500, -3.5)] };
         var steel = new Modal(0.3, (1, 1, 0.35), (2, 0.8, 0.25), (2.012, 0.3, 0.3), (3, 0.4, 0.14), (4.03, 0.22, 0.08),
             (5.1, 0.12, 0.05));
         var pan = Lead(steel with { Knock = 0.7 }, echo: 0.2f);
-        var marimba = new Instrument(Patches.Marimba, -1) { Echo = 0.18f, Reverb = 0.25f, Duck = 0.12f, Pan = 0.35f };
+        var marimba = new Instrument(Patches.Marimba, -1) { Echo = 0.18f, Reverb = 0.25f, Duck = 0.12f, Pan = 0.55f };
         var whistle = Lead(Patches.Flute with { Scoop = -1.5 }, -2.5);
         var plucks = new Instrument(Patches.Pluck with { Waveform = Waveform.Pulse, Cutoff = 800 }, -4.5)
-        { Reverb = 0.2f, Echo = 0.12f, Duck = 0.3f, Scatter = 0.5f, Pan = -0.35f };
+        { Reverb = 0.2f, Echo = 0.12f, Duck = 0.3f, Scatter = 0.5f, Pan = -0.55f };
         var pad = Pad(Patches.WarmPad with { Spread = 1 }, -9, 0.7f);
         var bass = Bass(Patches.SawBass with { Waveform = Waveform.Pulse, Cutoff = 380, Body = 0.3 }, -2.5, 0.45f, 31);
         var snare = Percussion(Drums.Snare(260, 0.035), -7, reverb: 0.15f);
@@ -60,7 +64,7 @@ public static class MangoMoon
 
         Passage Build() => score.Add(Form.Build, 2, "Am7,Bm7 C,D").Kick("x..x ..x. x..x ..x.")
             .Swell(congas, "a.a. c.a. a.a. c.cc|aacc aacc bbcc ddcc").Play(plucks, "xxxxxxxx").Play(pad, "x")
-            .Sweep(700, 8000, plucks).Sing(marimba, "A4:2 C5 E5 C5 B4 D5 F#5 D5 | C5 E5 G5 E5 F#5 A5 r:4")
+            .Sweep(700, 8000, plucks).Sing(marimba, "E5:2 C5 A4 C5 F#5 D5 B4 D5 | G5:2 E5 C5 E5 A5 F#5 r:4")
             .Sing(whistle, "r:16 | r:10 A5:2 ~D6:4").Softer(6);
 
         score.Add(Form.Intro, 2, "C D").Section(172).Play(plucks, Tresillo).Play(congas, "..a. c.aa ..a. c.bb")
@@ -80,7 +84,7 @@ public static class MangoMoon
         Chorus().Section(196).Sing(whistle, Hook, velocity: 0.6f).Sing(marimba, Answer)
             .Cut(pan, 0.5, Twist.Bombs | Twist.Pairs | Twist.Mirror);
         score.Add(Form.Ending, 1, "Gadd9").Crash(0.5f).Kick("x..x ..x. .... ....").Play(plucks, "x..x ..x- ---- ....")
-            .Play(bass, "1-.5 -.1- ---- ....").Sing(pan, "G5:3 D5 G5:10").Cut(pan, 0.5, figure: "21b");
+            .Play(bass, "1-.5 -.1- ---- ....").Sing(pan, "B5:3 A5 G5:10").Cut(pan, 0.5, figure: "21b");
         return score;
     }
 }

@@ -27,7 +27,8 @@ public static class MenuLoop
 
     public static Score Compose()
     {
-        var score = new Score(120, Drums.Kick(50, 0.24, 0.25), -3) { Swing = (0.5, 0.55), Air = 6.5 };
+        var score = new Score(120, Drums.Kick(50, 0.24, 0.25), -3)
+        { Swing = (0.5, 0.55), Air = 4, Presence = 6, Bands = [(500, -5), (3500, 4)] };
         var bell = Lead(Patches.MusicBox, -2, echo: 0.4f);
         var flute = Lead(Patches.Flute, -2, echo: 0.35f);
         var keys = Chords(Patches.ElectricPiano, -3);

@@ -4,36 +4,34 @@ namespace Pandrel.Bake;
 
 /// <summary>
 /// A slow, swung beat under a pentatonic tune in D minor, for zither and bamboo flute. The verse walks on wood blocks
-/// alone; each drop comes in on a swelling taiko roll and a gong, and the second brings the flute in to answer the
-/// zither's hook.
+/// alone; each drop comes in on a swelling taiko roll and a gong. The hook plucks a falling figure, answers it from
+/// the C above, climbs to its high G and comes home on the figure turned; the second drop gives the flute a long line
+/// of its own over it.
 /// </summary>
 public static class PaperLanterns
 {
     private const string VerseChanges = "Dm9 Bbmaj9 Gm9 Am7";
     private const string HookChanges = "Gm9 C9 Fmaj9 Dm9 Bbmaj9 Am7 Gm9,Am7 Dm9";
 
-    private const string Call = """
-        A4:2 D5 F5:4 D5:2 C5 A4:4 | F4:2 A4 C5:4 D5:6 r:2 | G4:2 A4 D5:4 F5:2 G5 A5:4 | G5:3 E5:1 C5:4 A4:6 r:2
-        """;
+    private const string Call = "D5:4 F5:2 A5 G5:4 F5 | D5:6 C5:2 D5:8 | G4:4 A4:2 C5 D5:4 F5 | E5:6 C5:2 A4:8";
 
-    private const string Reply = """
-        A4:2 D5 F5:4 G5:2 A5 C6:4 | A5:2 G5 F5:4 D5:6 r:2 | F5:2 G5 A5:4 G5:2 F5 D5:4 | E5:3 D5:1 C5:2 A4 D5:6 r:2
-        """;
+    private const string Reply = "D5:4 F5:2 A5 C6:4 A5 | F5:6 G5:2 D5:8 | G5:4 F5:2 D5 C5:4 A4 | C5:6 E5:2 D5:8";
 
-    /// <summary>The flute's own tune for the break, in long breaths.</summary>
-    private const string Breath = "D5:6 F5:2 A5:8 | G5:6 F5:2 D5:8 | C5:6 D5:2 F5:4 G5 | A5:12 r:4";
+    /// <summary>The flute's tune for the break: the hook's figure in long breaths.</summary>
+    private const string Breath = "A5:6 C6:2 A5:8 | G5:4 F5 D5:8 | C6:6 D6:2 C6:8 | A5:4 G5 A5:8";
 
-    /// <summary>The flute's answers in the second drop, in the gaps that the hook leaves.</summary>
+    /// <summary>The flute's own line in the second drop, held under the hook and answering its held notes.</summary>
     private const string Answer = """
-        r:8 A5:4 G5 | F5:8 r:4 D5 | r:8 C6:4 A5 | G5:8 r:4 F5 | r:8 D6:4 C6 | A5:8 r:4 G5 | r:8 F5:4 E5 | D5:12 r:4
+        D5:8 F5:8 | E5:8 D6:2 C6 A5:4 | F5:8 E5:8 | F5:8 F5:2 G5 A5:4 |
+        F5:8 G5:8 | A5:8 C6:4 D6 | D5:8 E5:8 | F5:8 A5:2 C6 D6:4
         """;
 
     private const string Hook = """
-        D5:3 F5:1 G5:2 A5:6 G5:2 F5 | G5:4 D5:2 C5:6 r:2 D5 | C5:3 D5:1 F5:2 G5 A5:4 C6 | A5:6 G5:1 F5 D5:4 r |
-        D6:3 C6:1 A5:2 C6:6 A5:2 F5 | G5:4 A5:2 E5:6 C5:4 | D5:2 F5 G5 A5 G5:4 C5 | D5:8 A4:2 C5 D5 r
+        A5:3 C6:1 A5:4 G5:2 F5 D5:4 | F5:2 G5 A5:4 G5:8 | C6:3 D6:1 C6:4 A5:2 G5 F5:4 | G5:2 F5 D5:4 A4:8 |
+        D5:2 F5 G5 A5 C6:4 D6 | G6:6 E6:2 C6:4 A5 | A5:3 C6:1 A5:4 G5:2 E5 C5:4 | D5:8 r:2 A4 D5:4
         """;
 
-    private const string Cascade = "F4:2 G4 A4 C5 D5 F5 G5 A5 | C6:2 A5 G5 E5 G5:1 A5 C6 D6 r:4";
+    private const string Cascade = "D5:2 C5 A4 G4 A4 C5 D5 F5 | G5:2 A5 C6 D6 F6:4 r:4";
 
     public static Score Compose()
     {
@@ -78,7 +76,7 @@ public static class PaperLanterns
             .Play(pad, "x", 0.6f).Sing(zither, Reply).Sing(flute, "r:16 | D5:16 | r:16 | A4:16", velocity: 0.5f)
             .Softer(5).Cut(zither, 1, Twist.Bombs);
         Build().Cut(zither, 0.5, figure: "3322 1100 0123 2");
-        Chorus().Section(176).Sing(flute, Answer).Play(chimes, "a.c. b.d. c.e. d.b.")
+        Chorus().Section(176).Sing(flute, Answer, velocity: 1.2f).Play(chimes, "a.c. b.d. c.e. d.b.")
             .Cut(zither, 0.5, Twist.Pairs | Twist.Bombs | Twist.Mirror);
         score.Add(Form.Ending, 1, "Dm9").Boom(0.5f).Kick("x").Play(keys, "x").Play(bass, "1-..")
             .Play(chimes, "abcd ef.. .... ....")

@@ -22,6 +22,12 @@ public static class PixelRush
         D5:2 F#5 A5 D6:4 E6:2 F#6:4 | E6:3 C#6 A5:2 F#5:4 A5 | B5:3 A5 G5:2 C#6:3 B5 A5:2 | Bb5:2 Bb5 C6 D6 E6:4 C6:2 E6
         """;
 
+    /// <summary>The square's walking line against the hook in the second drop.</summary>
+    private const string Counter = """
+        A4:4 D5 F#5 A5 | G5 E5 C#5 A4 | B4 D5 F#5 B5 | A5 G5 D5 B4 |
+        A4 D5 F#5 A5 | C#6 A5 F#5 C#5 | B4 D5 C#5 E5 | D5 F5 E5 G5
+        """;
+
     private const string Cave = "G5:6 F#5:2 D5:8 | E5:6 C#5:2 A4:8 | F#5:6 E5:2 C#5:4 A5 | F#5:8 D5:4 B4";
     private const string Climb = "E5:4 E5 G5 G5 | F#5 F#5 A5 A5 | G5 G5 B5 B5 | A5 C#6 E6 r";
 
@@ -65,7 +71,7 @@ public static class PixelRush
             .Turn(hat, ".x.x .x.x .xxx xxxx").Play(bass, "1--5", 0.7f).Play(arp, "acbd cedf", 0.9f)
             .Sing(square, Cave, velocity: 0.75f).Softer(5).Cut(square, 1, Twist.Walls | Twist.Pairs);
         Build().Cut(square, 1, figure: "3322 1100 0011 223");
-        Chorus().Section(192).Play(chords, "x.x. .x.x x.x. xxx.")
+        Chorus().Section(192).Play(chords, "x.x. .x.x x.x. xxx.").Sing(square, Counter, velocity: 0.9f)
             .Cut(lead, 1, Twist.Bombs | Twist.Mirror | Twist.Pairs);
         Chorus(2).Section(192).Sing(square, Hook, octave: -1, velocity: 0.55f).Cut(lead, 0.75, Twist.Bombs);
         score.Add(Form.Ending, 2, "E").Kick("x..x..x.|.").Play(burst, "x|.").Play(bass, "1..1..1-|-...")

@@ -35,12 +35,20 @@ public static class VelvetStrut
         r:12 B4:1 D5 E5 G5 | r:8 B5:2 A5 F#5:4 | r:12 G5:1 E5 D5 B4 | E5:4 r:12
         """;
 
+    /// <summary>The talking lead's line against the horns in the last drop.</summary>
+    private const string Talk = """
+        E5:6 D5:2 C5:8 | D#5:6 F#5:2 A5:8 | G5:6 F#5:2 E5:8 | F5:4 D5 B4:8 |
+        E5:6 D5:2 C5:8 | D#5:6 F#5:2 B5:8 | B5:6 A5:2 G5:8 | C#6:4 B5 A5:8
+        """;
+
     public static Score Compose()
     {
         var score = new Score(112, Drums.Kick(58, 0.17, 0.6), -3) { Swing = (0.5, 0.56), ReverbSeconds = 1.2 };
         var horns = Lead(Patches.Brass with { Cutoff = 2400 }, -0.5, echo: 0.1f);
         var wah = Patches.SawLead with { Unison = 1, Cutoff = 900, Sweep = (2, 0.11), Resonance = 3.5 };
         var talk = Lead(wah, -7, 0.15f);
+        var answer = new Instrument(wah with { Cutoff = 1500 }, 4)
+        { Echo = 0.15f, Reverb = 0.25f, Duck = 0.12f, Legato = 0.88, Pan = -0.3f };
         var plucks = new Instrument(Patches.Strings(0.06, 1.4, 0.3, 0.02), -10)
         { Pan = -0.5f, Legato = 0.6, Reverb = 0.08f };
         var guitar = new Instrument(Patches.Strings(0.2, 1.2, 0.1, 0.02), -9)
@@ -80,6 +88,7 @@ public static class VelvetStrut
             .Softer(6).Cut(talk, 1, Twist.Walls);
         Build().Cut(horns, 1, figure: "3221 100");
         Chorus().Section(188).Play(plucks, "a.xa .x.a x.ax .ax.", 0.8f).Sing(guitar, Lick, velocity: 1.3f)
+            .Sing(answer, Talk)
             .Cut(horns, 0.5, Twist.Bombs | Twist.Pairs);
         score.Add(Form.Ending, 2, "Em9").Crash(0.7f).Kick("x..x..x.|.").Play(snare, "x..x..x.|.")
             .Play(bass, "1..7..1-|-...").Play(keys, "x..x..x-|--..")
