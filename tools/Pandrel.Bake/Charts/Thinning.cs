@@ -3,7 +3,8 @@ namespace Pandrel.Bake;
 /// <summary>
 /// Takes boxes out of a route until its density follows the music. The busiest four seconds lie in a drop and in
 /// the loudest quarter of the song, and are no busier than the song's place in the list allows; no build is busier
-/// than the drop after it. Of the boxes in a crowd, those that a listener notices least go first.
+/// than the drop after it, and no verse or break comes near the first drop. Of the boxes in a crowd, those that a
+/// listener notices least go first.
 /// </summary>
 public sealed class Thinning
 {
@@ -18,6 +19,9 @@ public sealed class Thinning
     /// loudest quarter by meters that window or weigh the sound a little otherwise.
     /// </summary>
     private const double PeakShare = 0.2;
+
+    /// <summary>The most that a verse or a break may hold a second, as a share of what the first drop holds.</summary>
+    public const double CalmShare = 0.8;
 
     private readonly Score _score;
     private readonly LoudnessCurve _loudness;
@@ -40,7 +44,7 @@ public sealed class Thinning
     {
         var thinning = new Thinning(route, score, loudness);
         thinning.Cap(peakCap);
-        while (thinning.EaseBuilds() | thinning.CalmTheRest()) { }
+        while (thinning.EaseBuilds() | thinning.CalmSections() | thinning.CalmTheRest()) { }
         return thinning._route;
     }
 
@@ -103,6 +107,23 @@ public sealed class Thinning
                 continue;
             while (Rate(build) > Rate(drop)
                 && RemoveLeast(Enumerable.Range(0, _route.Count).Where(i => _route[i].Passage == build)))
+            {
+                changed = true;
+            }
+        }
+
+        return changed;
+    }
+
+    /// <summary>Thins each verse and break until it holds at most its share of what the first drop holds.</summary>
+    private bool CalmSections()
+    {
+        if (_score.Passages.FirstOrDefault(passage => passage.Form == Form.Drop) is not { } drop) return false;
+        var changed = false;
+        foreach (var calm in _score.Passages.Where(passage => passage.Form is Form.Verse or Form.Break))
+        {
+            while (Rate(calm) > CalmShare * Rate(drop)
+                && RemoveLeast(Enumerable.Range(0, _route.Count).Where(i => _route[i].Passage == calm)))
             {
                 changed = true;
             }
