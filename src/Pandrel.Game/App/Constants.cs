@@ -11,7 +11,7 @@ public static class Constants
     public const float StepMaxTime = 0.02f, StepMidTime = 0.016f, StepMinTime = 0.013f;
 
     /// <summary>The delay, in seconds, that the middle of each delay slider stands for.</summary>
-    public const float Mp3Delay = 0.116f, VideoDelay = 0.07f;
+    public const float Mp3Delay = GameCommon.DefaultMp3Delay / 1000f, VideoDelay = GameCommon.DefaultVideoDelay / 1000f;
 
     public const bool IsVibrateOn = true;
 

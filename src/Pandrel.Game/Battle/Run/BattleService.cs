@@ -143,7 +143,7 @@ public sealed partial class BattleService : IBattleService
         _battleState = BattleState.Running;
 
         // Counted from the tick that starts the sound, whichever part of that tick the call comes from.
-        _lastStillTick = Clock.Ticks + Math.Max(Clock.ToTicks(StartDelay), 0);
+        _lastStillTick = Clock.Ticks + GameCommon.StillTicks(StartDelay);
         ResetTouch();
     }
 
