@@ -11,7 +11,7 @@ public sealed partial class BattleService
     private void CheckCollision()
     {
         var moment = new Moment(
-            _curTime, RunnerDistance, _player.GetPosition().X, _contexts.battle.rechargeWeapon.value, _protectCD > 0,
+            _clock.Time, RunnerDistance, _player.GetPosition().X, _contexts.battle.rechargeWeapon.value, _protectCD > 0,
             _musicDuration);
         _judgements.Clear();
         _judge.See(moment, _judgements);

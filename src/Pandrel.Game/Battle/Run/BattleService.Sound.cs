@@ -24,7 +24,7 @@ public sealed partial class BattleService
     /// has over the world and less a muted video's lag. None while the run stands or has no video.
     /// </summary>
     public double? VideoTimeDue => HasVideo && _battleState == BattleState.Running && Clock.Ticks > _lastStillTick
-        ? YoutubePlayer.sStartTime + Math.Max(_curTime + StartDelay - _videoLag, 0)
+        ? YoutubePlayer.sStartTime + Math.Max(_clock.Time + StartDelay - _videoLag, 0)
         : null;
 
     private bool HasMusic => _isMp3 || _isMuteYoutube;

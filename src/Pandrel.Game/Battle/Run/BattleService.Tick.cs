@@ -21,8 +21,7 @@ public sealed partial class BattleService
     /// <summary>The last tick of the start delay.</summary>
     private long _lastStillTick;
 
-    /// <summary>The time that has passed with the world moving, and the run's time, which follows it.</summary>
-    private double _musicTime, _curTime;
+    private RunClock _clock;
 
     /// <summary>How far the world has moved.</summary>
     private double _distance;
@@ -44,13 +43,13 @@ public sealed partial class BattleService
     public double TimeUntil(double distance)
     {
         var startDelayLeft = Math.Max(_lastStillTick - Clock.Ticks, 0) * TickSeconds;
-        return startDelayLeft + Track!.TimeAt(distance - _player.GetPosition().Z) - _curTime;
+        return startDelayLeft + Track!.TimeAt(distance - _player.GetPosition().Z) - _clock.Time;
     }
 
     public void Update()
     {
         if (_battleState != BattleState.Running || Track is not { } track) return;
-        if (_curTime > _musicDuration + _endDelay)
+        if (_clock.Time > _musicDuration + _endDelay)
         {
             (_battleState, _isWinning) = (BattleState.Finish, true);
             GoTo(BattleStep.Result);
@@ -59,14 +58,14 @@ public sealed partial class BattleService
 
         // It failed while the runner lay fallen, or under a count-in that has run on.
         if (HasVideo && YoutubePlayer.sVideoState == KYoutubeVideoState.WKYoutubeVideoStateError
-            && _curTime < _musicDuration)
+            && _clock.Time < _musicDuration)
         {
             Pause();
             GoTo(BattleStep.LoadingMusic);
             return;
         }
 
-        if (_curTime > _musicDuration && _isYoutube) YoutubePlayer.StopVideo();
+        if (_clock.Time > _musicDuration && _isYoutube) YoutubePlayer.StopVideo();
         if (_protectCD > 0 && (_protectCD -= Clock.Delta) < ShieldFadeTime) _player.RemoveShield();
         if (Clock.Ticks > _lastStillTick) MoveCamera();
         ShowObjects();
@@ -80,17 +79,13 @@ public sealed partial class BattleService
         if (!_isBgMoving) MoveDecor(true);
         if (_curPlayerAnimState != PlayerAnimState.Running) ChangePlayerAnimState(PlayerAnimState.Running, -1);
 
-        _musicTime += TickSeconds;
-        var behind = _musicTime - _curTime;
-        _curTime += behind < 0
-            ? Constants.StepMinTime
-            : Math.Clamp(behind, Constants.StepMidTime, Constants.StepMaxTime);
+        _clock = _clock.Advance(TickSeconds);
         PlaceWorld();
     }
 
     private void PlaceWorld()
     {
-        _distance = Track?.DistanceAt(_curTime) ?? 0;
+        _distance = Track?.DistanceAt(_clock.Time) ?? 0;
         GameObjectCache.Instance.MoveObj.Position = new Vector3(0, 0, (float)-_distance);
     }
 
@@ -99,9 +94,9 @@ public sealed partial class BattleService
         var next = _curSectionIdx + 1;
         if (next >= track.SectionCount)
         {
-            if (_curTime >= _musicDuration) _curSectionIdx = track.SectionCount;
+            if (_clock.Time >= _musicDuration) _curSectionIdx = track.SectionCount;
         }
-        else if (_curTime >= track.StartOf(next))
+        else if (_clock.Time >= track.StartOf(next))
         {
             _curSectionIdx = next;
             foreach (var note in _notesList.InSight)
@@ -109,7 +104,7 @@ public sealed partial class BattleService
                 if (!note.IsCrashed) note.ChangeMaterial(next);
             }
         }
-        else if (_curTime + AnnouncementLead >= track.StartOf(next))
+        else if (_clock.Time + AnnouncementLead >= track.StartOf(next))
         {
             PlayProcessAnim(next);
         }

@@ -27,11 +27,11 @@ public sealed partial class BattleService : IBattleService
     /// <summary>The runner wears a shield whose time starts with the next resume.</summary>
     private bool _isRevived;
 
-    public float GetCurTime() => (float)_curTime;
+    public float GetCurTime() => (float)_clock.Time;
 
     public int GetSectionIdx() => _curSectionIdx;
 
-    public float GetTimeProgress() => Track is null ? 0 : (float)Math.Min(_curTime / _musicDuration * 100, 100);
+    public float GetTimeProgress() => Track is null ? 0 : (float)Math.Min(_clock.Time / _musicDuration * 100, 100);
 
     public bool IsWinning() => _isWinning;
 
@@ -57,7 +57,8 @@ public sealed partial class BattleService : IBattleService
         scene.MoveObj.Position = scene.StaticObj.Position = Vector3.Zero;
 
         (_songId, _battleState) = (songId, BattleState.Ready);
-        _musicTime = _curTime = _distance = _protectCD = 0;
+        _clock = default;
+        _distance = _protectCD = 0;
         _isWinning = _isRevived = _isOver = false;
         CreateMap();
         Rehearse();
@@ -102,7 +103,7 @@ public sealed partial class BattleService : IBattleService
 
     public void Rollback()
     {
-        _musicTime = _curTime = Math.Max(_curTime - RollbackSeconds, 0);
+        _clock = _clock.TurnBack(RollbackSeconds);
         PlaceWorld();
         _bombsList.MissBefore(RunnerDistance);
         _notesList.MissBefore(RunnerDistance);
