@@ -11,10 +11,10 @@ internal sealed class Report
     private static string Load => File.ReadAllText("/proc/loadavg").Split(' ')[0];
 
     public void AtMost(double target, string figure, double value, string unit = "") =>
-        Judge(figure, value, unit, $"at most {target} {unit}", value <= target);
+        Judge(figure, value, unit, $"at most {target:0.###} {unit}", value <= target);
 
     public void AtLeast(double target, string figure, double value, string unit = "") =>
-        Judge(figure, value, unit, $"at least {target} {unit}", value >= target);
+        Judge(figure, value, unit, $"at least {target:0.###} {unit}", value >= target);
 
     /// <summary>A figure that has no target, but explains one that has.</summary>
     public void Note(string figure, double value, string unit = "") =>

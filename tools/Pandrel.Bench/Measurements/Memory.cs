@@ -41,8 +41,8 @@ internal static class Memory
             game.GoHome();
             resting.Add(RestingMegabytes());
             report.Note($"resting at home after {song}", resting[^1], "MB");
+            report.Note("  of which the game's own objects", LiveMegabytes(), "MB");
         }
-        report.Note("of which the game's own objects", LiveMegabytes(), "MB");
         report.AtMost(MostMegabytes, $"peak memory over {songs.Count} songs", PeakMegabytes, "MB");
         report.AtMost(
             10, $"resting after the last song, beyond that after song {SettledAfter}",
