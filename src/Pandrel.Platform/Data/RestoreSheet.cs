@@ -37,7 +37,7 @@ internal sealed class RestoreSheet : Sheet
     {
         Interrupt();
         var sheet = new RestoreSheet();
-        var dialog = Dialog("LostSheetTitle", 800, onClose: null,
+        var dialog = Dialog("LostSheetTitle", lost.KeptAs is null ? 660 : 800, onClose: null,
             Icon("warning", 128).Tinted(Theme.Gold).Top(140),
             Label(lost.KeptAs is null ? "LostSheetEmpty" : "LostSheetNote", Theme.Body, Theme.InnerWidth, 224).Top(284),
             sheet.ConfirmButton(Theme.Primary, "OK").Bottom(44));
