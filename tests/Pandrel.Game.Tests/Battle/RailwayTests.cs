@@ -23,6 +23,11 @@ public sealed class RailwayTests
             Assert.True(starts[0] < CameraController.StartPosition.Z + 6, $"The track starts at {starts[0]}.");
             Assert.All(starts.Zip(starts[1..]), pair => Assert.Equal(blockLength, pair.Second - pair.First, 0.01f));
             Assert.Equal(0, MathF.IEEERemainder(starts[0] + 5 - world.Position.Z, blockLength), 0.05f);
+
+            // Between the runner and the eye an arch would cut bands across the top and bottom of a tall picture.
+            var arches = railway.Children.ToArray().Select(block => block.FindChild("Arch")!).ToArray();
+            Assert.All(arches.Where(arch => arch.IsActiveInScene), arch => Assert.True(arch.Position.Z > -1));
+            Assert.Contains(arches, arch => arch.Position.Z is > 0 and <= blockLength && arch.IsActiveInScene);
         }
     }
 }

@@ -21,6 +21,9 @@ public sealed class Railway(SceneObject world) : Behaviour
     /// <summary>How far ahead of the runner an arch is dark, and the way over which it dims.</summary>
     private const float DarkAt = 5, DimmingLength = 20;
 
+    /// <summary>The way by which an arch has reached the runner.</summary>
+    private const float PassedAt = BeltEnd + BeltLength;
+
     private static readonly Mesh DeckMesh = BuildDeck();
 
     private Animator _animator = null!;
@@ -42,6 +45,7 @@ public sealed class Railway(SceneObject world) : Behaviour
             var start = i * BlockLength;
             belt.Z(name, Round(start, Ahead));
             belt.Tint<Renderer>($"{name}/Arch", nameof(Renderer.Tint), Round(start, ArchLight));
+            belt.Active($"{name}/Arch", ArchShown(start));
             belt.Y($"{name}/towers", Round(start, Rise));
         }
         return railway.With(new Animator(belt), new Railway(world));
@@ -61,6 +65,19 @@ public sealed class Railway(SceneObject world) : Behaviour
     /// <summary>An arch goes dark before it passes behind the play display, where it would flash.</summary>
     private static Colour ArchLight(float travelled) =>
         Colour.Lerp(Theme.Dusk, Colour.White, Math.Clamp((Ahead(travelled) - DarkAt) / DimmingLength, 0, 1));
+
+    /// <summary>
+    /// An arch goes once it has passed the runner: between the runner and the eye, a tall screen would show it as bands
+    /// across the top and the bottom of the picture for a tick or two.
+    /// </summary>
+    private static Key<bool>[] ArchShown(float start)
+    {
+        var (back, gone) = (start % BeltLength, (PassedAt + start) % BeltLength);
+        var shownAtFirst = (BeltLength - start) % BeltLength < PassedAt;
+        return back < gone
+            ? [(0, shownAtFirst), (back, true), (gone, false)]
+            : [(0, shownAtFirst), (gone, false), (back, true)];
+    }
 
     private static float Rise(float travelled) => -Sunk * MathF.Pow(Math.Max(1 - travelled / RisingLength, 0), 2);
 
