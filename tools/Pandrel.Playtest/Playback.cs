@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Pandrel.Desktop;
+using Pandrel.Game;
 using Pandrel.Platform;
 
 namespace Pandrel.Playtest;
@@ -27,6 +28,11 @@ internal sealed class Playback : IDisposable
     private readonly Stopwatch _work = new();
     private string? _exception;
 
+    /// <summary>Ticks left in which the exit popup is taken for the answer to the machine's stall.</summary>
+    private int _stallTicks;
+
+    private bool _isLooping;
+
     public Playback(GameOptions options, int seed, bool inWindow, int fps)
     {
         var start = CalendarStart(options.DataFolder);
@@ -43,6 +49,7 @@ internal sealed class Playback : IDisposable
 
         Window = new GameWindow();
         _loop = new GameLoop(Window, interactive: false);
+        Runtime.PauseChanged += NoteStall;
     }
 
     /// <summary>Raised before every tick.</summary>
@@ -82,8 +89,35 @@ internal sealed class Playback : IDisposable
         if (Runtime.IsPaused) throw new ScriptFailure("the game is paused");
         Ticking?.Invoke();
         if (_loop is null) Simulate();
-        else if (!_loop.Tick()) throw new ScriptFailure("the window was closed");
+        else TickInTheWindow();
         CheckLog();
+    }
+
+    /// <summary>
+    /// In the window the loop pauses the game on its own only when a busy machine has held it up for a while, which the
+    /// game takes for the player turning away: a play then waits behind its exit popup, which no script asks for, and
+    /// which a player would answer by playing on.
+    /// </summary>
+    private void TickInTheWindow()
+    {
+        _isLooping = true;
+        var isOpen = _loop!.Tick();
+        _isLooping = false;
+        if (!isOpen) throw new ScriptFailure("the window was closed");
+
+        if (_stallTicks == 0) return;
+        _stallTicks--;
+        if (Paths.Find("BattleExitPanel").Select(panel => panel.Find<BattleExitPanel>()).FirstOrDefault() is { } exit)
+        {
+            _stallTicks = 0;
+            Log.Info("Playback, the machine held the play up, and it goes on");
+            exit.OnClose();
+        }
+    }
+
+    private void NoteStall(bool paused)
+    {
+        if (paused && _isLooping) _stallTicks = Clock.TicksPerSecond / 4;
     }
 
     /// <summary>Lets time pass. During the application's pause it passes without ticks.</summary>
@@ -126,6 +160,7 @@ internal sealed class Playback : IDisposable
         if (!Runtime.IsRunning) return;
         var now = Clock.Now.ToString("O", CultureInfo.InvariantCulture);
         Disc.Try(() => File.WriteAllText(Path.Join(Runtime.DataFolder, CalendarFile), now));
+        Runtime.PauseChanged -= NoteStall;
         _loop?.Dispose();
         Window?.Dispose();
         _session.Dispose();
