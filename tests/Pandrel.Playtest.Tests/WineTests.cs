@@ -1,4 +1,5 @@
 using System.Globalization;
+using SkiaSharp;
 
 namespace Pandrel.Playtest.Tests;
 
@@ -53,23 +54,50 @@ public sealed class WineTests(WindowsBuild build) : IClassFixture<WindowsBuild>,
         Assert.True(outcome.ExitCode == 0, outcome.Errors);
     }
 
-    /// <summary>Each family that the game names, in each style that it draws, is in the folder.</summary>
+    /// <summary>
+    /// Each family that the game names, in each style that it draws, is in the folder, and no other style; beside the
+    /// fonts are their packages' statements of copyright and the licences that these refer to.
+    /// </summary>
     [Fact]
-    public void TheFolderCarriesTheFontsOfEveryLanguage()
+    public void TheFolderCarriesTheFontsOfEveryLanguageWithTheirLicences()
     {
-        var faces = Fonts.FacesIn(Path.Join(build.Game, "fonts"));
+        var folder = Path.Join(build.Game, "fonts");
+        var statements = Directory.GetFiles(folder, "*.copyright.txt");
+        Assert.Equal(2, statements.Length);
+        var references = statements.SelectMany(File.ReadLines)
+            .Where(line => line.StartsWith("License-Reference:", StringComparison.Ordinal));
+        foreach (var line in references)
+            Assert.True(File.Exists(Path.Join(folder, Path.GetFileName(line.Split(' ')[^1]) + ".txt")), line);
+
+        var files = Directory.GetFiles(folder).Where(file => !file.EndsWith(".txt", StringComparison.Ordinal));
+        var faces = files.SelectMany(file => Enumerable.Range(0, int.MaxValue)
+                .Select(index => (File: file, Face: SKTypeface.FromFile(file, index)))
+                .TakeWhile(each => each.Face is not null))
+            .ToList();
+        var drawn = new HashSet<string>();
         var families = Localisation.Languages.Select(language => language.FallbackFont).Append("Roboto Condensed");
         foreach (var family in families.Distinct())
         {
             foreach (var style in Enum.GetValues<FontStyle>())
             {
-                var face = Fonts.Nearest(faces, family, style);
+                var face = Fonts.Nearest(faces.Select(each => each.Face), family, style);
                 Assert.True(face is not null, $"{family} is missing");
                 Assert.Equal(style == FontStyle.Regular ? 400 : 700, face.FontStyle.Weight);
                 if (family.StartsWith("Roboto", StringComparison.Ordinal))
                     Assert.Equal(style == FontStyle.BoldItalic, face.IsItalic);
+                drawn.Add(faces.First(each => each.Face == face).File);
             }
         }
+        Assert.Equal(files.Order(), drawn.Order());
+    }
+
+    [Fact]
+    public void TheFolderLeavesOutWhatOnlyADebuggerReads()
+    {
+        string[] debugging = ["createdump.exe", "mscordbi.dll", "Microsoft.DiaSymReader.Native.amd64.dll"];
+        var files = Directory.GetFiles(build.Game, "*", SearchOption.AllDirectories).Select(Path.GetFileName);
+        Assert.DoesNotContain(files, file => file!.EndsWith(".pdb", StringComparison.Ordinal)
+            || file.StartsWith("mscordaccore", StringComparison.Ordinal) || debugging.Contains(file));
     }
 
     public void Dispose() => _data.Dispose();
