@@ -51,7 +51,7 @@ public sealed class DesktopPlatform : IDisposable
         {
             _hasTold = true;
             if (_database.Restored is { } restored) RestoreSheet.Show(restored);
-            else RestoreSheet.ShowLoss(_database.Lost!);
+            if (_database.Lost is { } lost) RestoreSheet.ShowLoss(lost);
         }
         _database.Commit();
         _store.ReportChanges();

@@ -44,7 +44,7 @@ internal sealed class Database : IDisposable
         }
         else if (_file is { WasDamaged: true })
         {
-            Lost = new Loss(_file.KeptAs);
+            Lost = new Loss(_file.KeptAs, []);
             Log.Warning("No good copy of the progress could be read: the game starts with a new player.");
         }
     }
@@ -55,8 +55,8 @@ internal sealed class Database : IDisposable
     /// <summary>What was taken from the last good copy at the start, if anything.</summary>
     public Restoration? Restored { get; private set; }
 
-    /// <summary>The file could not be read at the start, and no good copy could stand in for it.</summary>
-    public Loss? Lost { get; }
+    /// <summary>The file, or texts in it, could not be read at the start, and no good copy stood in for them.</summary>
+    public Loss? Lost { get; private set; }
 
     public string? Get(string shelf, string key) => _texts.GetValueOrDefault($"{shelf}/{key}");
 
@@ -78,23 +78,25 @@ internal sealed class Database : IDisposable
     }
 
     /// <summary>
-    /// Puts the last good copy's text in place of each of these that cannot be read, and keeps the one that could not
-    /// beside it. One that the copy cannot stand in for stays, and no copy is taken at this start.
+    /// Keeps each of these that cannot be read beside it, and puts the last good copy's text in its place. One that the
+    /// copy cannot stand in for stays, to start afresh, and no copy is taken at this start.
     /// </summary>
     public void Repair(string shelf, IEnumerable<string> keys, Func<string, bool> isReadable)
     {
         foreach (var key in keys)
         {
             if (Get(shelf, key) is not { } text || isReadable(text)) continue;
-            if (_good?.Texts.GetValueOrDefault($"{shelf}/{key}") is not { } kept || !isReadable(kept))
-            {
-                _isWhole = false;
-                continue;
-            }
             var aside = Enumerable.Range(1, int.MaxValue)
                 .Select(number => FormattableString.Invariant($"{key}.unreadable.{number}"))
                 .First(name => Get(shelf, name) is null || Get(shelf, name) == text);
             Set(shelf, aside, text);
+            if (_good?.Texts.GetValueOrDefault($"{shelf}/{key}") is not { } kept || !isReadable(kept))
+            {
+                _isWhole = false;
+                Lost = new Loss(_path, [.. Lost?.Keys ?? [], key]);
+                Log.Warning($"{shelf}/{key} cannot be read, and no copy stands in for it: it is kept as {aside}.");
+                continue;
+            }
             Set(shelf, key, kept);
             Restored = new Restoration(_good.Value.Taken, [.. Restored?.Keys ?? [], key]);
             Log.Warning($"{shelf}/{key} cannot be read: it is kept as {aside}, and the copy of {_good.Value.Taken:O} "
@@ -149,5 +151,8 @@ internal sealed class Database : IDisposable
 /// <summary>What came from the last good copy: when it was taken, and the keys; none when the whole file did.</summary>
 internal sealed record Restoration(DateTimeOffset Taken, string[] Keys);
 
-/// <summary>Progress that could not be read and was not restored: where the damaged file was kept, if it was.</summary>
-internal sealed record Loss(string? KeptAs);
+/// <summary>
+/// Progress that could not be read and was not restored: the file where the damaged data was kept, if it was, and the
+/// keys of the texts that could not be read; none when the whole file could not.
+/// </summary>
+internal sealed record Loss(string? KeptAs, string[] Keys);

@@ -240,13 +240,14 @@ public sealed class DesktopPlatformTests : GameTest
     }
 
     /// <summary>
-    /// The store and its last good copy both damaged, or the copy missing: the game starts a new player, and says at
-    /// once that the progress could not be read and where the damaged file was kept.
+    /// The store, or a text in it, and its last good copy both damaged, or the copy missing: the game starts that
+    /// afresh, and says at once that the progress could not be read and where the damaged data was kept.
     /// </summary>
     [Theory]
     [InlineData("cut", "garbled", "here:")]
     [InlineData("cut", "missing", "here:")]
     [InlineData("empty", "cut", "its file was empty")]
+    [InlineData("UserState", "missing", "Part of your saved progress (Coins, energy, outfits and weapons)")]
     public void ADamagedStoreWithoutAGoodCopyStartsANewPlayerAndThePlayerIsToldWhereTheFileWasKept(
         string store, string copy, string said)
     {
@@ -257,9 +258,10 @@ public sealed class DesktopPlatformTests : GameTest
         var copyFile = Path.Join(Game.DataFolder, "platform-copy.json");
         var texts = StartDamaged(() =>
         {
+            if (store == "UserState") Sql("UPDATE entries SET value = '{\"coin\":NaN}' WHERE key = 'device/UserState'");
             foreach (var ending in (string[])["-wal", "-shm"]) File.Delete(file + ending);
             var bytes = File.ReadAllBytes(file);
-            File.WriteAllBytes(file, store == "cut" ? bytes[..(bytes.Length / 2)] : []);
+            if (store != "UserState") File.WriteAllBytes(file, store == "cut" ? bytes[..(bytes.Length / 2)] : []);
             var kept = File.ReadAllText(copyFile);
             if (copy == "missing") File.Delete(copyFile);
             else File.WriteAllText(copyFile, copy == "cut" ? kept[..(kept.Length / 2)] : "{\"taken\":\"soon\"}");
@@ -268,6 +270,12 @@ public sealed class DesktopPlatformTests : GameTest
         Assert.Contains(said, texts);
         Assert.Equal(store == "cut", texts.Contains(file + ".damaged-1", StringComparison.Ordinal));
         Assert.Equal(store == "cut", File.Exists(file + ".damaged-1"));
+        if (store == "UserState")
+        {
+            Assert.Contains(file, texts);
+            var aside = Sql("SELECT value FROM entries WHERE key = 'device/UserState.unreadable.1'");
+            Assert.Equal("{\"coin\":NaN}", aside);
+        }
         Tap("confirm");
         Assert.Null(Scenes.FindObject("RestoreSheet"));
         Assert.Equal(Config.originalCoin.value, Coins);
