@@ -82,7 +82,7 @@ public sealed class ObjectTests : BattleTest
         rushed.BeAttacked();
         Assert.Equal((true, false), (fell.IsView, fell.IsCrashed));
         Assert.Equal((false, true), (rushed.IsView, rushed.IsCrashed));
-        Assert.Equal(["zhangai_01_fall", "zhangai_01_bao_01"], Playing);
+        Assert.Equal(["zhangai_01_bao_01"], Playing);
     }
 
     private static T Place<T>(string path) where T : Holder

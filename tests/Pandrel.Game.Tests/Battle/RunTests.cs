@@ -76,8 +76,11 @@ public sealed class RunTests : BattleTest
         GoTo(BattleStep.PauseBattle);
         Game.Run(0.6);
         Assert.Contains("RevivalPanel", Game.Screens);
+        var fellOn = Battle.Bombs.InSight[0];
+        Assert.False(fellOn.IsView);
         Revive();
         Assert.Equal(fellAt - 2, Battle.GetCurTime(), 0.001f);
+        Assert.True(fellOn.IsView, "The road turned back shows the bomb whole again.");
         Assert.Equal(-40 * Battle.GetCurTime(), GameObjectCache.Instance.MoveObj.Position.Z, 0.01f);
 
         // The shield's time starts with the run, even if the player looks at the exit popup first.
@@ -90,22 +93,35 @@ public sealed class RunTests : BattleTest
         Assert.Equal((BattleState.Fall, false, 1), (RunState, HasShield, Contexts.battle.revivalCount.value));
     }
 
-    [Fact]
-    public void AFallGoesOffAndShakesTheCameraHardWhileTheBombStays()
+    /// <summary>
+    /// The hard jolt and the boom are how the desktop gives a heavy vibration, and so they follow its setting; the
+    /// fall's own shake and the blast come either way.
+    /// </summary>
+    [Theory]
+    [InlineData(true, 0.3f, 0.7f)]
+    [InlineData(false, 0.01f, 0.1f)]
+    public void AFallVibratesAndTheBombGoesOff(bool vibrates, float least, float most)
     {
+        // The first request only starts the vibration's clock.
+        DeviceUtils.doVibrate(VibrateType.Light);
+        GameCommon.Vibrate = vibrates;
         Play(new TestChart(20_000).Section().Bombs(1, 3000));
+        RunTo(2.5);
+        var recording = new Recording();
         RunToEnd();
         Assert.Equal(BattleState.Fall, RunState);
-        var bomb = Assert.Single(GameObjectCache.Instance.MoveObj.FindAll<Bomb>(), bomb => bomb.IsView);
-        Assert.Equal(1, GameObjectCache.Instance.Temps.ChildCount);
+        var bomb = Assert.Single(GameObjectCache.Instance.MoveObj.FindAll<Bomb>());
+        Assert.Equal((false, false), (bomb.IsView, bomb.IsCrashed));
+        Assert.Equal(["zhangai_01_fall"], GameObjectCache.Instance.Temps.Children.ToArray().Select(each => each.Name));
+        Assert.Equal(vibrates ? ["vibrateWithType(3)"] : [], Game.Platform.CallsOf("vibrateWithType"));
 
         var rig = Scenes.FindObject("CameraRig")!;
-        var (reach, ticks) = (0f, 0);
-        for (; ticks < 60; ticks++, Game.Tick())
-            reach = Math.Max(reach, Math.Abs(rig.LocalPosition.Y));
-        Assert.InRange(reach, 0.3f, 0.7f);
+        var reach = 0f;
+        for (var ticks = 0; ticks < 60; ticks++, Game.Tick()) reach = Math.Max(reach, Math.Abs(rig.LocalPosition.Y));
+        Assert.InRange(reach, least, most);
         Assert.Equal(Vector3.Zero, rig.LocalPosition);
-        Assert.True(bomb.IsView);
+        var loudest = recording.Finish().Max(Math.Abs);
+        Assert.True(vibrates ? loudest > 3000 : loudest < 100, $"The loudest sample is {loudest}.");
     }
 
     [Fact]

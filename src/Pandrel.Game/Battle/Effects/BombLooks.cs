@@ -25,33 +25,36 @@ public static class BombLooks
 
     /// <summary>
     /// The runner has fallen on it: a blast that whites out the track around the runner, larger and longer than the
-    /// others, since the desktop cannot shake in the hand.
+    /// others, and the shell in pieces that fall about the runner, who no longer runs from them.
     /// </summary>
     [Template(FallPath)]
     private static SceneObject Fall() => Blast(fireballs: 10).With(
         Flash(Speck.Glow, Red.WithAlpha(0.85f), size: 22, life: 0.45f),
         Flash(Speck.Glow, PaleGold, size: 9, life: 0.22f),
         Flash(Speck.Ring, Flame, size: 9, life: 0.5f, ring => ring.Velocity = Wake / 3),
-        Sparks(24, reach: 6, [Red, Flame, PaleGold, Colour.White]));
+        Sparks(24, reach: 6, [Red, Flame, PaleGold, Colour.White]),
+        Shards(count: 20, life: (0.8f, 1.3f), velocity: Vector3.Zero));
 
     /// <summary>The runner has gone through it, shielded.</summary>
     [Template("BattlePrefabs/zhangai_01_bao_01")]
-    private static SceneObject Burst() => Blast(fireballs: 7).With(
-        Layer(Speck.Shard, new()
-        {
-            Burst = 14,
-            Emitter = Emitter.Sphere(0.4f),
-            Life = (0.4f, 0.65f),
-            Speed = (6, 11),
-            Velocity = Wake,
-            Gravity = 14,
-            Drag = 1.5f,
-            Size = (0.25f, 0.5f),
-            Roll = (0, 360),
-            Spin = (-600, 600),
-            Colours = [Red, Colour.Hex(0x7A1420)],
-            SizeOverLife = [(0.6f, 1), (1, 0)],
-        }, shell => shell.Material = Matter));
+    private static SceneObject Burst() => Blast(fireballs: 7).With(Shards(count: 14, life: (0.4f, 0.65f), Wake));
+
+    /// <summary>The pieces of its shell.</summary>
+    private static SceneObject Shards(int count, (float, float) life, Vector3 velocity) => Layer(Speck.Shard, new()
+    {
+        Burst = count,
+        Emitter = Emitter.Sphere(0.4f),
+        Life = life,
+        Speed = (6, 11),
+        Velocity = velocity,
+        Gravity = 14,
+        Drag = 1.5f,
+        Size = (0.25f, 0.5f),
+        Roll = (0, 360),
+        Spin = (-600, 600),
+        Colours = [Red, Colour.Hex(0x7A1420)],
+        SizeOverLife = [(0.6f, 1), (1, 0)],
+    }, shell => shell.Material = Matter);
 
     /// <summary>A charged weapon has cut it in two.</summary>
     [Template("BattlePrefabs/zhangai_01_kai_01")]

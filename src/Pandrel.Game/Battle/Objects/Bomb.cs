@@ -4,11 +4,17 @@ public sealed class Bomb() : Holder(GameObjType.Bomb, new Vector3(0, 0.5f, 2))
 {
     public const string Path = "BattlePrefabs/BOMB";
 
-    /// <summary>The runner has fallen on it. It goes off, and stays, to be met again after a revival.</summary>
-    public void Crash()
+    /// <summary>The runner has fallen on it. It stays, to be met again after a revival.</summary>
+    public void Crash() => DeviceUtils.doVibrate(VibrateType.Heavy);
+
+    /// <summary>
+    /// After a fall on it: it bursts into pieces and its model goes back, while it is still to be met. A revival turns
+    /// the road back to before it went off, and shows it again.
+    /// </summary>
+    public void GoOff()
     {
-        DeviceUtils.doVibrate(VibrateType.Heavy);
         PlayEffect(GameObjType.BombFall);
+        Hide();
     }
 
     /// <summary>The shielded runner has run through it.</summary>

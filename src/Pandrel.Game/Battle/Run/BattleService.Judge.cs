@@ -62,8 +62,8 @@ public sealed partial class BattleService
         _battleState = BattleState.Fall;
         Halt(PlayerAnimState.Fall);
         bomb.Crash();
-        SoundPlayer.Instance.Fall();
-        _cameraController.ShakeForFall();
+        bomb.GoOff();
+        _cameraController.ShakeCamera();
         GoTo(BattleStep.PauseBattle);
     }
 }

@@ -108,6 +108,7 @@ public sealed partial class BattleService : IBattleService
         _bombsList.MissBefore(RunnerDistance);
         _notesList.MissBefore(RunnerDistance);
         _judge.Rollback(RunnerDistance);
+        _bombsList.ShowUnmet();
         SeekVideo();
     }
 

@@ -60,6 +60,15 @@ public sealed class HolderList<T>(string templatePath) where T : Holder
         MissBefore(camera);
     }
 
+    /// <summary>Shows again those in sight that are still to be met, once the play has been turned back.</summary>
+    public void ShowUnmet()
+    {
+        foreach (var holder in InSight)
+        {
+            if (!holder.IsCrashed && !holder.IsMissed) holder.Show();
+        }
+    }
+
     public void MissBefore(double distance)
     {
         for (; _passed < _sighted && _holders[_passed].Z < distance; _passed++)

@@ -4,9 +4,9 @@ public sealed class CameraController : GameView
 {
     public static readonly Vector3 StartPosition = new(0, 5, -10);
 
-    /// <summary>A fall shakes the camera this many times as hard as a cut, for this many cycles.</summary>
-    private const float FallStrength = 12;
-    private const int FallCycles = 10;
+    /// <summary>A heavy vibration jolts the camera this many times as hard as a shake, for this many cycles.</summary>
+    private const float JoltStrength = 12;
+    private const int JoltCycles = 10;
 
     private ShakeCamera? shakeCamera;
 
@@ -18,8 +18,15 @@ public sealed class CameraController : GameView
     /// <summary>Starts a shake, unless one is still running.</summary>
     public void ShakeCamera() => shakeCamera?.Enabled = true;
 
-    /// <summary>A hard shake, over any other, that the player feels in place of the phone's vibration.</summary>
-    public void ShakeForFall() => shakeCamera?.Jolt(FallStrength, FallCycles);
+    protected override void OnStart()
+    {
+        shakeCamera = GameObjectCache.Instance.SceneObj.Get<ShakeCamera>();
+        Listen(Signals.Get<VibrationSignal>(), OnVibration);
+    }
 
-    protected override void OnStart() => shakeCamera = GameObjectCache.Instance.SceneObj.Get<ShakeCamera>();
+    /// <summary>A heavy vibration, which the desktop cannot give, is felt as a hard shake over any other.</summary>
+    private void OnVibration(VibrateType type)
+    {
+        if (type == VibrateType.Heavy) shakeCamera?.Jolt(JoltStrength, JoltCycles);
+    }
 }

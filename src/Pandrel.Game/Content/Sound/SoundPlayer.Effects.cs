@@ -50,7 +50,8 @@ public sealed partial class SoundPlayer
     public void Dislike() => soundAudioSource.PlayOnce(dislikeSound, 0.5f);
 
     /// <summary>The runner has fallen on a bomb.</summary>
-    public void Fall() => soundAudioSource.PlayOnce(fallSound);
+    /// <summary>What a heavy vibration sounds like.</summary>
+    public void Boom() => soundAudioSource.PlayOnce(fallSound);
 
     public void FlyCoin() => soundAudioSource.PlayOnce(flyCoinSound);
 

@@ -51,7 +51,17 @@ public static class DeviceUtils
 
     public static string GetUUID() => getUUID();
 
-    public static void vibrate(int type) => Device.Call(type, static (device, type) => device.vibrateWithType(type));
+    /// <summary>
+    /// A desktop has no motor, so a heavy vibration, the one that is meant to be felt, is heard as a boom and seen as
+    /// a jolt of the battle's camera.
+    /// </summary>
+    public static void vibrate(int type)
+    {
+        Device.Call(type, static (device, type) => device.vibrateWithType(type));
+        if (type != (int)VibrateType.Heavy) return;
+        SoundPlayer.Instance.Boom();
+        Signals.Get<VibrationSignal>().Dispatch(VibrateType.Heavy);
+    }
     public static bool isLowEndMachine() => Device.Ask(device => device.isLowEndMachine());
     public static bool isOnWiredHeadphones() => Device.Ask(device => device.isOnWiredHeadphones());
     public static bool isOnWirelessHeadphones() => Device.Ask(device => device.isOnWirelessHeadphones());
