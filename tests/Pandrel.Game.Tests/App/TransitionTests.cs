@@ -22,15 +22,18 @@ public sealed class TransitionTests : BattleTest
 
     /// <summary>
     /// What the player sees, tick by tick, from the tap to the track: the home never comes back, a download page shows
-    /// for long enough to be read or not at all, a covered screen always shows the card, and after an advertisement
-    /// the card comes at once.
+    /// for long enough to be read or not at all, and not once its files are in while the song is still being
+    /// checked, a covered screen always shows the card, and after an advertisement, which covered the home, the card
+    /// is there from the first tick.
     /// </summary>
     [Theory]
-    [InlineData(false, 0.05, "home wipe card wipe track")]
-    [InlineData(false, 2.0, "home wipe card download card wipe track")]
-    [InlineData(true, 0.05, "home card wipe track")]
-    [InlineData(true, 2.0, "home card download card wipe track")]
-    public void TheWayFromTheTapToTheTrackIsOne(bool afterAd, double download, string seen)
+    [InlineData(false, 0.05, 0, "home wipe card wipe track")]
+    [InlineData(false, 2.0, 0, "home wipe card download card wipe track")]
+    [InlineData(true, 0.05, 0, "card wipe track")]
+    [InlineData(true, 2.0, 0, "card download card wipe track")]
+    [InlineData(false, 0.05, 2.0, "home wipe card wipe track")]
+    [InlineData(true, 2.0, 2.0, "card download card wipe track")]
+    public void TheWayFromTheTapToTheTrackIsOne(bool afterAd, double download, double check, string seen)
     {
         var chart = Song.jsonFileName.value;
         Song.ReplaceMp3FileName("");
@@ -43,6 +46,8 @@ public sealed class TransitionTests : BattleTest
         List<(string Sight, int Ticks)> sights = [];
         GoTo(BattleStep.ValidateSongId);
         See(Clock.ToTicks(download));
+        missing.ReplaceDownloadProgress(1);
+        See(Clock.ToTicks(check));
         Song.ReplaceJsonFileName(chart);
         missing.ReplaceDownloadStatus(Status.DOWNLOADED);
         Game.RunUntil(() =>
@@ -52,8 +57,8 @@ public sealed class TransitionTests : BattleTest
         });
 
         Assert.Equal(seen, string.Join(' ', sights.Select(sight => sight.Sight)));
-        Assert.InRange(sights[0].Ticks, 1, 3);
-        Assert.All(sights.Where(sight => sight.Sight == "download"), page => Assert.True(page.Ticks > 30));
+        Assert.InRange(sights[0].Sight == "home" ? sights[0].Ticks : 1, 1, 3);
+        Assert.All(sights.Where(sight => sight.Sight == "download"), page => Assert.InRange(page.Ticks, 30, 120));
 
         void See(long ticks)
         {
@@ -97,13 +102,49 @@ public sealed class TransitionTests : BattleTest
             .Any(part => part.Find<Rect>() is { } rect && !rect.WorldArea.Intersect(screen).IsEmpty);
     }
 
+    /// <summary>
+    /// The transition is loaded only once the song is ready to be played, and the home goes as soon as it is; the
+    /// loading picture shows while the battle scene loads.
+    /// </summary>
+    [Fact]
+    public void TheStepsAndTheScenesGoInTheirOrder()
+    {
+        Scenes.LoadFirst(Constants.RoleScene);
+        Song.ReplaceMp3FileName("");
+        Install(EasyChart.ToBytes());
+        var chart = Song.jsonFileName.value;
+        Song.ReplaceJsonFileName("missing");
+        Contexts.asset.CreateEntity().AddAssetId("missing");
+
+        GoTo(BattleStep.ValidateSongId);
+        Game.Run(1);
+        Assert.Equal(BattleStep.CheckSongAssets, Step);
+        Assert.Equal((false, true), (Scenes.Find(Constants.LoadBattleScene) is not null, HasHome()));
+
+        Song.ReplaceJsonFileName(chart);
+        GoTo(BattleStep.CheckSongAssets);
+        Game.RunUntil(() => Scenes.Find(Constants.LoadBattleScene) is not null);
+        Game.Tick();
+        Assert.False(HasHome());
+        Game.RunUntil(() => Step == BattleStep.EnterScene);
+        Assert.NotNull(Shown("img"));
+        Game.RunUntil(() => Shown("BattlePanel") is not null && Scenes.Find(Constants.LoadBattleScene) is null);
+        Assert.Null(Scenes.FindObject("img"));
+
+        static bool HasHome() => Scenes.Find(Constants.RoleScene) is not null;
+    }
+
+    /// <summary>Where the slats of a cover wait, beside the screen.</summary>
+    private const float OffScreen = 1300;
+
     /// <summary>What lies on top of the screen.</summary>
     private static string Sight()
     {
         if (Shown("LoadSongPanel") is { } page && (page.Find<Fade>()?.Alpha ?? 1) > 0) return "download";
-        if (Scenes.Find(Constants.LoadBattleScene) is { } way && way.Roots.FirstOrDefault() is { } cover)
+        var way = Scenes.Find(Constants.LoadBattleScene)?.Roots.FirstOrDefault() ?? Scenes.FindObject("Curtain");
+        var slats = way?.Tree().Where(part => part.Name.StartsWith("slat", StringComparison.Ordinal)).ToList() ?? [];
+        if (slats.Any(slat => Math.Abs(slat.LocalPosition.X) < OffScreen))
         {
-            var slats = cover.Tree().Where(part => part.Name.StartsWith("slat", StringComparison.Ordinal));
             if (slats.Any(slat => Math.Abs(slat.LocalPosition.X) > 1)) return "wipe";
             return Shown("card")?.Get<Fade>().Alpha > 0.5f ? "card" : "empty";
         }

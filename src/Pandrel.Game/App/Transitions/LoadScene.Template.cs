@@ -15,28 +15,39 @@ public sealed partial class LoadScene
     /// <summary>Seconds in which the card comes and goes with the slats, so that a covered screen shows it.</summary>
     private const float CardSeconds = 0.2f;
 
+    /// <summary>The normalised time of the sweep at which the screen is covered.</summary>
+    internal static float CoveredTime => Covered / Sweep().Length;
+
     [Template("Scenes/LoadBattleScene", "LoadingBattleTip", "headphones")]
     [Template("Scenes/LoadRoleScene", "LoadingHomeTip", "home")]
     private static SceneObject Build(string tip, string icon)
     {
-        var scene = new LoadScene();
-        var sweep = Sweep();
-        scene.coveredTime = Covered / sweep.Length;
-
-        // The battle scene is unloaded at once, so the slats close over its last picture.
-        var lastPicture = StartsCovered ? null : Camera.Main?.Capture(Screen.ShownSize);
-        var farewell = Layer().Named("farewell").With(new Picture { Texture = lastPicture });
-        var canvas = RootCanvas(SortingOrder).With(
-            farewell,
-            Blocker(),
-            Area(0, 0, [.. Enumerable.Range(0, SlatCount).Select(Slat)]).Turned(SlatTilt),
-            Card(tip, icon).Named("card"));
-
+        // The old main scene is unloaded at once, so the slats close over its last picture: the home's is taken when
+        // the curtain begins to close over it, before anything moves.
+        var lastPicture = StartsCovered ? null
+            : IsLeavingHome && Curtain.Closure is not null ? Curtain.Home
+            : Camera.Main?.Capture(Screen.ShownSize);
         var camera =
             new Camera { IsOrthographic = true, OrthographicSize = DesignResolution.Height / 2, Priority = -1 };
+        var scene = new LoadScene();
         return new SceneObject("Transition").With(
             new SceneObject("Camera", camera, new LoadSceneCamera()),
-            canvas.With(scene, new Animator(sweep)));
+            Cover(tip, icon, lastPicture, SortingOrder, out scene.img).With(scene));
+    }
+
+    /// <summary>
+    /// The slats and the card, with the sweep that closes them and opens them again; the caller adds the behaviour
+    /// that the sweep's events call.
+    /// </summary>
+    /// <param name="img">The loading picture, hidden until it is shown.</param>
+    internal static SceneObject Cover(string tip, string icon, Texture? farewell, int sortingOrder, out SceneObject img)
+    {
+        img = Layer([.. Enumerable.Range(-3, 7).Select(Pillar)]).Named("img").Hidden();
+        return RootCanvas(sortingOrder).With(
+            Layer().Named("farewell").With(new Picture { Texture = farewell }),
+            Blocker(),
+            Area(0, 0, [.. Enumerable.Range(0, SlatCount).Select(Slat)]).Turned(SlatTilt),
+            Card(tip, icon, img).Named("card")).With(new Animator(Sweep()));
     }
 
     private static SceneObject Slat(int index)
@@ -55,7 +66,7 @@ public sealed partial class LoadScene
             : Colour.Lerp(Theme.Dusk, Theme.Horizon, (row / SlatCount - 0.7f) / 0.4f);
     }
 
-    private static SceneObject Card(string tip, string icon)
+    private static SceneObject Card(string tip, string icon, SceneObject img)
     {
         var logo = Theme.BigNumber with
         {
@@ -67,7 +78,7 @@ public sealed partial class LoadScene
         return Layer(
             Halo(Theme.Violet.WithAlpha(0.55f), 760).At(0, 70),
             Column(20,
-                Area(0, 120, [.. Enumerable.Range(-3, 7).Select(Pillar)]),
+                Area(0, 120, img),
                 Label("PANDREL", logo),
                 Row(14, Icon(icon, 36).Tinted(Theme.SecondText), Label(tip, Theme.Note with { Size = 30 })))
                     .At(0, 50)).With(new Fade());

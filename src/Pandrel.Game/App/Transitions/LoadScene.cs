@@ -14,8 +14,8 @@ public sealed partial class LoadScene : Behaviour
     /// <summary>The switch whose slats are over the screen, or have yet to leave it.</summary>
     private static LoadScene? _covering;
 
-    /// <summary>The normalised time of the sweep at which the screen is covered.</summary>
-    private float coveredTime;
+    /// <summary>Shown while the next scene loads.</summary>
+    private SceneObject img = null!;
     private SceneLoad? asy;
     private bool isLoaded;
     private bool isAnimed;
@@ -25,8 +25,8 @@ public sealed partial class LoadScene : Behaviour
     /// <summary>Some of the screen is still hidden by a switch, whose slats have not all left it.</summary>
     public static bool IsCovering => _covering is { IsAlive: true };
 
-    /// <summary>A play paid for by an advertisement goes from its card straight to this one, the home unseen.</summary>
-    private static bool StartsCovered => IsLeavingHome && Contexts.sharedInstance.battle.IsAdPlay();
+    /// <summary>The home has been covered while the song was checked: the sweep goes on from there.</summary>
+    private static bool StartsCovered => IsLeavingHome && Curtain.Closure >= CoveredTime;
 
     private Animator Animator => Object.Get<Animator>();
 
@@ -37,6 +37,7 @@ public sealed partial class LoadScene : Behaviour
         isLoaded = true;
         Animator.Enabled = false;
         StartRoutine(LoadStart());
+        img.SetActive(true);
     }
 
     /// <summary>Called by the animation at its end.</summary>
@@ -55,12 +56,14 @@ public sealed partial class LoadScene : Behaviour
         SoundPlayer.Instance.StopBgMusic();
     }
 
+    /// <summary>It takes the place of the cover drawn over the home, at the same point of the same sweep.</summary>
     protected override void OnStart()
     {
-        if (!StartsCovered) return;
-        Animator.Play(Animator.CurrentState(), normalisedTime: coveredTime);
+        if (!IsLeavingHome || Curtain.Closure is not { } closure) return;
+        Curtain.Remove();
+        Animator.Play(Animator.CurrentState(), normalisedTime: Math.Min(closure, CoveredTime));
         Animator.Update(0);
-        AnimEventStop();
+        if (closure >= CoveredTime) AnimEventStop();
     }
 
     protected override void OnDestroy()
@@ -75,10 +78,6 @@ public sealed partial class LoadScene : Behaviour
         yield return Engine.Wait.Tick;
         AdPlayer.ShowInterstitialAd(Constants.AdPlaySongInterAd);
     }
-
-    private static BattleStep Step => Contexts.sharedInstance.battle is { hasBattleStep: true } battle
-        ? battle.battleStep.Step
-        : BattleStep.None;
 
     private static IEnumerator<Wait> OnSceneLoaded()
     {
@@ -96,18 +95,6 @@ public sealed partial class LoadScene : Behaviour
     private IEnumerator<Wait> LoadStart()
     {
         yield return Engine.Wait.Tick;
-        if (IsLeavingHome)
-        {
-            // The song's files are checked, and fetched if need be, while the home waits under the cover.
-            while (Step is not (BattleStep.LoadBattleScene or BattleStep.None)) yield return Engine.Wait.Tick;
-            if (Step == BattleStep.None)
-            {
-                OpenOnHome();
-                yield break;
-            }
-            if (Scenes.Find(Constants.RoleScene) is { } home) Scenes.Unload(home);
-            yield return Engine.Wait.Tick;
-        }
         SoundPlayer.Instance.UnloadMp3();
         foreach (var context in Contexts.sharedInstance.allContexts) context.ForgetSpareValues();
         Resources.Reclaim();
@@ -125,18 +112,11 @@ public sealed partial class LoadScene : Behaviour
         yield return Engine.Wait.For(StartRoutine(OnSceneLoaded()));
     }
 
-    /// <summary>The play was given up before the home was left: the cover opens on it again.</summary>
-    private void OpenOnHome()
-    {
-        if (Scenes.Find(Constants.RoleScene) is { } home) Scenes.Active = home;
-        SoundPlayer.Instance.PlayBgMusic();
-        Animator.Enabled = true;
-    }
-
     private IEnumerator<Wait> Wait()
     {
         yield return Engine.Wait.Seconds(HoldSeconds);
         Animator.Enabled = true;
+        img.SetActive(false);
     }
 
     /// <summary>

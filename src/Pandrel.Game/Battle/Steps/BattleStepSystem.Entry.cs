@@ -18,9 +18,9 @@ public sealed partial class BattleStepSystem
     {
         if (_contexts.billing.isVip || _contexts.userState.energy.value > 0)
         {
-            // From here on the way to the track is one: the home screen is covered while the song's files are
-            // checked and fetched, and shows again only if the play is given up.
-            BeginTransition(Constants.LoadBattleScene);
+            // From here on the way to the track looks one: the home is covered while the song's files are checked
+            // and fetched, and shows again only if the play is given up.
+            Curtain.Close(instantly: _battle.IsAdPlay());
             _battle.ReplaceBattleStep(songId, BattleStep.CheckSongAssets);
             return;
         }
@@ -94,6 +94,7 @@ public sealed partial class BattleStepSystem
         _battle.ReplaceWillPlaySongId(songId);
         Services.Storage.Save(SaveKeys.LastPlaySongId, songId);
         _ui.CloseScreen(LoadSongPanel);
+        BeginTransition(Constants.LoadBattleScene);
     }
 
     private void CreateScene(string songId)

@@ -91,14 +91,15 @@ public sealed partial class BattleStepSystem(Contexts contexts)
         Scenes.Load(scene);
     }
 
-    /// <summary>
-    /// The battle scene goes at once; the home stays under the cover until its play is sure to go ahead.
-    /// </summary>
+    /// <summary>The main scene that is left goes at once; the transition shows its last picture.</summary>
     private static void LoadSceneCallBack(Scene transition)
     {
         Scenes.SceneLoaded -= LoadSceneCallBack;
         Scenes.Active = transition;
-        if (GameCommon.LastScene != Constants.RoleScene && Scenes.Find(GameCommon.LastScene) is { } left)
+        if (GameCommon.LastScene is Constants.RoleScene or Constants.BattleScene
+            && Scenes.Find(GameCommon.LastScene) is { } left)
+        {
             Scenes.Unload(left);
+        }
     }
 }

@@ -22,6 +22,9 @@ public sealed partial class LoadSongPanel : LoadingPanel
     private int _tryTime = 1;
     private Tween? _reveal;
 
+    /// <summary>Hidden, since every byte is in and the files are being checked.</summary>
+    private bool _isConcealed;
+
     protected override SceneObject Waiting => loadingLayout;
 
     public override void InitializeView(Contexts contexts, IEntity? entity)
@@ -39,6 +42,10 @@ public sealed partial class LoadSongPanel : LoadingPanel
         _resList[id!] = progress;
         progressBar.FillAmount = _resList.Values.Average();
         progressText.Value = Invariant($"{(int)(progressBar.FillAmount * 100)}%");
+        if (IsFetched == _isConcealed) return;
+        _isConcealed = IsFetched;
+        if (_isConcealed) Conceal();
+        else Reveal(FadeSeconds);
     }
 
     public void OnDownloadStatus(string? id, Status status)
@@ -56,6 +63,7 @@ public sealed partial class LoadSongPanel : LoadingPanel
                 break;
             case Status.ERROR:
                 ShowFailure(true);
+                _isConcealed = false;
                 Reveal(0);
                 break;
         }
@@ -88,7 +96,10 @@ public sealed partial class LoadSongPanel : LoadingPanel
         (canvas.OverrideSorting, canvas.SortingOrder) = (true, LoadScene.SortingOrder + 1);
         base.OnStart();
         Object.GetOrAdd<Fade>().Alpha = 0;
-        After(GraceSeconds, () => Reveal(FadeSeconds));
+        After(GraceSeconds, () =>
+        {
+            if (!_isConcealed) Reveal(FadeSeconds);
+        });
     }
 
     protected override void OnDestroy()
@@ -106,10 +117,22 @@ public sealed partial class LoadSongPanel : LoadingPanel
         _reveal = Object.Get<Fade>().TweenAlpha(1, seconds);
     }
 
+    /// <summary>
+    /// Every file is in, and the song is being checked before it is played: the cover beneath shows that, and a page
+    /// that stood at 100 % would not.
+    /// </summary>
+    private void Conceal()
+    {
+        _reveal?.Kill();
+        _reveal = Object.Get<Fade>().TweenAlpha(0, FadeSeconds);
+    }
+
     private void Expect(string assetId, FileType type)
     {
         if (!Services.Asset.IsLatestAsset(_songId, assetId, type, doUpdate: false)) _resList[assetId] = 0;
     }
+
+    private bool IsFetched => _resList.Count > 0 && _resList.Values.All(progress => progress >= 1);
 
     /// <summary>A file that arrives in the very tick of a cancel must not start the play after all.</summary>
     private bool Awaits(string? id) => id is not null && _resList.ContainsKey(id) && !IsClosing;

@@ -1,0 +1,85 @@
+namespace Pandrel.Game;
+
+/// <summary>
+/// The cover of the way from a song's tap to its track, drawn over the home while the step machine checks the song's
+/// files: the transition, once it has loaded, takes its place at the same point of the same sweep. It changes nothing
+/// but the picture, and opens on the home again when the play is given up before the transition.
+/// </summary>
+public sealed class Curtain : Behaviour
+{
+    private const string Path = "Ui/Curtain";
+
+    private static Curtain? _drawn;
+    private SceneObject img = null!;
+    private bool isOpening;
+
+    /// <summary>The home as it was when the curtain began to close, for the transition to show.</summary>
+    private Texture? home;
+
+    /// <summary>How far it has closed, as the normalised time of the sweep; none unless closing or closed.</summary>
+    public static float? Closure => _drawn is { IsAlive: true, isOpening: false } curtain
+        ? curtain.Object.Get<Animator>().NormalisedTime()
+        : null;
+
+    /// <summary>The home's last picture, while the curtain is closing over it.</summary>
+    public static Texture? Home => Closure < LoadScene.CoveredTime ? _drawn!.home : null;
+
+    /// <param name="instantly">Closed from the start, as after an advertisement, which covered the home itself.</param>
+    public static void Close(bool instantly)
+    {
+        if (Closure is not null) return;
+        Remove();
+        var picture = instantly ? null : Camera.Main?.Capture(Screen.ShownSize);
+        var cover = Templates.Instantiate(Path);
+        cover.KeepAcrossScenes();
+        _drawn = cover.Get<Curtain>();
+        _drawn.home = picture;
+        if (!instantly) return;
+        var sweep = cover.Get<Animator>();
+        sweep.Play(sweep.CurrentState(), normalisedTime: LoadScene.CoveredTime);
+        sweep.Update(0);
+        _drawn.AnimEventStop();
+    }
+
+    /// <summary>The transition has taken its place.</summary>
+    public static void Remove()
+    {
+        _drawn?.Object.Destroy();
+        _drawn = null;
+    }
+
+    /// <summary>
+    /// Called by the sweep when the screen is covered: it stays so, and shows the loading picture while the song is
+    /// being made ready.
+    /// </summary>
+    public void AnimEventStop()
+    {
+        Object.Get<Animator>().Enabled = isOpening;
+        img.SetActive(!isOpening);
+    }
+
+    /// <summary>Called by the sweep at its end.</summary>
+    public void AnimEventEnd() => Object.Destroy();
+
+    protected override void OnTick()
+    {
+        var battle = Contexts.sharedInstance.battle;
+        if (isOpening || battle is { hasBattleStep: true, battleStep.Step: not BattleStep.None }) return;
+        isOpening = true;
+        Object.Get<Animator>().Enabled = true;
+        img.SetActive(false);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_drawn == this) _drawn = null;
+    }
+
+    [Template(Path)]
+    private static SceneObject Build()
+    {
+        var curtain = new Curtain();
+        return LoadScene.Cover("LoadingBattleTip", "headphones", farewell: null, LoadScene.SortingOrder - 1,
+            out curtain.img).Named("Curtain").With(curtain);
+    }
+}
