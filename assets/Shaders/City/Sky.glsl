@@ -1,6 +1,8 @@
-// Stars, a setting sun or a moon, and the far skyline. The parameters are the disc's slope (xy), its radius,
-// and 1 for the sun or 0 for the moon.
+// Stars, a setting sun or a moon, and the far skyline. The parameters are the disc's slope (xy).
 #include "Shaders/City/Night"
+
+uniform float discRadius;       // over the distance ahead
+uniform float isSun;            // 1 for the sun, 0 for the moon
 
 float stars(vec2 direction, float pixelSize)
 {
@@ -38,11 +40,10 @@ vec4 surface()
 {
     vec2 direction = slope();
     float pixelSize = abs(dFdx(direction.x));
-    vec2 fromDisc = (direction - parameters.xy) / parameters.z;
+    vec2 fromDisc = (direction - parameters.xy) / discRadius;
     float reach = length(fromDisc);
-    float discPixel = pixelSize / parameters.z;
+    float discPixel = pixelSize / discRadius;
     float disc = clamp((1.0 - reach) / discPixel + 0.5, 0.0, 1.0);
-    float isSun = parameters.w;
 
     vec3 light = mix(moon * vec3(0.33, 0.36, 0.8), mix(Magenta, sunLow, 0.4), isSun);
     vec3 sky = air(direction) + light * 0.3 * bell(max(reach - 0.9, 0.0), 1.0) * smoothstep(-0.05, 0.02, direction.y);

@@ -31,7 +31,8 @@ public sealed class Camera : Behaviour
 
     public Lighting Lighting { get; set; } = new();
 
-    public Atmosphere Atmosphere { get; set; } = new();
+    /// <summary>What the shaders of this camera's picture are told besides its view and its light.</summary>
+    public ShaderValues ShaderValues { get; set; } = new();
 
     public bool IsOrthographic { get; set; }
 

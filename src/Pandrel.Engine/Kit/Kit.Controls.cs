@@ -5,7 +5,7 @@ public static partial class Kit
 {
     private const float CaptionMargin = 24;
 
-    /// <summary>A raised button with a caption and, before it, an optional icon.</summary>
+    /// <summary>A raised button with a caption and, before it, an optional icon in the caption's colour.</summary>
     public static SceneObject PushButton(
         ButtonStyle style, string term, Action? onClick, float width = 400, float height = Theme.ButtonHeight,
         string? icon = null)
@@ -14,10 +14,7 @@ public static partial class Kit
         var iconSize = icon is null ? 0 : 52 * share;
         var caption = Label(term, style.Caption with { Size = style.Caption.Size * share }).Named("caption");
         caption.Get<Text>().MaxWidth = width - 2 * CaptionMargin * share - iconSize;
-
-        // A currency's icon keeps its colours; the others match the caption.
-        var tint = icon is "coin" or "bolt" or "star" ? Colour.White : style.Caption.Colour;
-        var face = icon is null ? caption : Row(10, Icon(icon, iconSize).Tinted(tint), caption);
+        var face = icon is null ? caption : Row(10, Icon(icon, iconSize).Tinted(style.Caption.Colour), caption);
         return Raised(style, width, height, onClick, face);
     }
 

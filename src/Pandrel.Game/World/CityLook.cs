@@ -3,11 +3,14 @@ using System.Globalization;
 namespace Pandrel.Game;
 
 /// <summary>
-/// How the city looks while a song plays, as the song table gives it. Colours are written <c>#RRGGBB</c>; what is left
-/// out, or does not parse, stays as the sunset boulevard has it.
+/// A row of the city table: how the city looks while a song plays. Colours are written <c>#RRGGBB</c>; what is left
+/// out, or does not parse, stays as the sunset boulevard has it. The bake writes these rows and the game reads them.
 /// </summary>
-public sealed class CityLookModel
+public sealed class CityLookModel : TableRow
 {
+    /// <summary>The song that plays in this city.</summary>
+    public string id = "";
+
     /// <summary>The sky's zenith, its middle and its horizon, into which the fog also fades.</summary>
     public string[] sky = [];
 
@@ -31,41 +34,81 @@ public sealed class CityLookModel
 
     /// <summary>The height of the towers beside the track, as a share of the usual.</summary>
     public float towers = 1;
+
+    public override bool IsUsable() => id.Length > 0;
 }
 
-/// <summary>A song's city, ready for the play's scene.</summary>
-/// <param name="DiscRadius">Over the distance ahead.</param>
+/// <summary>
+/// A song's city, ready for a scene: the values that the city's shaders in <c>assets/Shaders/City</c> read, and what
+/// the scene itself takes from it.
+/// </summary>
+/// <param name="Values">For the camera, by the names of the shaders' uniforms.</param>
+/// <param name="Horizon">Into which the fog fades.</param>
+/// <param name="Lights">The neon colours that stand in for cyan, magenta and violet.</param>
 /// <param name="Towers">The towers' height beside the track, as a share of the usual.</param>
-public sealed record CityLook(Atmosphere Atmosphere, bool IsSun, float DiscRadius, float Towers)
+public sealed record CityLook(
+    ShaderValues Values, Colour Horizon, (Colour Cyan, Colour Magenta, Colour Violet) Lights, float Towers)
 {
-    public const float UsualDiscRadius = 0.1f;
+    /// <summary>The tint that leaves walls as they are.</summary>
+    private static readonly Colour Grey = new(0.5f, 0.5f, 0.5f);
+
+    private static readonly Colour SunLow = new(1, 0.22f, 0.58f), SunHigh = new(1, 0.88f, 0.45f);
+    private static readonly Colour Moon = new(0.92f, 0.95f, 1);
+    private const float UsualDiscRadius = 0.1f;
 
     /// <summary>The sunset boulevard.</summary>
-    public static readonly CityLook Usual = new(new Atmosphere(), IsSun: true, UsualDiscRadius, Towers: 1);
+    public static readonly CityLook Usual = Of(new CityLookModel());
 
-    public static CityLook Of(CityLookModel? model)
+    /// <summary>The city of a song, as the city table gives it; the boulevard where it says nothing.</summary>
+    public static CityLook OfSong(string songId) =>
+        Contexts.sharedInstance.config.GetEntityWithCityLook(songId)?.cityLook.look ?? Usual;
+
+    public static CityLook Of(CityLookModel model)
     {
-        if (model is null) return Usual;
-        var usual = Usual.Atmosphere;
         var isSun = model.disc != "moon";
-        var atmosphere = new Atmosphere
-        {
-            Zenith = Pick(model.sky, 0, usual.Zenith),
-            Dusk = Pick(model.sky, 1, usual.Dusk),
-            Horizon = Pick(model.sky, 2, usual.Horizon),
-            Lights = (Pick(model.lights, 0, usual.Lights.Cyan), Pick(model.lights, 1, usual.Lights.Magenta),
-                Pick(model.lights, 2, usual.Lights.Violet)),
-            Sun = isSun
-                ? (Pick(model.discColours, 0, usual.Sun.Low), Pick(model.discColours, 1, usual.Sun.High))
-                : usual.Sun,
-            Moon = isSun ? usual.Moon : Pick(model.discColours, 0, usual.Moon),
-            Towers = (Parse(model.walls) ?? Atmosphere.Grey, Parse(model.windows) ?? Colour.White),
-            Stars = Share(model.stars, 0, 3),
-            Skyline = Share(model.skyline, 0.3f, 2),
-        };
-        var radius = model.discSize > 0 ? Share(model.discSize, 0.02f, 0.2f) : UsualDiscRadius;
-        return new CityLook(atmosphere, isSun, radius, Share(model.towers, 0.5f, 2));
+        var lights = (Cyan: Pick(model.lights, 0, Theme.Cyan), Magenta: Pick(model.lights, 1, Theme.Magenta),
+            Violet: Pick(model.lights, 2, Theme.Violet));
+        var horizon = Pick(model.sky, 2, Theme.Horizon);
+        var values = new ShaderValues()
+            .Set("Zenith", Pick(model.sky, 0, Theme.Zenith))
+            .Set("Dusk", Pick(model.sky, 1, Theme.Dusk))
+            .Set("Horizon", horizon)
+            .Set("Cyan", lights.Cyan)
+            .Set("Magenta", lights.Magenta)
+            .Set("Violet", lights.Violet)
+            .Set("lightMapping", LightMapping(lights.Cyan, lights.Magenta, lights.Violet))
+            .Set("sunLow", isSun ? Pick(model.discColours, 0, SunLow) : SunLow)
+            .Set("sunHigh", isSun ? Pick(model.discColours, 1, SunHigh) : SunHigh)
+            .Set("moon", isSun ? Moon : Pick(model.discColours, 0, Moon))
+            .Set("discRadius", model.discSize > 0 ? Share(model.discSize, 0.02f, 0.2f) : UsualDiscRadius)
+            .Set("isSun", isSun ? 1 : 0)
+            .Set("walls", Parse(model.walls) ?? Grey)
+            .Set("windows", Parse(model.windows) ?? Colour.White)
+            .Set("starLight", Share(model.stars, 0, 3))
+            .Set("skylineHeight", Share(model.skyline, 0.3f, 2));
+        return new CityLook(values, horizon, lights, Share(model.towers, 0.5f, 2));
     }
+
+    /// <summary>Shows the city in what a camera sees.</summary>
+    public void Dress(Camera camera)
+    {
+        camera.ShaderValues = Values;
+        camera.Lighting = camera.Lighting with { LeftRim = Lights.Cyan, RightRim = Lights.Magenta };
+        if (camera.Object.Find<FogEffect>() is { } fog) fog.Colour = Horizon;
+    }
+
+    /// <summary>
+    /// Takes a colour made of the usual neon colours to the same mixture of the city's, for a row vector on the left.
+    /// </summary>
+    private static Matrix4x4 LightMapping(Colour cyan, Colour magenta, Colour violet)
+    {
+        Matrix4x4.Invert(Rows(Theme.Cyan, Theme.Magenta, Theme.Violet), out var usual);
+        return usual * Rows(cyan, magenta, violet);
+    }
+
+    /// <summary>A matrix that takes the unit vectors to the colours, for a row vector on the left.</summary>
+    private static Matrix4x4 Rows(Colour x, Colour y, Colour z) =>
+        new(x.R, x.G, x.B, 0, y.R, y.G, y.B, 0, z.R, z.G, z.B, 0, 0, 0, 0, 1);
 
     private static Colour Pick(string[] colours, int index, Colour otherwise) =>
         index < colours.Length && Parse(colours[index]) is { } colour ? colour : otherwise;

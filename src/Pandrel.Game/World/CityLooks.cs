@@ -22,13 +22,13 @@ public static class CityLooks
         return new SceneObject(part, new MeshRenderer(mesh, material ?? own) { Tint = tint ?? Colour.White });
     }
 
-    /// <summary>The sky with its sun or moon, whose place and radius are given over the distance ahead.</summary>
-    public static SceneObject Sky(Vector2 disc, float radius, bool isSun)
+    /// <summary>The sky with its sun or moon, whose place is given over the distance ahead.</summary>
+    public static SceneObject Sky(Vector2 disc)
     {
         // Drawn after every other solid, so that only what shows of it is shaded.
         var sky = new MeshRenderer(Mesh.Square, Shaded("Sky") with { Fogged = false, Order = 2 })
         {
-            Parameters = new Vector4(disc, radius, isSun ? 1 : 0),
+            Parameters = new Vector4(disc, 0, 0),
         };
         return new SceneObject("Sky", sky).Placed(new Vector3(0, 0, SkyDistance), scale: 5 * SkyDistance);
     }

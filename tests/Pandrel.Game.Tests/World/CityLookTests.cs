@@ -8,23 +8,26 @@ public sealed class CityLookTests : BattleTest
     [Fact]
     public void EachShippedSongHasACityOfItsOwnWithNoLightThatPassesForABomb()
     {
-        var looks = Contexts.songLib.GetEntities().Select(song => song.cityLook.value).ToArray();
-        var atmospheres = looks.Select(look => look.Atmosphere).ToArray();
+        var songs = Contexts.songLib.GetEntities().Select(song => song.songId.value).ToArray();
+        var looks = songs.Select(CityLook.OfSong).ToArray();
 
         Assert.Equal(12, looks.Length);
-        Assert.Equal(looks.Length, atmospheres.Select(sky => (sky.Zenith, sky.Dusk, sky.Horizon)).Distinct().Count());
-        Assert.Equal(looks.Length, atmospheres.Select(sky => sky.Lights).Distinct().Count());
-        Assert.InRange(looks.Count(look => !look.IsSun), 3, 9);
+        Assert.Equal(looks.Length, Contexts.config.GetEntities(ConfigMatcher.CityLook).Length);
+        var skies = looks.Select(look => (Value(look, "Zenith"), Value(look, "Horizon")));
+        Assert.Equal(looks.Length, skies.Distinct().Count());
+        Assert.Equal(looks.Length, looks.Select(look => look.Lights).Distinct().Count());
+        Assert.InRange(looks.Count(look => Value(look, "isSun").X == 0), 3, 9);
         Assert.All(
-            atmospheres.SelectMany(sky => new[] { sky.Lights.Cyan, sky.Lights.Magenta, sky.Lights.Violet }),
+            looks.SelectMany(look => new[] { look.Lights.Cyan, look.Lights.Magenta, look.Lights.Violet }),
             light => Assert.True(HueDegrees(light, BombRed) > 15, $"{light} is close to the bombs' red."));
     }
 
     [Fact]
     public void APlayShowsItsSongsCityAndKeepsTheUsualWhereTheTableSaysNothingUsable()
     {
-        Song.ReplaceCityLook(CityLook.Of(new CityLookModel
+        Contexts.config.GetEntityWithCityLook(SongId)!.ReplaceCityLook(SongId, CityLook.Of(new CityLookModel
         {
+            id = SongId,
             sky = ["#000010", "violet", "#203040"],
             lights = ["#00FF00", "#12345"],
             disc = "moon",
@@ -36,26 +39,45 @@ public sealed class CityLookTests : BattleTest
         Enter(EasyChart);
 
         var camera = Camera.Main!;
-        var (atmosphere, usual) = (camera.Atmosphere, CityLook.Usual.Atmosphere);
-        Assert.Equal((Colour.Hex(0x000010), usual.Dusk, Colour.Hex(0x203040)),
-            (atmosphere.Zenith, atmosphere.Dusk, atmosphere.Horizon));
-        Assert.Equal(atmosphere.Horizon, camera.Object.Get<FogEffect>().Colour);
-        Assert.Equal((Colour.Hex(0x00FF00), usual.Lights.Magenta, usual.Lights.Violet), atmosphere.Lights);
-        Assert.Equal((Colour.Hex(0xFFEEDD), 3f), (atmosphere.Moon, atmosphere.Stars));
+        var (look, usual) = (CityLook.OfSong(SongId), CityLook.Usual);
+        Assert.Same(look.Values, camera.ShaderValues);
+        Assert.Equal((Rgb(0x000010), Value(usual, "Dusk"), Rgb(0x203040)),
+            (Value(look, "Zenith"), Value(look, "Dusk"), Value(look, "Horizon")));
+        Assert.Equal(Colour.Hex(0x203040), camera.Object.Get<FogEffect>().Colour);
+        Assert.Equal((Colour.Hex(0x00FF00), Theme.Magenta, Theme.Violet), look.Lights);
+        Assert.Equal((Colour.Hex(0x00FF00), Theme.Magenta), (camera.Lighting.LeftRim, camera.Lighting.RightRim));
+        Assert.Equal((Rgb(0xFFEEDD), 3, 0), (Value(look, "moon"), Value(look, "starLight").X, Value(look, "isSun").X));
+        Assert.Equal(Value(usual, "discRadius"), Value(look, "discRadius"));
 
         var scene = camera.Object.FindAbove<BattleScene>()!;
-        Assert.Equal((CityLook.UsualDiscRadius, 0), (scene.sky.Parameters.Z, scene.sky.Parameters.W));
         var towers = scene.railway.Children.ToArray().Select(block => block.FindChild("towers")!.LocalScale.Y);
         Assert.All(towers, height => Assert.Equal(1.5f, height));
 
         // A light that a model gives in the usual cyan shows in the song's, and magenta stays magenta.
-        Assert.Equal(0, Mapped(atmosphere, Theme.Cyan, Colour.Hex(0x00FF00)), 0.001f);
-        Assert.Equal(0, Mapped(atmosphere, Theme.Magenta, Theme.Magenta), 0.001f);
+        Assert.Equal(0, Mapped(look, Theme.Cyan, Colour.Hex(0x00FF00)), 0.001f);
+        Assert.Equal(0, Mapped(look, Theme.Magenta, Theme.Magenta), 0.001f);
+    }
+
+    [Fact]
+    public void ASongThatTheCityTableLeavesOutPlaysOnTheBoulevard()
+    {
+        Contexts.config.GetEntityWithCityLook(SongId)!.Destroy();
+        Enter(EasyChart);
+        Assert.Same(CityLook.Usual.Values, Camera.Main!.ShaderValues);
+    }
+
+    private static ShaderValue Value(CityLook look, string name) => look.Values[name]!.Value;
+
+    /// <summary>A colour as the shaders are given it.</summary>
+    private static ShaderValue Rgb(uint hex)
+    {
+        var colour = Colour.Hex(hex);
+        return new ShaderValues().Set("colour", colour)["colour"]!.Value;
     }
 
     /// <summary>How far the light mapping takes one colour from another.</summary>
-    private static float Mapped(Atmosphere atmosphere, Colour from, Colour to) =>
-        Vector3.Distance(Vector3.Transform(Rgb(from), atmosphere.LightMapping), Rgb(to));
+    private static float Mapped(CityLook look, Colour from, Colour to) =>
+        Vector3.Distance(Vector3.Transform(Rgb(from), Value(look, "lightMapping").Numbers), Rgb(to));
 
     private static Vector3 Rgb(Colour colour) => new(colour.R, colour.G, colour.B);
 

@@ -31,7 +31,8 @@ public sealed record Song(
 
     public bool IsBuiltIn { get; init; }
     public Video? Video { get; init; }
-    public CityLook Look { get; init; } = CityLooks.Boulevard;
+    /// <summary>The city that the song plays in.</summary>
+    public Game.CityLookModel Look { get; init; } = CityLooks.Boulevard;
 
     public bool HasMusicFile => Video is not { CarriesSound: true };
 
@@ -41,6 +42,16 @@ public sealed record Song(
     public string MusicPath => $"music/{Id}.mp3";
     public string ChartPath => $"charts/{ChartId}.zov";
     public string TrialPath => $"trials/{Id}.mp3";
+
+    /// <summary>The song's row of the city table.</summary>
+    public Game.CityLookModel CityRow
+    {
+        get
+        {
+            Look.id = Id;
+            return Look;
+        }
+    }
     public string CoverPath => $"covers/{Id}.jpg";
 
     /// <summary>The file that carries the song's sound: its music file, or else its video.</summary>

@@ -2,6 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 using System.Security.Cryptography;
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using Pandrel.Game;
 
 namespace Pandrel.Bake;
 
@@ -18,23 +19,28 @@ public static class Tables
     private const int ListVersion = 3;
 
     private static readonly string[] Names =
-        ["Value", "RoleList", "WeaponList", "Sounds", "LanguageMusic", "MusicLibrary", "SongList"];
+        [
+            Game.Tables.Value, Game.Tables.RoleList, Game.Tables.WeaponList, Game.Tables.Sounds,
+            Game.Tables.LanguageMusic, Game.Tables.MusicLibrary, Game.Tables.SongList, Game.Tables.CityLooks,
+        ];
 
     private static readonly JsonSerializerOptions Readable = new()
     {
         WriteIndented = true,
         NewLine = "\n",
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        IncludeFields = true,
     };
 
     public static void Bake()
     {
         var songs = Library.Songs;
-        Write(BuiltIn("MusicLibrary"), songs.Select(LibraryRow));
-        Write(BuiltIn("SongList"), songs.Select((song, index) =>
-            new { id = $"{index + 1}", song_id = song.Id, price = song.Price, adplay = song.PlaysAfterAd }));
-        Write(BuiltIn("Sounds"), KeySounds.All.Select(sound => new { id = $"{sound.Id}", name = sound.Name }));
-        Write(BuiltIn("LanguageMusic"), songs.Select(NameRow));
+        Write(BuiltIn(Game.Tables.MusicLibrary), songs.Select(LibraryRow));
+        Write(BuiltIn(Game.Tables.SongList), songs.Select(ListRow));
+        Write(BuiltIn(Game.Tables.Sounds),
+            KeySounds.All.Select(sound => new SoundItemModel { id = $"{sound.Id}", name = sound.Name }));
+        Write(BuiltIn(Game.Tables.LanguageMusic), songs.Select(NameRow));
+        Write(BuiltIn(Game.Tables.CityLooks), songs.Select(song => song.CityRow));
 
         foreach (var name in Names) File.Copy(BuiltIn(name), Output.Hosted($"config/tables/{name}.json"), true);
         var tables = Names.Select(name => Item(name, "excel", $"tables/{name}.json")).ToList();
@@ -47,7 +53,7 @@ public static class Tables
         Write(Output.Hosted("config/manifest.json"), new { asset_last_update = ListVersion });
     }
 
-    private static object LibraryRow(Song song) => new
+    private static SongLibItemModel LibraryRow(Song song) => new()
     {
         name = song.Title,
         author = song.Artist,
@@ -66,13 +72,25 @@ public static class Tables
         sounds = JsonSerializer.Serialize(
             KeySounds.All.Where(sound => sound.Family == song.KeySound).Select(sound => sound.Id)),
         youtubeTime = 0,
-        look = song.Look.Row,
     };
 
-    private static object NameRow(Song song)
+    private static SongListItemModel ListRow(Song song, int index) =>
+        new() { id = $"{index + 1}", song_id = song.Id, price = song.Price, adplay = song.PlaysAfterAd };
+
+    private static LanguageMusicModel NameRow(Song song)
     {
         var names = song.Names;
-        return new { TID = song.Title, EN = song.Title, names.TW, names.PT, names.KO, names.JA, names.CN, names.ES };
+        return new LanguageMusicModel
+        {
+            TID = song.Title,
+            EN = song.Title,
+            TW = names.TW,
+            PT = names.PT,
+            KO = names.KO,
+            JA = names.JA,
+            CN = names.CN,
+            ES = names.ES,
+        };
     }
 
     private static IEnumerable<Entry> Files(Song song)

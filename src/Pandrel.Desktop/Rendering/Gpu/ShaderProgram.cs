@@ -60,6 +60,22 @@ internal sealed unsafe partial class ShaderProgram
     /// <summary>In the shader the matrix stands on the left of what it transforms.</summary>
     public void Set(string name, Matrix4x4 value) => Gl.UniformMatrix4fv(Locate(name), 1, 0, &value.M11);
 
+    /// <summary>Sets a uniform of the value's size, if the shader declares one of that name.</summary>
+    public void Set(string name, ShaderValue value)
+    {
+        var location = Locate(name);
+        if (location < 0) return;
+        var numbers = value.Numbers;
+        switch (value.Size)
+        {
+            case 1: Gl.Uniform1f(location, numbers.M11); break;
+            case 2: Gl.Uniform2f(location, numbers.M11, numbers.M12); break;
+            case 3: Gl.Uniform3f(location, numbers.M11, numbers.M12, numbers.M13); break;
+            case 4: Gl.Uniform4f(location, numbers.M11, numbers.M12, numbers.M13, numbers.M14); break;
+            default: Gl.UniformMatrix4fv(location, 1, 0, &numbers.M11); break;
+        }
+    }
+
     [GeneratedRegex("^#include \"(.+)\"", RegexOptions.Multiline)]
     private static partial Regex Include();
 

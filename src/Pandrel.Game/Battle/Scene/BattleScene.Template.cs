@@ -39,6 +39,7 @@ public sealed partial class BattleScene
             FieldOfView = 2 * float.RadiansToDegrees(MathF.Atan(Canvas.ScreenSize.Y / 2 / (FocalLength * Zoom))),
             LensShift = Horizon / Canvas.ScreenSize.Y,
             NearClip = 1,
+            ShaderValues = CityLook.Usual.Values,
         };
         var fog = new FogEffect { Near = 45, Far = 300, Colour = Theme.Horizon };
         var eye = new SceneObject("MainCamera", camera, fog, new CameraController())
@@ -68,7 +69,7 @@ public sealed partial class BattleScene
         };
         var searchlights =
             new SceneObject("Searchlights").With(Searchlight(-70, Theme.Cyan, 7), Searchlight(64, Theme.Violet, 9));
-        var sky = CityLooks.Sky(disc: new Vector2(0, SunSlope), CityLook.UsualDiscRadius, isSun: true);
+        var sky = CityLooks.Sky(disc: new Vector2(0, SunSlope));
         var railway = Railway.Build(cache.MoveObj);
         cache.SceneBg.With(sky, railway, searchlights);
         cache.SceneObj.With(cache.SceneBg, cache.StaticObj, cache.MoveObj, cache.Temps, cache.ProcessAnim, spectrum);
@@ -78,7 +79,6 @@ public sealed partial class BattleScene
             player = player,
             mainCamera = camera,
             qualityObjs = [spectrum, searchlights],
-            sky = sky.Get<MeshRenderer>(),
             searchlights = searchlights,
             railway = railway,
         };

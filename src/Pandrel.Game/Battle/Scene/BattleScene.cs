@@ -19,9 +19,7 @@ public sealed partial class BattleScene() : MainScene(midMeshQuality: 0.6f, lowR
         set => GameCommon.BattleSceneLowQuality = value;
     }
 
-    /// <summary>The sky, the searchlights and the railway, which take on the look of the song's city.</summary>
-    public required MeshRenderer sky { get; init; }
-
+    /// <summary>The searchlights and the railway, which take on the look of the song's city.</summary>
     public required SceneObject searchlights { get; init; }
 
     public required SceneObject railway { get; init; }
@@ -52,16 +50,11 @@ public sealed partial class BattleScene() : MainScene(midMeshQuality: 0.6f, lowR
 
     private void ShowCity()
     {
-        var (battle, library) = (Contexts.sharedInstance.battle, Contexts.sharedInstance.songLib);
-        var song = battle.hasBattleStep ? library.GetEntityWithSongId(battle.battleStep.SongId) : null;
-        var look = song is { hasCityLook: true } ? song.cityLook.value : CityLook.Usual;
-        var (atmosphere, lights) = (look.Atmosphere, look.Atmosphere.Lights);
-
-        mainCamera.Atmosphere = atmosphere;
-        mainCamera.Lighting = mainCamera.Lighting with { LeftRim = lights.Cyan, RightRim = lights.Magenta };
-        mainCamera.Object.Get<FogEffect>().Colour = atmosphere.Horizon;
-        sky.Parameters = sky.Parameters with { Z = look.DiscRadius, W = look.IsSun ? 1 : 0 };
-        foreach (var (shaft, colour) in searchlights.FindAll<MeshRenderer>().Zip([lights.Cyan, lights.Violet]))
+        var battle = Contexts.sharedInstance.battle;
+        var look = battle.hasBattleStep ? CityLook.OfSong(battle.battleStep.SongId) : CityLook.Usual;
+        look.Dress(mainCamera);
+        var shafts = searchlights.FindAll<MeshRenderer>();
+        foreach (var (shaft, colour) in shafts.Zip([look.Lights.Cyan, look.Lights.Violet]))
             shaft.Tint = colour.WithAlpha(shaft.Tint.A);
         foreach (var block in railway.Children)
         {

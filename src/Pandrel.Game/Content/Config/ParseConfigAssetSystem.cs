@@ -53,6 +53,7 @@ public sealed partial class ParseConfigAssetSystem(Contexts contexts)
                 case Tables.Value: ParseValueConfig(asset); break;
                 case Tables.Sounds: ParseSounds(asset); break;
                 case Tables.LanguageMusic: ParseLanguageMusic(asset); break;
+                case Tables.CityLooks: ParseCityLooks(asset); break;
                 case Tables.RoleList: ParseRoleList(asset); break;
                 case Tables.WeaponList: ParseWeaponList(asset); break;
             }
@@ -103,6 +104,15 @@ public sealed partial class ParseConfigAssetSystem(Contexts contexts)
             };
             (config.GetEntityWithLanguageMusic(row.TID) ?? config.CreateEntity()).ReplaceLanguageMusic(row.TID, names);
         }
+    }
+
+    /// <summary>A song that the table leaves out plays in the sunset boulevard.</summary>
+    private void ParseCityLooks(AssetEntity asset)
+    {
+        var config = contexts.config;
+        foreach (var city in config.GetEntities(ConfigMatcher.CityLook)) city.Destroy();
+        foreach (var row in LoadConfigAsset<CityLookModel>(asset, Tables.CityLooks))
+            (config.GetEntityWithCityLook(row.id) ?? config.CreateEntity()).ReplaceCityLook(row.id, CityLook.Of(row));
     }
 
     private void ParseRoleList(AssetEntity asset) =>

@@ -20,6 +20,14 @@ public sealed class LanguageMusicComponent : IComponent
     public Dictionary<string, string> songName = [];
 }
 
+/// <summary>How the city looks while a song plays.</summary>
+[Config, PrimaryIndex]
+public sealed class CityLookComponent : IComponent
+{
+    public string songId = "";
+    public CityLook look = CityLook.Usual;
+}
+
 [Config, PrimaryIndex]
 public sealed class RobotComponent : IComponent
 {

@@ -5,7 +5,7 @@ public static class Tables
 {
     public const string Value = "Value", Sounds = "Sounds", LanguageMusic = "LanguageMusic";
     public const string RoleList = "RoleList", WeaponList = "WeaponList";
-    public const string MusicLibrary = "MusicLibrary", SongList = "SongList";
+    public const string MusicLibrary = "MusicLibrary", SongList = "SongList", CityLooks = "CityLooks";
 
     public static bool IsKnown(string id) => CheckOf(id) is not null;
 
@@ -30,6 +30,7 @@ public static class Tables
         Value => Holds<ValueConfigModel>,
         Sounds => Holds<SoundItemModel>,
         LanguageMusic => Holds<LanguageMusicModel>,
+        CityLooks => Holds<CityLookModel>,
         RoleList => Holds<RoleConfigModel>,
         WeaponList => Holds<WeaponConfigModel>,
         _ => null,

@@ -58,7 +58,6 @@ public sealed partial class ParseConfigAssetSystem
             song.ReplaceSongType(Numbers<int>(row, $"[{row.type}]").Aggregate(0, (bits, t) => bits | (1 << (t - 1))));
             song.ReplaceSounds(Numbers<int>(row, row.sounds));
             song.ReplaceStarPercent([.. Numbers<float>(row, row.percent).Take(Constants.MostStars)]);
-            song.ReplaceCityLook(CityLook.Of(row.look));
             song.isDestroyed = false;
         }
     }

@@ -63,7 +63,3 @@ public sealed class SpeedComponent : IComponent { public float[] value = []; }
 
 [SongLib]
 public sealed class GuideKeysComponent : IComponent { public int[] value = []; }
-
-/// <summary>How the city looks while the song plays.</summary>
-[SongLib]
-public sealed class CityLookComponent : IComponent { public CityLook value = CityLook.Usual; }

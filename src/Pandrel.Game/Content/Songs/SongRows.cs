@@ -21,9 +21,6 @@ public sealed class SongLibItemModel : TableRow
     public string sounds = "";
     public int youtubeTime;
 
-    /// <summary>Left out for the sunset boulevard.</summary>
-    public CityLookModel? look;
-
     /// <summary>Every song has a chart; its music and its videos are optional.</summary>
     public override bool IsUsable() =>
         id.Length > 0 && AssetIds.Accept(json)

@@ -29,6 +29,7 @@ public sealed partial class RoleScene
             FieldOfView = Camera.FieldOfViewAcross(WidthOfView),
             LensShift = 0.5f - Axis / Canvas.ScreenSize.Y,
             Lighting = new Lighting { Direction = new Vector3(0.4f, -0.45f, 0.8f) },
+            ShaderValues = Rooftop.Night.Values,
         };
         var haze = new FogEffect { Colour = Theme.Horizon };
         var moves = new TweenSet()

@@ -15,6 +15,9 @@ public static class Rooftop
 
     private static readonly Vector3 HaloCentre = new(0, 1.02f, 1.7f);
 
+    /// <summary>The boulevard's night under a small moon, for the camera of the stage.</summary>
+    public static readonly CityLook Night = CityLook.Of(new CityLookModel { disc = "moon", discSize = 0.022f });
+
     /// <summary>What is there at every quality.</summary>
     public static SceneObject Stage()
     {
@@ -23,7 +26,7 @@ public static class Rooftop
                 "Floor", nameof(Renderer.Tint), (0, Colour.White), (Beat, Colour.White * 0.55f, Ease.OutQuad));
         var turn = new AnimationClip("turn", loops: true).Roll(AnimationClip.Self, (0, 0), (48 * Beat, -360));
         return new SceneObject("Stage", new Animator(beat)).With(
-            Sky(disc: new Vector2(0.166f, 0.214f), radius: 0.022f, isSun: false),
+            Sky(disc: new Vector2(0.166f, 0.214f)),
             Piece(Roof, "Towers", Tower),
             Piece(Roof, "Set"),
             Piece(Roof, "Floor", Shaded("Roof")),
