@@ -65,6 +65,7 @@ uniform sampler2D picture;      // premultiplied
 uniform vec3 emission;
 uniform float glow;
 uniform float rim;
+uniform vec4 ink;               // the outline's colour, if its alpha is 1
 uniform vec3 towardsLight;
 uniform vec3 keyLight;
 uniform vec3 skyLight;
@@ -118,7 +119,7 @@ vec4 surface()
 #endif
 
 #if defined(OUTLINE)
-    return vec4(paint.rgb * paint.rgb * 0.3 + vec3(0.07, 0.02, 0.16), 0.0);
+    return vec4(ink.a > 0.0 ? ink.rgb : paint.rgb * paint.rgb * 0.3 + vec3(0.07, 0.02, 0.16), 0.0);
 #elif defined(BLENDED) || defined(ADDITIVE)
     return paint * vec4(texel.rgb / max(texel.a, 0.004), texel.a);
 #else

@@ -102,6 +102,7 @@ internal sealed class MeshPainter(GpuCache<Texture, GpuTexture> textures)
         shader.Set("glow", material.Glow);
         shader.Set("rim", material.Rim);
         shader.Set("outline", material.Outline);
+        shader.Set("ink", material.Ink?.WithAlpha(1).ToVector4() ?? Vector4.Zero);
         shader.Set("fogStartAndDensity", material.Fogged && view.Fog is { } fog
             ? new Vector2(fog.Near, 1 / Math.Max(fog.Far - fog.Near, 0.001f))
             : Vector2.Zero);

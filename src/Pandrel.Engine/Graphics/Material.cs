@@ -40,6 +40,9 @@ public sealed record Material(Shading Shading = Shading.Lit)
     /// <summary>Width of the ink line round a solid mesh, in model units.</summary>
     public float Outline { get; init; }
 
+    /// <summary>The ink line's colour; by default a darker shade of the surface's.</summary>
+    public Colour? Ink { get; init; }
+
     public bool Fogged { get; init; } = true;
 
     /// <summary>Lower orders are drawn first, among the solid surfaces and again among the see-through ones.</summary>

@@ -35,6 +35,9 @@ public sealed class CityLookModel : TableRow
     /// <summary>The height of the towers beside the track, as a share of the usual.</summary>
     public float towers = 1;
 
+    /// <summary>The boxes' colours, section after section and round again, each clear of the sky and road.</summary>
+    public string[] notes = [];
+
     public override bool IsUsable() => id.Length > 0;
 }
 
@@ -46,8 +49,10 @@ public sealed class CityLookModel : TableRow
 /// <param name="Horizon">Into which the fog fades.</param>
 /// <param name="Lights">The neon colours that stand in for cyan, magenta and violet.</param>
 /// <param name="Towers">The towers' height beside the track, as a share of the usual.</param>
+/// <param name="Notes">The boxes' colours, section after section.</param>
 public sealed record CityLook(
-    ShaderValues Values, Colour Horizon, (Colour Cyan, Colour Magenta, Colour Violet) Lights, float Towers)
+    ShaderValues Values, Colour Horizon, (Colour Cyan, Colour Magenta, Colour Violet) Lights, float Towers,
+    Colour[] Notes)
 {
     /// <summary>The tint that leaves walls as they are.</summary>
     private static readonly Colour Grey = new(0.5f, 0.5f, 0.5f);
@@ -86,7 +91,9 @@ public sealed record CityLook(
             .Set("windows", Parse(model.windows) ?? Colour.White)
             .Set("starLight", Share(model.stars, 0, 3))
             .Set("skylineHeight", Share(model.skyline, 0.3f, 2));
-        return new CityLook(values, horizon, lights, Share(model.towers, 0.5f, 2));
+        Colour[] notes = [.. model.notes.Select(Parse).OfType<Colour>()];
+        return new CityLook(
+            values, horizon, lights, Share(model.towers, 0.5f, 2), notes is [] ? NoteLooks.SectionColours : notes);
     }
 
     /// <summary>Shows the city in what a camera sees.</summary>

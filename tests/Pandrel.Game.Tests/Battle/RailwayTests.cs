@@ -20,7 +20,7 @@ public sealed class RailwayTests
             game.Tick();
 
             var starts = railway.Children.ToArray().Select(block => block.Position.Z).Order().ToArray();
-            Assert.True(starts[0] < CameraController.StartPosition.Z + 6, $"The track starts at {starts[0]}.");
+            Assert.True(starts[0] < BattleScene.Eye.Z + 6, $"The track starts at {starts[0]}.");
             Assert.All(starts.Zip(starts[1..]), pair => Assert.Equal(blockLength, pair.Second - pair.First, 0.01f));
             Assert.Equal(0, MathF.IEEERemainder(starts[0] + 5 - world.Position.Z, blockLength), 0.05f);
 

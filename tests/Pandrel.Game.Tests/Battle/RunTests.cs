@@ -148,7 +148,7 @@ public sealed class RunTests : BattleTest
             return Battle.Notes.InSight[0].Object.FindAll<MeshRenderer>()[0].Material.Colour;
         }
 
-        var colours = NoteLooks.Materials;
+        var colours = NoteLooks.Materials(CityLook.OfSong(SongId).Notes);
         Assert.Equal(colours[1].Colour, ColourAt(0.45));
         Assert.Equal(colours[9 % colours.Count].Colour, ColourAt(3));
     }

@@ -22,6 +22,29 @@ public sealed class CityLookTests : BattleTest
             light => Assert.True(HueDegrees(light, BombRed) > 15, $"{light} is close to the bombs' red."));
     }
 
+    /// <summary>
+    /// A box stands out from the sky behind it and the road beneath it: in the colour space that follows the eye, no
+    /// box's colour lies nearer than this to the horizon, the middle of the sky or the road's dark glass.
+    /// </summary>
+    [Fact]
+    public void EachCitysBoxesStandOutFromItsSkyAndRoad()
+    {
+        const float least = 60;
+        foreach (var song in Contexts.songLib.GetEntities())
+        {
+            var look = CityLook.OfSong(song.songId.value);
+            var (zenith, dusk) = (Rgb(Value(look, "Zenith")), Rgb(Value(look, "Dusk")));
+            var horizon = Rgb(Value(look, "Horizon"));
+            var road = zenith * 1.3f + dusk * 0.42f;
+            foreach (var note in look.Notes.Select(colour => Rgb(colour)))
+            {
+                var nearest = new[] { horizon, dusk, road }.Min(ground => Difference(note, ground));
+                Assert.True(nearest >= least, $"A box of {song.songId.value} is {nearest:F0} from its sky or road.");
+                Assert.True(HueDegrees(AsColour(note), BombRed) > 30, $"A box of {song.songId.value} is bomb red.");
+            }
+        }
+    }
+
     [Fact]
     public void APlayShowsItsSongsCityAndKeepsTheUsualWhereTheTableSaysNothingUsable()
     {
@@ -41,12 +64,13 @@ public sealed class CityLookTests : BattleTest
         var camera = Camera.Main!;
         var (look, usual) = (CityLook.OfSong(SongId), CityLook.Usual);
         Assert.Same(look.Values, camera.ShaderValues);
-        Assert.Equal((Rgb(0x000010), Value(usual, "Dusk"), Rgb(0x203040)),
+        Assert.Equal((Given(0x000010), Value(usual, "Dusk"), Given(0x203040)),
             (Value(look, "Zenith"), Value(look, "Dusk"), Value(look, "Horizon")));
         Assert.Equal(Colour.Hex(0x203040), camera.Object.Get<FogEffect>().Colour);
         Assert.Equal((Colour.Hex(0x00FF00), Theme.Magenta, Theme.Violet), look.Lights);
         Assert.Equal((Colour.Hex(0x00FF00), Theme.Magenta), (camera.Lighting.LeftRim, camera.Lighting.RightRim));
-        Assert.Equal((Rgb(0xFFEEDD), 3, 0), (Value(look, "moon"), Value(look, "starLight").X, Value(look, "isSun").X));
+        Assert.Equal(
+            (Given(0xFFEEDD), 3, 0), (Value(look, "moon"), Value(look, "starLight").X, Value(look, "isSun").X));
         Assert.Equal(Value(usual, "discRadius"), Value(look, "discRadius"));
 
         var scene = camera.Object.FindAbove<BattleScene>()!;
@@ -68,8 +92,27 @@ public sealed class CityLookTests : BattleTest
 
     private static ShaderValue Value(CityLook look, string name) => look.Values[name]!.Value;
 
+    private static Vector3 Rgb(ShaderValue value) => new(value.Vector.X, value.Vector.Y, value.Vector.Z);
+
+    private static Colour AsColour(Vector3 rgb) => new(rgb.X, rgb.Y, rgb.Z);
+
+    /// <summary>The distance between two sRGB colours in CIE L*a*b*, where 100 spans black to white.</summary>
+    private static float Difference(Vector3 a, Vector3 b) => Vector3.Distance(Lab(a), Lab(b));
+
+    private static Vector3 Lab(Vector3 srgb)
+    {
+        static float Linear(float c) => c <= 0.04045f ? c / 12.92f : MathF.Pow((c + 0.055f) / 1.055f, 2.4f);
+        static float F(float t) => t > 0.008856f ? MathF.Cbrt(t) : 7.787f * t + 16 / 116f;
+
+        var (r, g, b) = (Linear(Math.Min(srgb.X, 1)), Linear(Math.Min(srgb.Y, 1)), Linear(Math.Min(srgb.Z, 1)));
+        var x = F((0.4124f * r + 0.3576f * g + 0.1805f * b) / 0.95047f);
+        var y = F(0.2126f * r + 0.7152f * g + 0.0722f * b);
+        var z = F((0.0193f * r + 0.1192f * g + 0.9505f * b) / 1.08883f);
+        return new Vector3(116 * y - 16, 500 * (x - y), 200 * (y - z));
+    }
+
     /// <summary>A colour as the shaders are given it.</summary>
-    private static ShaderValue Rgb(uint hex)
+    private static ShaderValue Given(uint hex)
     {
         var colour = Colour.Hex(hex);
         return new ShaderValues().Set("colour", colour)["colour"]!.Value;

@@ -14,6 +14,7 @@ public static class CityLooks
         sky = ["#0B0724", "#2A0F5C", "#B02A8F"],
         lights = ["#31FDFF", "#FF3DA6", "#7B61FF"],
         discColours = ["#FF3894", "#FFE073"],
+        notes = ["#31FDFF", "#9BFF45", "#45FF8F", "#8FD8FF", "#7CFFD8"],
     };
 
     /// <summary>The blue hour over the roofs: an orange sun going down, warm windows.</summary>
@@ -26,6 +27,7 @@ public static class CityLooks
         windows = "#FFE0A8",
         stars = 0.4f,
         discSize = 0.12f,
+        notes = ["#31FDFF", "#9BFF45", "#A24CFF", "#45FF8F", "#7CFFD8"],
     };
 
     /// <summary>An arcade at night: a green horizon, a pink and yellow sun, blocky and tall.</summary>
@@ -37,6 +39,7 @@ public static class CityLooks
         walls = "#60FF38",
         skyline = 1.25f,
         towers = 1.15f,
+        notes = ["#A24CFF", "#9BFF45", "#D9A6FF"],
     };
 
     /// <summary>A plum lounge under a big golden moon.</summary>
@@ -50,6 +53,7 @@ public static class CityLooks
         walls = "#A07090",
         windows = "#FFCF8A",
         stars = 0.7f,
+        notes = ["#31FDFF", "#9BFF45", "#8FD8FF", "#45FF8F", "#7CFFD8"],
     };
 
     /// <summary>An old quarter at dusk: a great red sun, amber lanterns, low roofs.</summary>
@@ -64,6 +68,7 @@ public static class CityLooks
         stars = 0.3f,
         skyline = 0.7f,
         towers = 0.8f,
+        notes = ["#31FDFF", "#45FF8F", "#A24CFF", "#9BFF45", "#7CFFD8"],
     };
 
     /// <summary>A clear deep night full of stars, under a thin moon.</summary>
@@ -78,6 +83,7 @@ public static class CityLooks
         windows = "#D8E4FF",
         stars = 2.6f,
         skyline = 0.8f,
+        notes = ["#31FDFF", "#9BFF45", "#8FD8FF", "#45FF8F", "#7CFFD8"],
     };
 
     /// <summary>The far north: a green glow on the horizon, a pale moon, cold walls.</summary>
@@ -91,6 +97,7 @@ public static class CityLooks
         walls = "#40C0A0",
         windows = "#D0FFF0",
         stars = 1.6f,
+        notes = ["#A24CFF", "#9BFF45", "#D9A6FF", "#3680FF"],
     };
 
     /// <summary>A warm tropical night under a huge orange moon.</summary>
@@ -104,6 +111,7 @@ public static class CityLooks
         walls = "#50C0A0",
         windows = "#FFC27A",
         stars = 0.8f,
+        notes = ["#A24CFF", "#45FF8F", "#31FDFF", "#9BFF45", "#7CFFD8"],
     };
 
     /// <summary>Midnight at a masked ball: deep blue and violet, gold and orchid lights, a white moon.</summary>
@@ -118,6 +126,7 @@ public static class CityLooks
         windows = "#FFE8C0",
         stars = 1.3f,
         skyline = 1.1f,
+        notes = ["#31FDFF", "#9BFF45", "#8FD8FF", "#45FF8F", "#7CFFD8"],
     };
 
     /// <summary>A foundry town in smog: a dull sun, amber and orange lights, no stars, tall black stacks.</summary>
@@ -132,6 +141,7 @@ public static class CityLooks
         stars = 0,
         skyline = 1.4f,
         towers = 1.3f,
+        notes = ["#A24CFF", "#45FF8F", "#31FDFF", "#9BFF45", "#7CFFD8"],
     };
 
     /// <summary>A rainy night: grey-blue, a moon behind the clouds, no stars, cold windows.</summary>
@@ -145,6 +155,7 @@ public static class CityLooks
         walls = "#6888A8",
         windows = "#CFE6FF",
         stars = 0,
+        notes = ["#9BFF45", "#A24CFF", "#45FF8F", "#7CFFD8"],
     };
 
     /// <summary>Dawn after a night's escape: a rising gold sun in a pink sky, the last stars.</summary>
@@ -158,5 +169,6 @@ public static class CityLooks
         windows = "#FFE8D0",
         stars = 0.2f,
         towers = 1.2f,
+        notes = ["#31FDFF", "#45FF8F", "#8FD8FF", "#9BFF45", "#7CFFD8"],
     };
 }

@@ -9,7 +9,8 @@ public sealed class Halves : Behaviour
     public const float Life = 0.55f;
 
     private const float Gravity = 24;
-    private const float ShrinkFrom = 0.4f;
+    /// <summary>The share of its life after which a half shrinks, so that it never looms as large as a box.</summary>
+    private const float ShrinkFrom = 0.15f;
 
     private readonly (Vector3 Velocity, Vector3 Spin)[] _flights = new (Vector3, Vector3)[2];
 
@@ -23,10 +24,10 @@ public sealed class Halves : Behaviour
         (_age, _yaw) = (0, Chance.Range(0, 2) * 180);
         for (var i = 0; i < _flights.Length; i++)
         {
-            // They come towards the camera at a quarter of the world's speed: left behind, yet slow enough to see.
+            // They come towards the camera at a sixth of the world's speed: left behind, yet slow enough to see.
             var side = (i == 0) == (_yaw == 0) ? -1 : 1;
             _flights[i] = (
-                new Vector3(side * Chance.Range(5f, 7f), Chance.Range(5f, 8f), Chance.Range(-12f, -9f)),
+                new Vector3(side * Chance.Range(5f, 7f), Chance.Range(5f, 8f), Chance.Range(-8f, -6f)),
                 new Vector3(
                     Chance.Range(-60f, 160f), side * Chance.Range(-160f, 40f), side * Chance.Range(-260f, -130f)));
         }

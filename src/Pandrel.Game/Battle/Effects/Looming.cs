@@ -9,7 +9,7 @@ public sealed class Looming : Behaviour
     /// <summary>The height of its middle at its true size.</summary>
     private const float Middle = 0.5f;
 
-    private const float LargestScale = 1.65f;
+    private const float LargestScale = 1.9f;
 
     /// <summary>
     /// Its scale by the distance ahead of the runner. It grows out of nothing as it comes into sight.

@@ -10,26 +10,48 @@ public static class NoteLooks
     private const float Heat = 3;
 
     /// <summary>
-    /// The second and third share their shards, and so do all after them, so each of those sets is of one family.
-    /// None is pink, which from afar is lost against the horizon and taken for a bomb's red.
+    /// The usual colours of the sections, where a city gives none of its own. None is pink, which from afar is lost
+    /// against the horizon and taken for a bomb's red, and none is gold, which is the coins'.
     /// </summary>
     internal static readonly Colour[] SectionColours =
         [Cyan, Colour.Hex(0xA24CFF), Colour.Hex(0x3680FF), Colour.Hex(0x45FF8F), Colour.Hex(0x9BFF45)];
 
-    /// <summary>The box's material for each section.</summary>
-    public static List<Material> Materials => [.. SectionColours.Select(Glowing)];
+    /// <summary>A dark line round the box keeps it apart from a bright sky and from lights of its own colour.</summary>
+    private static readonly Colour Ink = Colour.Hex(0x07020F);
+
+    /// <summary>In model units, a little under a tenth of the box.</summary>
+    private const float InkWidth = 0.05f;
+
+    /// <summary>The box's material for each of the colours of the sections.</summary>
+    public static List<Material> Materials(IEnumerable<Colour> colours) => [.. colours.Select(Glowing)];
 
     /// <summary>The halves' material for each section: as the box's, and lit from within by the cut.</summary>
-    public static List<Material> BrokenMaterials =>
-        [.. SectionColours.Select(colour => Glowing(colour) with { Emission = colour * 0.06f })];
+    public static List<Material> BrokenMaterials(IEnumerable<Colour> colours) =>
+        [.. colours.Select(colour => Glowing(colour) with { Emission = colour * 0.06f })];
 
-    private static Material Glowing(Colour colour) => new() { Colour = colour * Heat, Fogged = false };
+    /// <summary>Gives what a cut leaves the colour of the box.</summary>
+    public static void TintShards(SceneObject shards, Colour colour)
+    {
+        Colour[] colours = [colour, colour, Colour.Lerp(colour, Colour.White, 0.7f)];
+        foreach (var layer in shards.FindAll<ParticleSystem>())
+        {
+            layer.Colours = layer.Object.Name switch
+            {
+                nameof(Speck.Ring) => [colour],
+                nameof(Speck.Glow) => [colour.WithAlpha(0.7f)],
+                _ => colours,
+            };
+        }
+    }
+
+    private static Material Glowing(Colour colour) =>
+        new() { Colour = colour * Heat, Fogged = false, Outline = InkWidth, Ink = Ink };
 
     [Template("BattlePrefabs/hezi_mx_01")]
     private static SceneObject Box()
     {
         var box = Prop("Note");
-        box.Material = Materials[0];
+        box.Material = Glowing(SectionColours[0]);
         var cooled = Colour.White.WithAlpha(0.8f) * (1 / Heat);
         var aura = new Aura { Size = 2.5f, Source = box, Colour = cooled, Reflection = 0.55f };
         return new SceneObject("", box, new Looming()).With(new SceneObject("Aura", aura));
@@ -66,14 +88,14 @@ public static class NoteLooks
             Sparks(14, reach: 3.3f, colours),
             Layer(Speck.Shard, new()
             {
-                Burst = 20,
+                Burst = 26,
                 Emitter = Emitter.Sphere(0.4f),
                 Life = (0.35f, 0.6f),
                 Speed = (6, 13),
                 Velocity = new Vector3(0, 5, -13),
                 Gravity = 14,
                 Drag = 2,
-                Size = (0.24f, 0.55f),
+                Size = (0.1f, 0.24f),
                 Roll = (0, 360),
                 Spin = (-700, 700),
                 Colours = colours,

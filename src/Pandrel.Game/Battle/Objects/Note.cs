@@ -9,8 +9,9 @@ public sealed class Note() : Holder(GameObjType.Note, new Vector3(0, 0.5f, 2))
     private const float BreakDelay = 0.1f;
 
     // Shared by all notes, so that those of one colour are drawn together.
-    private static readonly List<Material> _materials = NoteLooks.Materials;
-    private static readonly List<Material> _brokenMaterials = NoteLooks.BrokenMaterials;
+    private static List<Material> _materials = NoteLooks.Materials(NoteLooks.SectionColours);
+    private static List<Material> _brokenMaterials = NoteLooks.BrokenMaterials(NoteLooks.SectionColours);
+    private static Colour[] _colours = NoteLooks.SectionColours;
 
     public int Section { get; set; }
 
@@ -19,6 +20,13 @@ public sealed class Note() : Holder(GameObjType.Note, new Vector3(0, 0.5f, 2))
         if (IsView) return;
         base.Show();
         ChangeMaterial(Services.Battle.GetSectionIdx());
+    }
+
+    /// <summary>The colours of the sections, round and round, from the next box that is shown.</summary>
+    public static void Paint(Colour[] colours)
+    {
+        (_materials, _brokenMaterials, _colours) =
+            (NoteLooks.Materials(colours), NoteLooks.BrokenMaterials(colours), colours);
     }
 
     public void ChangeMaterial(int section) => Model?.Get<Renderer>().Material = _materials[section % _materials.Count];
@@ -44,12 +52,13 @@ public sealed class Note() : Holder(GameObjType.Note, new Vector3(0, 0.5f, 2))
         foreach (var piece in PlayEffect(GameObjType.NotePiece).Children)
             piece.Get<Renderer>().Material = _brokenMaterials[Section % _brokenMaterials.Count];
         PlayEffect(GameObjType.Light);
-        PlayEffect(Section switch
+        var shards = PlayEffect(Section switch
         {
             0 => GameObjType.LightPiece1,
             1 or 2 => GameObjType.LightPiece2,
             _ => GameObjType.LightPiece3,
         });
+        NoteLooks.TintShards(shards, _colours[Section % _colours.Length]);
         Hide();
     }
 

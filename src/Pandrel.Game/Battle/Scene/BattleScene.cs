@@ -53,14 +53,16 @@ public sealed partial class BattleScene() : MainScene(midMeshQuality: 0.6f, lowR
         var battle = Contexts.sharedInstance.battle;
         var look = battle.hasBattleStep ? CityLook.OfSong(battle.battleStep.SongId) : CityLook.Usual;
         look.Dress(mainCamera);
+        Note.Paint(look.Notes);
         var shafts = searchlights.FindAll<MeshRenderer>();
         foreach (var (shaft, colour) in shafts.Zip([look.Lights.Cyan, look.Lights.Violet]))
             shaft.Tint = colour.WithAlpha(shaft.Tint.A);
         foreach (var block in railway.Children)
         {
             var towers = block.FindChild("towers")!;
-            towers.LocalScale = new Vector3(1, look.Towers, 1);
-            towers.Get<MeshRenderer>().Parameters = new Vector4(look.Towers, 0, 0, 0);
+            var height = look.Towers * TowerStretch;
+            towers.LocalScale = new Vector3(1, height, 1);
+            towers.Get<MeshRenderer>().Parameters = new Vector4(height, 0, 0, 0);
         }
     }
 }

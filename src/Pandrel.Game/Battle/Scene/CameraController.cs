@@ -2,8 +2,6 @@ namespace Pandrel.Game;
 
 public sealed class CameraController : GameView
 {
-    public static readonly Vector3 StartPosition = new(0, 5, -10);
-
     /// <summary>A heavy vibration jolts the camera this many times as hard as a shake, for this many cycles.</summary>
     private const float JoltStrength = 12;
     private const int JoltCycles = 10;
@@ -13,7 +11,7 @@ public sealed class CameraController : GameView
     public override void InitializeView(Contexts contexts, IEntity? entity) =>
         Bind(contexts, contexts.battle.CreateEntity());
 
-    public void ResetPosition() => Object.Position = StartPosition;
+    public void ResetPosition() => Object.Position = BattleScene.Eye;
 
     /// <summary>Starts a shake, unless one is still running.</summary>
     public void ShakeCamera() => shakeCamera?.Enabled = true;
