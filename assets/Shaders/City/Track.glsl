@@ -5,6 +5,8 @@ const float LaneWidth = 1.2;
 const float Edge = 2.5;
 const float BlockLength = 60.0;
 
+uniform float wet;              // 1 where it rains, 0 where the deck is dry
+
 vec4 surface()
 {
     vec2 direction = slope();
@@ -33,6 +35,15 @@ vec4 surface()
     // Each arch stands in a pool of its own light.
     float fromArch = (fract(along / BlockLength + 0.5) - 0.5) * BlockLength;
     deck += Violet * (0.26 * bell(fromArch + 1.5, 4.0) + 0.5 * line(fromArch, 0.3, pixelSize.y));
+
+    // Rain leaves the deck a mirror: the horizon and the lights of the rails run down it in long ripples.
+    if (wet > 0.0)
+    {
+        float ripple = 0.7 + 0.3 * sin(along * 2.3 + across * 5.0 + time * 7.0);
+        vec3 mirror = Horizon * 0.55 * bell(direction.x, 0.16) * (grazing + 0.3)
+            + (Magenta * bell(across - 2.0, 0.35) + Cyan * bell(across - 0.6, 0.25)) * 0.2;
+        deck += wet * mirror * ripple;
+    }
 
     float fromLine = across - LaneWidth * min(floor(across / LaneWidth + 0.5), 1.0);
     float dash = mix(0.42 + 0.7 * square(1.0 - slab), 0.65, min(pixelSize.y * 0.3, 1.0));

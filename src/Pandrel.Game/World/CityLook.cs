@@ -38,6 +38,18 @@ public sealed class CityLookModel : TableRow
     /// <summary>The boxes' colours, section after section and round again, each clear of the sky and road.</summary>
     public string[] notes = [];
 
+    /// <summary>
+    /// What this city has and others lack: <c>lanterns</c>, <c>palms</c>, <c>rain</c>, <c>aurora</c>, <c>meteors</c>,
+    /// <c>serpent</c> or <c>launch-tower</c>.
+    /// </summary>
+    public string[] things = [];
+
+    /// <summary>
+    /// The shape of the gates over the track: <c>octagon</c>, <c>round</c>, <c>square</c>, <c>pointed</c> or
+    /// <c>torii</c>.
+    /// </summary>
+    public string gate = "";
+
     public override bool IsUsable() => id.Length > 0;
 }
 
@@ -50,10 +62,25 @@ public sealed class CityLookModel : TableRow
 /// <param name="Lights">The neon colours that stand in for cyan, magenta and violet.</param>
 /// <param name="Towers">The towers' height beside the track, as a share of the usual.</param>
 /// <param name="Notes">The boxes' colours, section after section.</param>
+/// <param name="Things">Of those that the scene builds, what this city shows.</param>
+/// <param name="Gate">The name of the gates' part of the city model.</param>
 public sealed record CityLook(
     ShaderValues Values, Colour Horizon, (Colour Cyan, Colour Magenta, Colour Violet) Lights, float Towers,
-    Colour[] Notes)
+    Colour[] Notes, IReadOnlySet<string> Things, string Gate)
 {
+    /// <summary>What the sky shader draws, by the names of its uniforms.</summary>
+    private static readonly (string Thing, string Uniform)[] SkyThings =
+        [("aurora", "aurora"), ("meteors", "meteors"), ("serpent", "serpent"), ("launch-tower", "launchTower")];
+
+    /// <summary>The gates' parts of the city model, by the names that the table gives them.</summary>
+    private static readonly Dictionary<string, string> Gates = new(StringComparer.Ordinal)
+    {
+        ["round"] = "ArchRound",
+        ["square"] = "ArchSquare",
+        ["pointed"] = "ArchPointed",
+        ["torii"] = "ArchTorii",
+    };
+
     /// <summary>The tint that leaves walls as they are.</summary>
     private static readonly Colour Grey = new(0.5f, 0.5f, 0.5f);
 
@@ -91,9 +118,14 @@ public sealed record CityLook(
             .Set("windows", Parse(model.windows) ?? Colour.White)
             .Set("starLight", Share(model.stars, 0, 3))
             .Set("skylineHeight", Share(model.skyline, 0.3f, 2));
+        var things = model.things.ToHashSet(StringComparer.Ordinal);
+        foreach (var (thing, uniform) in SkyThings) values.Set(uniform, things.Contains(thing) ? 1 : 0);
+        values.Set("wet", things.Contains("rain") ? 1 : 0);
+
         Colour[] notes = [.. model.notes.Select(Parse).OfType<Colour>()];
         return new CityLook(
-            values, horizon, lights, Share(model.towers, 0.5f, 2), notes is [] ? NoteLooks.SectionColours : notes);
+            values, horizon, lights, Share(model.towers, 0.5f, 2), notes is [] ? NoteLooks.SectionColours : notes,
+            things, Gates.GetValueOrDefault(model.gate, "Arch"));
     }
 
     /// <summary>Shows the city in what a camera sees.</summary>

@@ -33,6 +33,17 @@ public static class CityLooks
         return new SceneObject("Sky", sky).Placed(new Vector3(0, 0, SkyDistance), scale: 5 * SkyDistance);
     }
 
+    /// <summary>Streaks of rain on a square that a camera carries just in front of it, wider than it sees.</summary>
+    public static SceneObject Rain()
+    {
+        var light = Shaded("Rain", Shading.Additive) with { Fogged = false };
+        return new SceneObject("Rain", new MeshRenderer(Mesh.Square, light))
+        {
+            LocalPosition = new Vector3(0, 0, 2),
+            LocalScale = new Vector3(4, 6, 1),
+        };
+    }
+
     /// <summary>A shaft of light that rises from its object, and sweeps from side to side.</summary>
     /// <param name="from">Degrees anticlockwise from straight up, as is <paramref name="to"/>.</param>
     public static SceneObject Searchlight(Colour colour, Vector2 size, float from, float to, float seconds)

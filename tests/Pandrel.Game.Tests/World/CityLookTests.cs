@@ -58,6 +58,8 @@ public sealed class CityLookTests : BattleTest
             discColours = ["#FFEEDD"],
             stars = 9,
             towers = 1.5f,
+            things = ["palms", "rain", "aurora", "fireworks"],
+            gate = "torii",
         }));
         Enter(EasyChart);
 
@@ -76,6 +78,10 @@ public sealed class CityLookTests : BattleTest
         var scene = camera.Object.FindAbove<BattleScene>()!;
         var towers = scene.railway.Children.ToArray().Select(block => block.FindChild("towers")!.LocalScale.Y);
         Assert.All(towers, height => Assert.Equal(1.5f, height));
+        Assert.Equal((1, 0, 0, 1), (Value(look, "aurora").X, Value(look, "meteors").X, Value(look, "serpent").X,
+            Value(look, "wet").X));
+        Assert.Equal(("ArchTorii", "palms"), Scenery(scene));
+        Assert.True(scene.rain.IsActiveInScene);
 
         // A light that a model gives in the usual cyan shows in the song's, and magenta stays magenta.
         Assert.Equal(0, Mapped(look, Theme.Cyan, Colour.Hex(0x00FF00)), 0.001f);
@@ -88,6 +94,23 @@ public sealed class CityLookTests : BattleTest
         Contexts.config.GetEntityWithCityLook(SongId)!.Destroy();
         Enter(EasyChart);
         Assert.Same(CityLook.Usual.Values, Camera.Main!.ShaderValues);
+
+        var scene = Camera.Main!.Object.FindAbove<BattleScene>()!;
+        Assert.Equal(("Arch", ""), Scenery(scene));
+        Assert.False(scene.rain.IsActiveInScene);
+    }
+
+    /// <summary>The part of the city model that every block shows as its gate, and the things that all show.</summary>
+    private static (string Gate, string Things) Scenery(BattleScene scene)
+    {
+        var model = Resources.Load<Model>("Models/Scenery/City");
+        var blocks = scene.railway.Children.ToArray();
+        var gates = blocks.Select(block => block.FindChild("Arch")!.Get<MeshRenderer>().Mesh).Distinct().ToArray();
+        string[] parts = ["Arch", "ArchRound", "ArchSquare", "ArchPointed", "ArchTorii"];
+        var gate = parts.Single(part => gates.SequenceEqual([model.Part(part).Mesh]));
+        var things = new[] { "Lanterns", "Palms" }
+            .Where(thing => blocks.All(block => block.FindChild(thing)!.IsActiveInScene));
+        return (gate, string.Join(' ', things).ToLowerInvariant());
     }
 
     private static ShaderValue Value(CityLook look, string name) => look.Values[name]!.Value;

@@ -17,7 +17,7 @@ public static class CityLooks
         notes = ["#31FDFF", "#9BFF45", "#45FF8F", "#8FD8FF", "#7CFFD8"],
     };
 
-    /// <summary>The blue hour over the roofs: an orange sun going down, warm windows.</summary>
+    /// <summary>The blue hour over the roofs: an orange sun going down, warm windows, round gates.</summary>
     public static CityLookModel BlueHour => new()
     {
         sky = ["#06142A", "#163F6E", "#E07A52"],
@@ -28,9 +28,10 @@ public static class CityLooks
         stars = 0.4f,
         discSize = 0.12f,
         notes = ["#31FDFF", "#9BFF45", "#A24CFF", "#45FF8F", "#7CFFD8"],
+        gate = "round",
     };
 
-    /// <summary>An arcade at night: a green horizon, a pink and yellow sun, blocky and tall.</summary>
+    /// <summary>An arcade at night: a green horizon, a pink and yellow sun, blocky and tall, square gates.</summary>
     public static CityLookModel Arcade => new()
     {
         sky = ["#040A18", "#0E2448", "#1FA37E"],
@@ -40,9 +41,10 @@ public static class CityLooks
         skyline = 1.25f,
         towers = 1.15f,
         notes = ["#A24CFF", "#9BFF45", "#D9A6FF"],
+        gate = "square",
     };
 
-    /// <summary>A plum lounge under a big golden moon.</summary>
+    /// <summary>A plum lounge under a big golden moon, with strings of lights over the way.</summary>
     public static CityLookModel Lounge => new()
     {
         sky = ["#12061C", "#3C0F4C", "#C2477A"],
@@ -54,9 +56,11 @@ public static class CityLooks
         windows = "#FFCF8A",
         stars = 0.7f,
         notes = ["#31FDFF", "#9BFF45", "#8FD8FF", "#45FF8F", "#7CFFD8"],
+        gate = "round",
+        things = ["lanterns"],
     };
 
-    /// <summary>An old quarter at dusk: a great red sun, amber lanterns, low roofs.</summary>
+    /// <summary>An old quarter at dusk: a great red sun, strung lanterns, shrine gates, low roofs.</summary>
     public static CityLookModel Lanterns => new()
     {
         sky = ["#1C0812", "#5C1826", "#E8703C"],
@@ -69,9 +73,11 @@ public static class CityLooks
         skyline = 0.7f,
         towers = 0.8f,
         notes = ["#31FDFF", "#45FF8F", "#A24CFF", "#9BFF45", "#7CFFD8"],
+        gate = "torii",
+        things = ["lanterns"],
     };
 
-    /// <summary>A clear deep night full of stars, under a thin moon.</summary>
+    /// <summary>A clear deep night full of stars and falling ones, under a thin moon.</summary>
     public static CityLookModel StarryNight => new()
     {
         sky = ["#02030F", "#0B1442", "#34388C"],
@@ -84,9 +90,11 @@ public static class CityLooks
         stars = 2.6f,
         skyline = 0.8f,
         notes = ["#31FDFF", "#9BFF45", "#8FD8FF", "#45FF8F", "#7CFFD8"],
+        gate = "round",
+        things = ["meteors"],
     };
 
-    /// <summary>The far north: a green glow on the horizon, a pale moon, cold walls.</summary>
+    /// <summary>The far north: an aurora over a green horizon, a pale moon, cold walls.</summary>
     public static CityLookModel NorthernNight => new()
     {
         sky = ["#020B14", "#06303C", "#1E8C7A"],
@@ -98,9 +106,11 @@ public static class CityLooks
         windows = "#D0FFF0",
         stars = 1.6f,
         notes = ["#A24CFF", "#9BFF45", "#D9A6FF", "#3680FF"],
+        gate = "square",
+        things = ["aurora"],
     };
 
-    /// <summary>A warm tropical night under a huge orange moon.</summary>
+    /// <summary>A warm tropical night under a huge orange moon, palms along the way.</summary>
     public static CityLookModel TropicalNight => new()
     {
         sky = ["#06141F", "#0E3B50", "#E0833A"],
@@ -112,9 +122,11 @@ public static class CityLooks
         windows = "#FFC27A",
         stars = 0.8f,
         notes = ["#A24CFF", "#45FF8F", "#31FDFF", "#9BFF45", "#7CFFD8"],
+        gate = "round",
+        things = ["palms"],
     };
 
-    /// <summary>Midnight at a masked ball: deep blue and violet, gold and orchid lights, a white moon.</summary>
+    /// <summary>A masked ball at midnight: deep blue, gold and orchid lights, a white moon, pointed gates.</summary>
     public static CityLookModel Midnight => new()
     {
         sky = ["#040414", "#141046", "#4C2A7C"],
@@ -127,9 +139,10 @@ public static class CityLooks
         stars = 1.3f,
         skyline = 1.1f,
         notes = ["#31FDFF", "#9BFF45", "#8FD8FF", "#45FF8F", "#7CFFD8"],
+        gate = "pointed",
     };
 
-    /// <summary>A foundry town in smog: a dull sun, amber and orange lights, no stars, tall black stacks.</summary>
+    /// <summary>A foundry town in smog: a dull sun, a neon serpent in the sky, no stars, tall black stacks.</summary>
     public static CityLookModel Foundry => new()
     {
         sky = ["#0E0606", "#3A1010", "#B8481E"],
@@ -142,9 +155,11 @@ public static class CityLooks
         skyline = 1.4f,
         towers = 1.3f,
         notes = ["#A24CFF", "#45FF8F", "#31FDFF", "#9BFF45", "#7CFFD8"],
+        gate = "square",
+        things = ["serpent"],
     };
 
-    /// <summary>A rainy night: grey-blue, a moon behind the clouds, no stars, cold windows.</summary>
+    /// <summary>A rainy night: falling rain on a wet road, a moon behind the clouds, no stars, cold windows.</summary>
     public static CityLookModel Rain => new()
     {
         sky = ["#070B14", "#1A283C", "#4E708C"],
@@ -156,9 +171,11 @@ public static class CityLooks
         windows = "#CFE6FF",
         stars = 0,
         notes = ["#9BFF45", "#A24CFF", "#45FF8F", "#7CFFD8"],
+        gate = "pointed",
+        things = ["rain"],
     };
 
-    /// <summary>Dawn after a night's escape: a rising gold sun in a pink sky, the last stars.</summary>
+    /// <summary>Dawn after a night's escape: a rising gold sun in a pink sky, the last stars, a launch tower.</summary>
     public static CityLookModel Dawn => new()
     {
         sky = ["#0C0C30", "#44308A", "#FF8A5C"],
@@ -170,5 +187,6 @@ public static class CityLooks
         stars = 0.2f,
         towers = 1.2f,
         notes = ["#31FDFF", "#45FF8F", "#8FD8FF", "#9BFF45", "#7CFFD8"],
+        things = ["launch-tower"],
     };
 }

@@ -67,8 +67,9 @@ public sealed partial class BattleScene
             ShaderValues = CityLook.Usual.Values,
         };
         var fog = new FogEffect { Near = 45, Far = 300, Colour = Theme.Horizon };
+        var rain = CityLooks.Rain().Hidden();
         var eye = new SceneObject("MainCamera", camera, fog, new CameraController())
-            .Placed(Eye);
+            .Placed(Eye).With(rain);
         var rig = new SceneObject("CameraRig").With(eye);
         var shake = new ShakeCamera
         {
@@ -106,6 +107,7 @@ public sealed partial class BattleScene
             qualityObjs = [spectrum, searchlights],
             searchlights = searchlights,
             railway = railway,
+            rain = rain,
         };
         return new SceneObject(Constants.BattleScene, cache, scene)
             .With(rig, cache.SceneObj, Kit.RootCanvas().With(new UIRootView()));

@@ -24,6 +24,9 @@ public sealed partial class BattleScene() : MainScene(midMeshQuality: 0.6f, lowR
 
     public required SceneObject railway { get; init; }
 
+    /// <summary>What falls in front of the eye in a city where it rains.</summary>
+    public required SceneObject rain { get; init; }
+
     public static Player GetPlayer() => inst!.player.Get<Player>();
 
     protected override void OnCreate()
@@ -57,12 +60,7 @@ public sealed partial class BattleScene() : MainScene(midMeshQuality: 0.6f, lowR
         var shafts = searchlights.FindAll<MeshRenderer>();
         foreach (var (shaft, colour) in shafts.Zip([look.Lights.Cyan, look.Lights.Violet]))
             shaft.Tint = colour.WithAlpha(shaft.Tint.A);
-        foreach (var block in railway.Children)
-        {
-            var towers = block.FindChild("towers")!;
-            var height = look.Towers * TowerStretch;
-            towers.LocalScale = new Vector3(1, height, 1);
-            towers.Get<MeshRenderer>().Parameters = new Vector4(height, 0, 0, 0);
-        }
+        railway.Get<Railway>().Show(look, TowerStretch);
+        rain.SetActive(look.Things.Contains("rain"));
     }
 }

@@ -40,7 +40,8 @@ public sealed class Railway(SceneObject world) : Behaviour
             var name = Invariant($"Block{i}");
             var towers = Piece(City, name, Tower).Named("towers");
             railway.With(new SceneObject(name).With(
-                towers, Piece(City, "Rails", CityLooks.Neon), Piece(City, "Arch", CityLooks.Neon), Deck()));
+                towers, Piece(City, "Rails", CityLooks.Neon), Piece(City, "Arch", CityLooks.Neon), Deck(),
+                Piece(City, "Lanterns", CityLooks.Neon).Hidden(), Piece(City, "Palms", CityLooks.Neon).Hidden()));
 
             var start = i * BlockLength;
             belt.Z(name, Round(start, Ahead));
@@ -49,6 +50,22 @@ public sealed class Railway(SceneObject world) : Behaviour
             belt.Y($"{name}/towers", Round(start, Rise));
         }
         return railway.With(new Animator(belt), new Railway(world));
+    }
+
+    /// <summary>Builds the city's own gates and things into every block, and raises its towers.</summary>
+    /// <param name="stretch">The towers' height as a share of the city's.</param>
+    public void Show(CityLook look, float stretch)
+    {
+        var gate = Resources.Load<Model>($"Models/Scenery/{City}").Part(look.Gate).Mesh;
+        foreach (var block in Object.Children)
+        {
+            var towers = block.FindChild("towers")!;
+            towers.LocalScale = new Vector3(1, look.Towers * stretch, 1);
+            towers.Get<MeshRenderer>().Parameters = new Vector4(look.Towers * stretch, 0, 0, 0);
+            block.FindChild("Arch")!.Get<MeshRenderer>().Mesh = gate;
+            foreach (var thing in (string[])["Lanterns", "Palms"])
+                block.FindChild(thing)!.SetActive(look.Things.Contains(thing.ToLowerInvariant()));
+        }
     }
 
     protected override void OnCreate() => _animator = Object.Get<Animator>();
