@@ -18,7 +18,7 @@ public readonly record struct RunClock(double Passed, double Time)
             : Math.Clamp(behind, Constants.StepMidTime, Constants.StepMaxTime)));
     }
 
-    /// <summary>The clock turned back so many seconds, to the start at the most, with nothing to catch up.</summary>
+    /// <summary>The clock turned back so many seconds, though not past the start, with nothing to catch up.</summary>
     public RunClock TurnBack(double seconds)
     {
         var time = Math.Max(Time - seconds, 0);
