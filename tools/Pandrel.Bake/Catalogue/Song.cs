@@ -18,9 +18,6 @@ public sealed record Song(
     /// <summary>A trial fades in over five seconds, so it starts that long before the drop.</summary>
     private const double TrialLeadIn = 5;
 
-    /// <summary>Ticks by which the world starts after the sound, at the default delays.</summary>
-    private const int MusicLagTicks = 7, VideoLagTicks = 5;
-
     /// <summary>In coins; a free song is a level.</summary>
     public int Price { get; init; }
 
@@ -76,7 +73,8 @@ public sealed record Song(
     }
 
     /// <summary>Seconds by which the world starts after the sound.</summary>
-    public double LagSeconds => (HasMusicFile ? MusicLagTicks : VideoLagTicks) / 60.0;
+    public double LagSeconds =>
+        Game.GameCommon.WorldLag(HasMusicFile ? Game.GameCommon.DefaultMp3Delay : Game.GameCommon.DefaultVideoDelay);
 
     public string ChartFile => IsBuiltIn ? Output.Asset($"SongJson/{ChartId}.zov") : Served(ChartPath);
 }
