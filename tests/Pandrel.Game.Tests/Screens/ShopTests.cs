@@ -5,7 +5,7 @@ public sealed class ShopTests : PlayerTest
     private const string Song = "velvet-strut";
     private const int SongIndex = 4, Price = 500;
     private const string Buy = "Ui/Misc/BuySongPanel", Bought = "Ui/PurchaseSongUI/PurchasedPanel";
-    private const string Unlocked = "Ui/UnlockSongUI/UnlockSongsPanel";
+    private const string Unlocked = "Ui/UnlockSongUI/UnlockSongsPanel", VipWelcome = "Ui/VipUI/VipPanel";
 
     public ShopTests()
     {
@@ -109,13 +109,14 @@ public sealed class ShopTests : PlayerTest
     /// of the tree, and nothing may lift the confetti out of that order.
     /// </summary>
     [Theory]
-    [InlineData(Bought)]
-    [InlineData(Unlocked)]
-    public void ConfettiFliesBehindEveryText(string path)
+    [InlineData(Bought, 1.1, "The Plum Section")]
+    [InlineData(Unlocked, 1.1, "The Plum Section")]
+    [InlineData(VipWelcome, 0.3, "Welcome, VIP!")]
+    public void ConfettiFliesBehindEveryText(string path, double burst, string words)
     {
         var shards = Path.GetFileName(SignInBurst.Path);
         var popup = Open(path);
-        Game.RunPatiently(1.1);
+        Game.RunPatiently(burst);
 
         var drawn = popup.Tree().Where(part => part.IsActiveInScene).ToList();
         var confetti =
@@ -128,7 +129,7 @@ public sealed class ShopTests : PlayerTest
         });
         var texts = drawn.Where(part => part.Find<Text>() is { Value: not "" }).ToList();
         Assert.All(texts, text => Assert.Same(confetti[0].FindAbove<Canvas>(), text.FindAbove<Canvas>()));
-        Assert.Contains(texts, part => part.Get<Text>().Value == "The Plum Section");
+        Assert.Contains(texts, part => part.Get<Text>().Value == words);
         Assert.True(
             drawn.IndexOf(confetti[^1]) < drawn.IndexOf(texts[0]),
             $"\"{texts[0].Get<Text>().Value}\" lies under the confetti");

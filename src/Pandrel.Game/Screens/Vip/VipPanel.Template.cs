@@ -10,10 +10,10 @@ public sealed partial class VipPanel
         var view = new VipPanel();
         var gifts = Area(0, 0,
             Gift("Cards/weapon11", 272, 362, artHeight: 272).Turned(-9).At(172, -36),
-            Gift("Cards/role4", 354, 472, artHeight: 472).Turned(5).At(-112, 0),
-            ShopKit.Confetti()).With(new Canvas { OverrideSorting = true });
+            Gift("Cards/role4", 354, 472, artHeight: 472).Turned(5).At(-112, 0))
+            .With(new Canvas { OverrideSorting = true });
         return Showcase.Of(view, "VipWelcomeTitle", "VipWelcomeTip", Theme.Gold,
-            Area(0, 0, ShopKit.Glitter(), gifts.Wire(out view.vipImg)),
+            Area(0, 0, ShopKit.Glitter(), ShopKit.Confetti(), gifts.Wire(out view.vipImg)),
             PushButton(Theme.Purchase, "VipWelcomeClose", view.OnSure, 440, 104));
     }
 
