@@ -8,7 +8,10 @@ namespace Pandrel.Platform;
 /// </summary>
 internal sealed class Decoder : IDisposable
 {
-    private static readonly TimeSpan VersionPatience = TimeSpan.FromSeconds(5);
+    public static readonly TimeSpan UsualVersionPatience = TimeSpan.FromSeconds(5);
+
+    /// <summary>How long the program may take to tell its version.</summary>
+    public static TimeSpan VersionPatience { get; set; } = UsualVersionPatience;
 
     private readonly Process _process;
     private readonly CancellationTokenRegistration _cancellation;
@@ -58,7 +61,8 @@ internal sealed class Decoder : IDisposable
         if (_process.ExitCode != 0) throw new DecoderFailure($"The decoder ended with status {_process.ExitCode}.");
     }
 
-    private static bool Answers(string program)
+    /// <summary>Whether the program tells its version, as a working one does at once.</summary>
+    public static bool Answers(string program)
     {
         try
         {

@@ -6,12 +6,15 @@ namespace Pandrel.Platform;
 internal sealed class VideoLoad : IDisposable
 {
     private static readonly TimeSpan DownloadPatience = TimeSpan.FromMinutes(5);
-    private static readonly TimeSpan OpeningPatience = TimeSpan.FromSeconds(30);
+    public static readonly TimeSpan UsualOpeningPatience = TimeSpan.FromSeconds(30);
 
     /// <summary>The terms that tell the player how to get a decoder, or a working one, on this system.</summary>
     public static readonly string Missing = OperatingSystem.IsWindows() ? "VideoNeedsFfmpegExe" : "VideoNeedsFfmpeg";
 
     public static readonly string Broken = OperatingSystem.IsWindows() ? "VideoDecoderFailedExe" : "VideoDecoderFailed";
+
+    /// <summary>How long the decoder may take to find a video on the device whole.</summary>
+    public static TimeSpan OpeningPatience { get; set; } = UsualOpeningPatience;
 
     private readonly CancellationTokenSource _cancellation = new();
     private readonly string _program;
@@ -89,6 +92,9 @@ internal sealed class VideoLoad : IDisposable
             // A file that an intact decoder finds fault with is dropped, and fetched anew at the next try.
             if (!deadline.IsCancellationRequested)
                 Term = Decoder.IsAtFault(_program, exception) ? Broken : Damaged();
+
+            // One that ran out of time may only be slow, unless the decoder cannot even tell its version.
+            else if (!_cancellation.IsCancellationRequested && !Decoder.Answers(_program)) Term = Broken;
             _failure = exception.Message;
         }
         catch (Win32Exception exception)

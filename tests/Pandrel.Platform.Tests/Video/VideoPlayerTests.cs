@@ -34,6 +34,7 @@ public sealed class VideoPlayerTests : EngineTest
 
     public override void Dispose()
     {
+        Patience(VideoLoad.UsualOpeningPatience, Decoder.UsualVersionPatience);
         base.Dispose();
         Assert.Empty(Decoders());
     }
@@ -155,6 +156,7 @@ public sealed class VideoPlayerTests : EngineTest
     [InlineData("exit 1", "VideoDecoderFailed")]
     [InlineData("echo broken >&2; exit 1", "VideoDecoderFailed")]
     [InlineData("kill -SEGV $$", "VideoDecoderFailed")]
+    [InlineData("exec sleep 600", "VideoDecoderFailed")]
     public void AVideoThatCannotBePlayedSaysWhyAndTheNextTryFetchesOnlyWhatWasDropped(string fault, string term)
     {
         MakeVideo();
@@ -163,6 +165,10 @@ public sealed class VideoPlayerTests : EngineTest
         if (fault == "cut in half") File.WriteAllBytes(Hosted, whole[..(whole.Length / 2)]);
         if (fault == "garbage") File.WriteAllBytes(Hosted, [.. Enumerable.Range(0, 50_000).Select(i => (byte)i)]);
         if (isDecoder) _player = VideoPlayer.Register(FakeDecoder(fault));
+
+        // One that hangs, even when asked for its version, is told from a slow one once the opening runs out of time.
+        if (fault.StartsWith("exec sleep", StringComparison.Ordinal))
+            Patience(TimeSpan.FromSeconds(1), TimeSpan.FromSeconds(1));
 
         _player.loadVideo("clip", 0);
         TickPatiently(60);
@@ -182,6 +188,7 @@ public sealed class VideoPlayerTests : EngineTest
             Assert.Equal([term, term], _listener.Failures);
             _listener.States.Clear();
             _player = VideoPlayer.Register();
+            Patience(VideoLoad.UsualOpeningPatience, Decoder.UsualVersionPatience);
         }
         Load(0);
         Assert.Equal(whole, File.ReadAllBytes(kept));
@@ -204,6 +211,9 @@ public sealed class VideoPlayerTests : EngineTest
         _player.resumeVideo();
         Follow(from: 0.7, ticks: 60);
     }
+
+    private static void Patience(TimeSpan opening, TimeSpan version) =>
+        (VideoLoad.OpeningPatience, Decoder.VersionPatience) = (opening, version);
 
     private static void TickPatiently(int ticks)
     {
