@@ -42,6 +42,7 @@ internal static class Memory
             resting.Add(RestingMegabytes());
             report.Note($"resting at home after {song}", resting[^1], "MB");
             report.Note("  of which the game's own objects", LiveMegabytes(), "MB");
+            report.Note("  peak so far", PeakMegabytes, "MB");
         }
         report.AtMost(MostMegabytes, $"peak memory over {songs.Count} songs", PeakMegabytes, "MB");
         report.AtMost(
