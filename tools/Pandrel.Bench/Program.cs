@@ -13,6 +13,7 @@ if (args is [DragProbe.Command, .. var probing]) return DragProbe.Run(probing);
     ("ticks", "ticks without drawing, their allocation, and building a map", Ticks.Measure),
     ("frames", "the home screen and the densest song, with a fall and a revival", Frames.MeasureDensestSong),
     ("videos", "both songs with a video, through a pause and a revival", Frames.MeasureVideos),
+    ("way-in", "from a song's tap to the first picture of its track", WayIn.Measure),
     ("drags", "from a drag to the picture that shows it, as a probe sees the window", Drags.Measure),
     ("list", "scrolling through 5,000 songs", LongList.Measure),
     ("memory", "every song in turn, and home between them", Memory.Measure),

@@ -8,11 +8,16 @@ public sealed class Animator(AnimatorController? controller = null) : Behaviour
 {
     private const int UsualParameters = 8;
 
+    /// <summary>How many ticks one picture may carry an animator that follows the pictures.</summary>
+    private const int MostTicksAPicture = 2;
+
     private AnimatorController? _controller = controller;
     private Dictionary<string, float> _parameters = [];
     private HashSet<string> _triggers = [];
     private LayerPlayer[]? _layers;
     private Pose? _pose;
+    private long _lastPicture = -1;
+    private int _ticksLeft;
 
     /// <summary>An animator with a state for each clip, named after it, that plays the first.</summary>
     public Animator(params ReadOnlySpan<AnimationClip> clips) : this(new AnimatorController(clips)) { }
@@ -28,6 +33,13 @@ public sealed class Animator(AnimatorController? controller = null) : Behaviour
     }
 
     public float Speed { get; set; } = 1;
+
+    /// <summary>
+    /// Moves on at most two ticks for each picture shown. A machine that has fallen behind runs ticks without drawing
+    /// to catch up; what follows the pictures then slows for a moment instead of jumping, which the eye would see in
+    /// a sweep across the whole screen.
+    /// </summary>
+    public bool FollowsPictures { get; set; }
 
     private LayerPlayer[] Layers =>
         _layers ??= [.. (_controller?.Layers ?? []).Select(layer => new LayerPlayer(this, layer))];
@@ -68,6 +80,9 @@ public sealed class Animator(AnimatorController? controller = null) : Behaviour
     /// <summary>How many passes of its clip the current state has played: 2.5 is halfway through the third.</summary>
     public float NormalisedTime(int layer = 0) => Layers[layer].NormalisedTime;
 
+    /// <summary>Seconds that a pass of the current state's clip takes; 0 without a clip.</summary>
+    public float StateLength(int layer = 0) => Layers[layer].State.Clip?.Length ?? 0;
+
     /// <summary>
     /// Goes to a state, fading for so many seconds; the objects follow at the next step. For the current state this
     /// only moves its time: its behaviours hear nothing.
@@ -84,6 +99,9 @@ public sealed class Animator(AnimatorController? controller = null) : Behaviour
             $"The animator of {Object} has no state \"{state}\" on layer {layer}.", nameof(state));
     }
 
+    /// <summary>Takes over from another animator that follows the pictures, as far as it may still move.</summary>
+    public void KeepPaceWith(Animator other) => (_lastPicture, _ticksLeft) = (other._lastPicture, other._ticksLeft);
+
     /// <summary>Takes a step by hand. A step of 0 shows the pose of the moment at once.</summary>
     public void Update(float seconds)
     {
@@ -93,7 +111,16 @@ public sealed class Animator(AnimatorController? controller = null) : Behaviour
 
     protected override void OnEnable() => ShowPose();
 
-    protected override void OnAnimate() => Update(Clock.Delta);
+    protected override void OnAnimate()
+    {
+        if (FollowsPictures)
+        {
+            if (Clock.Pictures != _lastPicture) (_lastPicture, _ticksLeft) = (Clock.Pictures, MostTicksAPicture);
+            if (_ticksLeft == 0) return;
+            _ticksLeft--;
+        }
+        Update(Clock.Delta);
+    }
 
     protected override void OnDisable()
     {

@@ -85,6 +85,32 @@ public sealed class AnimatorTests : EngineTest
     }
 
     [Fact]
+    public void OneThatFollowsThePicturesMovesAtMostTwoTicksForEachAndHandsItsPaceOn()
+    {
+        var animator = Figure(new(new AnimationClip("slide").X("Leg", (0, 0), (1, 60))));
+        animator.FollowsPictures = true;
+        Tick(10);
+        Assert.Equal(2, _leg.LocalPosition.X, precision: 3);
+
+        for (var picture = 0; picture < 5; picture++)
+        {
+            Clock.CountPicture();
+            Tick(3);
+        }
+        Assert.Equal(12, _leg.LocalPosition.X, precision: 3);
+
+        // The one that takes over within a picture has only what is left of it.
+        Clock.CountPicture();
+        Tick();
+        var slide = new AnimationClip("slide").X(AnimationClip.Self, (0, 0), (1, 60));
+        var successor = new SceneObject("Successor", new Animator(slide) { FollowsPictures = true });
+        successor.SetParent(null);
+        successor.Get<Animator>().KeepPaceWith(animator);
+        Tick(5);
+        Assert.Equal((14, 1), (MathF.Round(_leg.LocalPosition.X), MathF.Round(successor.LocalPosition.X)));
+    }
+
+    [Fact]
     public void ACopyMovesItsOwnObjectsAndDeactivationRewinds()
     {
         var original = Figure(new(new AnimationClip("slide").X("Leg", (0, 0), (1, 60)))).Object;

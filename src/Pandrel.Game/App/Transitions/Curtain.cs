@@ -21,6 +21,9 @@ public sealed class Curtain : Behaviour
         ? curtain.Object.Get<Animator>().NormalisedTime()
         : null;
 
+    /// <summary>The sweep of the curtain that is closing or closed.</summary>
+    public static Animator? Sweep => Closure is null ? null : _drawn!.Object.Get<Animator>();
+
     /// <summary>The home's last picture, while the curtain is closing over it.</summary>
     public static Texture? Home => Closure < LoadScene.CoveredTime ? _drawn!.home : null;
 

@@ -47,7 +47,7 @@ public sealed partial class LoadScene
             Layer().Named("farewell").With(new Picture { Texture = farewell }),
             Blocker(),
             Area(0, 0, [.. Enumerable.Range(0, SlatCount).Select(Slat)]).Turned(SlatTilt),
-            Card(tip, icon, img).Named("card")).With(new Animator(Sweep()));
+            Card(tip, icon, img).Named("card")).With(new Animator(Sweep()) { FollowsPictures = true });
     }
 
     private static SceneObject Slat(int index)

@@ -60,6 +60,7 @@ public sealed partial class LoadScene : Behaviour
     protected override void OnStart()
     {
         if (!IsLeavingHome || Curtain.Closure is not { } closure) return;
+        Animator.KeepPaceWith(Curtain.Sweep!);
         Curtain.Remove();
         Animator.Play(Animator.CurrentState(), normalisedTime: Math.Min(closure, CoveredTime));
         Animator.Update(0);
