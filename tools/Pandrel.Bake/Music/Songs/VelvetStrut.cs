@@ -47,7 +47,7 @@ public static class VelvetStrut
         var horns = Lead(Patches.Brass with { Cutoff = 2400 }, -0.5, echo: 0.1f);
         var wah = Patches.SawLead with { Unison = 1, Cutoff = 900, Sweep = (2, 0.11), Resonance = 3.5 };
         var talk = Lead(wah, -7, 0.15f);
-        var answer = new Instrument(wah with { Cutoff = 1500 }, 4)
+        var answer = new Instrument(wah with { Cutoff = 1500 }, 7)
         { Echo = 0.15f, Reverb = 0.25f, Duck = 0.12f, Legato = 0.88, Pan = -0.3f };
         var plucks = new Instrument(Patches.Strings(0.06, 1.4, 0.3, 0.02), -10)
         { Pan = -0.5f, Legato = 0.6, Reverb = 0.08f };
