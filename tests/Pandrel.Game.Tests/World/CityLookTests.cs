@@ -89,6 +89,23 @@ public sealed class CityLookTests : BattleTest
     }
 
     [Fact]
+    public void ACutBoxLeavesPiecesOfItsOwnColour()
+    {
+        var look = CityLook.Of(new CityLookModel { id = SongId, notes = ["#9BFF45", "#A24CFF"] });
+        Contexts.config.GetEntityWithCityLook(SongId)!.ReplaceCityLook(SongId, look);
+        Play(new TestChart(6000).Section().Notes(3, [1500]));
+        Steer(4);
+        RunTo(1.8);
+
+        Assert.Equal(1, Contexts.battle.combo.count);
+        var scene = Camera.Main!.Object.FindAbove<BattleScene>()!.Object;
+        var shards = scene.FindAll<ParticleSystem>()
+            .Where(layer => layer.Object is { Name: nameof(Speck.Shard), IsActiveInScene: true }).ToArray();
+        Assert.NotEmpty(shards);
+        Assert.All(shards, layer => Assert.Equal(Colour.Hex(0x9BFF45), layer.Colours[0]));
+    }
+
+    [Fact]
     public void ASongThatTheCityTableLeavesOutPlaysOnTheBoulevard()
     {
         Contexts.config.GetEntityWithCityLook(SongId)!.Destroy();

@@ -3,6 +3,13 @@ using static Pandrel.Game.Specks;
 
 namespace Pandrel.Game;
 
+/// <summary>The colours of what a cut leaves of a box of one colour, worked out once for a play.</summary>
+public sealed record ShardTints(Colour[] Ring, Colour[] Glow, Colour[] Rest)
+{
+    public static ShardTints Of(Colour colour) =>
+        new([colour], [colour.WithAlpha(0.7f)], [colour, colour, Colour.Lerp(colour, Colour.White, 0.7f)]);
+}
+
 /// <summary>The note's box, its colour in each section of a chart, and what a cut leaves of it.</summary>
 public static class NoteLooks
 {
@@ -29,17 +36,17 @@ public static class NoteLooks
     public static List<Material> BrokenMaterials(IEnumerable<Colour> colours) =>
         [.. colours.Select(colour => Glowing(colour) with { Emission = colour * 0.06f })];
 
-    /// <summary>Gives what a cut leaves the colour of the box.</summary>
-    public static void TintShards(SceneObject shards, Colour colour)
+    /// <summary>Gives what a cut leaves the colour of the box, without allocating.</summary>
+    public static void TintShards(SceneObject shards, ShardTints tints)
     {
-        Colour[] colours = [colour, colour, Colour.Lerp(colour, Colour.White, 0.7f)];
-        foreach (var layer in shards.FindAll<ParticleSystem>())
+        foreach (var layer in shards.Children)
         {
-            layer.Colours = layer.Object.Name switch
+            if (layer.Find<ParticleSystem>() is not { } system) continue;
+            system.Colours = layer.Name switch
             {
-                nameof(Speck.Ring) => [colour],
-                nameof(Speck.Glow) => [colour.WithAlpha(0.7f)],
-                _ => colours,
+                nameof(Speck.Ring) => tints.Ring,
+                nameof(Speck.Glow) => tints.Glow,
+                _ => tints.Rest,
             };
         }
     }

@@ -11,7 +11,7 @@ public sealed class Note() : Holder(GameObjType.Note, new Vector3(0, 0.5f, 2))
     // Shared by all notes, so that those of one colour are drawn together.
     private static List<Material> _materials = NoteLooks.Materials(NoteLooks.SectionColours);
     private static List<Material> _brokenMaterials = NoteLooks.BrokenMaterials(NoteLooks.SectionColours);
-    private static Colour[] _colours = NoteLooks.SectionColours;
+    private static ShardTints[] _shardTints = [.. NoteLooks.SectionColours.Select(ShardTints.Of)];
 
     public int Section { get; set; }
 
@@ -25,8 +25,8 @@ public sealed class Note() : Holder(GameObjType.Note, new Vector3(0, 0.5f, 2))
     /// <summary>The colours of the sections, round and round, from the next box that is shown.</summary>
     public static void Paint(Colour[] colours)
     {
-        (_materials, _brokenMaterials, _colours) =
-            (NoteLooks.Materials(colours), NoteLooks.BrokenMaterials(colours), colours);
+        (_materials, _brokenMaterials, _shardTints) =
+            (NoteLooks.Materials(colours), NoteLooks.BrokenMaterials(colours), [.. colours.Select(ShardTints.Of)]);
     }
 
     public void ChangeMaterial(int section) => Model?.Get<Renderer>().Material = _materials[section % _materials.Count];
@@ -58,7 +58,7 @@ public sealed class Note() : Holder(GameObjType.Note, new Vector3(0, 0.5f, 2))
             1 or 2 => GameObjType.LightPiece2,
             _ => GameObjType.LightPiece3,
         });
-        NoteLooks.TintShards(shards, _colours[Section % _colours.Length]);
+        NoteLooks.TintShards(shards, _shardTints[Section % _shardTints.Length]);
         Hide();
     }
 
