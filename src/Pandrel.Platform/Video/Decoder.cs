@@ -34,7 +34,7 @@ internal sealed class Decoder : IDisposable
         })!;
         _process.ErrorDataReceived += (_, line) => _complaint ??= line.Data;
         _process.BeginErrorReadLine();
-        _cancellation = cancellation.Register(_process.Kill);
+        _cancellation = cancellation.Register(Kill);
     }
 
     public StreamReader Output => _process.StandardOutput;
@@ -61,6 +61,12 @@ internal sealed class Decoder : IDisposable
         if (_process.ExitCode != 0) throw new DecoderFailure($"The decoder ended with status {_process.ExitCode}.");
     }
 
+    /// <summary>
+    /// Ends the program with whatever it started, which could otherwise hold the pipe open, so that the end of the
+    /// output never came.
+    /// </summary>
+    private void Kill() => _process.Kill(entireProcessTree: true);
+
     /// <summary>Whether the program tells its version, as a working one does at once.</summary>
     public static bool Answers(string program)
     {
@@ -73,7 +79,7 @@ internal sealed class Decoder : IDisposable
             })!;
             // What it says is short enough to wait in the pipes unread.
             if (process.WaitForExit(VersionPatience)) return process.ExitCode == 0;
-            process.Kill();
+            process.Kill(entireProcessTree: true);
             return false;
         }
         catch (Win32Exception)
@@ -85,7 +91,7 @@ internal sealed class Decoder : IDisposable
     public void Dispose()
     {
         _cancellation.Dispose();
-        _process.Kill();
+        Kill();
         _process.WaitForExit();
         Output.Dispose();
         _process.Dispose();

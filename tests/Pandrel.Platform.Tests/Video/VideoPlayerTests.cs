@@ -156,7 +156,7 @@ public sealed class VideoPlayerTests : EngineTest
     [InlineData("exit 1", "VideoDecoderFailed")]
     [InlineData("echo broken >&2; exit 1", "VideoDecoderFailed")]
     [InlineData("kill -SEGV $$", "VideoDecoderFailed")]
-    [InlineData("exec sleep 600", "VideoDecoderFailed")]
+    [InlineData("sleep 600", "VideoDecoderFailed")]
     public void AVideoThatCannotBePlayedSaysWhyAndTheNextTryFetchesOnlyWhatWasDropped(string fault, string term)
     {
         MakeVideo();
@@ -166,8 +166,9 @@ public sealed class VideoPlayerTests : EngineTest
         if (fault == "garbage") File.WriteAllBytes(Hosted, [.. Enumerable.Range(0, 50_000).Select(i => (byte)i)]);
         if (isDecoder) _player = VideoPlayer.Register(FakeDecoder(fault));
 
-        // One that hangs, even when asked for its version, is told from a slow one once the opening runs out of time.
-        if (fault.StartsWith("exec sleep", StringComparison.Ordinal))
+        // One that hangs, even when asked for its version, is told from a slow one once the opening runs out of time;
+        // what it started must not keep the pipe open.
+        if (fault.StartsWith("sleep", StringComparison.Ordinal))
             Patience(TimeSpan.FromSeconds(1), TimeSpan.FromSeconds(1));
 
         _player.loadVideo("clip", 0);
