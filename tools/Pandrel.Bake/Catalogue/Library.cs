@@ -33,7 +33,7 @@ public static class Library
         new("Midnight Masque", "The Plum Section", MidnightMasque.Compose, Covers.MidnightMasque, KeySound.Snap,
             Difficulty: 7,
             new("午夜假面", "午夜假面", "真夜中の仮面舞踏会", "한밤의 가면무도회", "Baile da Meia-Noite", "Mascarada nocturna"))
-        { Price = 1400, PlaysAfterAd = true, Look = CityLooks.Midnight },
+        { MusicVersion = 3, Price = 1400, PlaysAfterAd = true, Look = CityLooks.Midnight },
         new("Iron Serpent", "Nadir Foundry", IronSerpent.Compose, Covers.IronSerpent, KeySound.Laser, Difficulty: 8,
             new("钢铁巨蛇", "鋼鐵巨蛇", "鋼の大蛇", "강철 독사", "Serpente de Ferro", "Serpiente de hierro"))
         { MusicVersion = 3, Price = 2000, Look = CityLooks.Foundry },

@@ -38,7 +38,9 @@ public static class MidnightMasque
         { Swing = (1, 0.64), ReverbSeconds = 1.4, Presence = 1.5, Width = 3 };
         var reed = Patches.Brass with { Waveform = Waveform.Pulse, Unison = 1, Drive = 0, Vibrato = 0.25 };
         var clarinet = Lead(reed, echo: 0);
-        var horns = Lead(Patches.Brass with { Vowel = (900, 1700), Cutoff = 3500 }, -4, echo: 0);
+        var muted = Patches.Brass with { Vowel = (900, 1700), Cutoff = 3500 };
+        var horns = Lead(muted, -4, echo: 0);
+        var answer = new Instrument(muted, 5) { Reverb = 0.25f, Duck = 0.12f, Legato = 0.88, Pan = 0.3f };
         var section = new Instrument(Patches.Brass, -6.5) { Reverb = 0.2f, Scatter = 0.7f, Legato = 0.6, Duck = 0.2f };
         var vibes = Lead(Patches.MusicBox with { Knock = 0.5 }, -2, echo: 0);
         var piano = new Instrument(Patches.Piano, -5.5) { Legato = 0.45, Reverb = 0.15f, Pan = -0.3f };
@@ -69,7 +71,7 @@ public static class MidnightMasque
             .Turn(clap, ".o.o .ooo").Play(ride, "x.xox.xo", 0.7f).Turn(ride, "x.xo xxxx", 2)
             .Play(piano, "x..x....", 0.7f).Sing(vibes, Aside).Softer(6).Cut(vibes, 0.5, Twist.Walls | Twist.Pairs);
         Build().Cut(horns, 1, figure: "3210 123");
-        Chorus().Section(208).Sing(vibes, Hook, velocity: 0.5f).Sing(horns, Answer, velocity: 1.2f)
+        Chorus().Section(208).Sing(vibes, Hook, velocity: 0.5f).Sing(answer, Answer)
             .Cut(clarinet, 0.5, Twist.Walls | Twist.Bombs | Twist.Mirror);
         score.Add(Form.Ending, 2, "Eb7,D7 Gm6").Crash(0.7f).Kick("x.x.|x").Play(section, "x.x.|x")
             .Play(bass, "1.1.|1-..").Play(clap, "x.x.|x").Sing(clarinet, "Bb5:6 G5:2 A5:6 F#5:2 | G5:10 r:6")
