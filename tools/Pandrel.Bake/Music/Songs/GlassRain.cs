@@ -38,7 +38,9 @@ public static class GlassRain
         var score = new Score(132, Drums.Kick(55, 0.18, 0.6), -2.5)
         { Swing = (0.5, 0.62), ReverbSeconds = 2.3, Bands = [(500, -3)] };
         var glass = Lead(new Fm(4, 1.3, 0.1, new(0.001, 0.28, 0.05, 0.3)) { Tine = 0.5, Chorus = 9 }, echo: 0.22f);
-        var voice = Lead(Patches.Singer with { Vowel = (430, 1000) }, -1.5, echo: 0.2f);
+        var singer = Patches.Singer with { Vowel = (430, 1000) };
+        var voice = Lead(singer, -1.5, echo: 0.2f);
+        var reply = new Instrument(singer, 5) { Echo = 0.2f, Reverb = 0.3f, Duck = 0.12f, Legato = 0.88, Pan = 0.25f };
         var organ = Chords(new Fm(2, 1.2, 0.06, new(0.002, 0.15, 0.3, 0.05)) { Chorus = 10 }, -4.5);
         var pad = Pad(Patches.WarmPad with { Breath = 0.3 }, -9, 0.4f);
         var rain = Arpeggio(Patches.Marimba, -13, 78);
@@ -78,7 +80,7 @@ public static class GlassRain
             .Cut(voice, 0.5, Twist.Walls);
         Telling(4).Cut(voice, 0.5, Twist.Bombs | Twist.Mirror);
         Build().Cut(glass, 0.5, Twist.Mirror | Twist.Bombs, "321 321 210 210 321 210 32101");
-        Chorus().Section(220).Sing(voice, Answer, velocity: 0.8f).Play(rain, "d.b. .c.a .d.. b.ca")
+        Chorus().Section(220).Sing(reply, Answer).Play(rain, "d.b. .c.a .d.. b.ca")
             .Cut(glass, 0.5, Twist.Walls | Twist.Bombs | Twist.Pairs);
         score.Add(Form.Ending, 2, "C#m9").Kick("x|.").Play(pad, "x|-...").Play(organ, "x|.").Play(bass, "1-..|.")
             .Play(rain, "..d. .c.b ..a. ....|.").Sing(glass, "C#6:16 | r").Cut(glass, 1, figure: "b");
