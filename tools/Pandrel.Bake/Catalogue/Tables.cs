@@ -9,8 +9,13 @@ namespace Pandrel.Bake;
 /// <summary>Writes the song tables and the version lists, for the game and for the configuration bucket.</summary>
 public static class Tables
 {
-    /// <summary>The version of every table. Raise a file's version to make installed games fetch it again.</summary>
+    /// <summary>The version of a table. Raise a file's version to make installed games fetch it again.</summary>
     private const int Version = 2;
+
+    /// <summary>
+    /// Tables whose rows changed after that version was given: the song library gave its city to a table of its own.
+    /// </summary>
+    private static readonly Dictionary<string, int> Raised = new() { [Game.Tables.MusicLibrary] = 3 };
 
     /// <summary>The version of the charts, which are made together as one list.</summary>
     private const int ChartVersion = 3;
@@ -43,7 +48,9 @@ public static class Tables
         Write(BuiltIn(Game.Tables.CityLooks), songs.Select(song => song.CityRow));
 
         foreach (var name in Names) File.Copy(BuiltIn(name), Output.Hosted($"config/tables/{name}.json"), true);
-        var tables = Names.Select(name => Item(name, "excel", $"tables/{name}.json")).ToList();
+        var tables = Names
+            .Select(name => Item(name, "excel", $"tables/{name}.json", Raised.GetValueOrDefault(name, Version)))
+            .ToList();
         var local = VersionList(tables.Concat(songs.Where(song => song.IsBuiltIn).SelectMany(Files)));
         var remote = VersionList(tables.Select(table => Described(table, "config"))
             .Concat(songs.Where(song => !song.IsBuiltIn).SelectMany(Files).Select(file => Described(file, "songs"))));
