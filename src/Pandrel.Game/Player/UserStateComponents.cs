@@ -62,6 +62,13 @@ public sealed class SignInRewardInfoComponent : IComponent
     public int doubleBit;
 }
 
+/// <summary>
+/// The local calendar days on which the gifts were claimed, oldest first: a calendar sent back to one of them pays
+/// it no second gift.
+/// </summary>
+[UserState, Unique]
+public sealed class SignInDaysComponent : IComponent { public List<long> value = []; }
+
 /// <summary>When the player first played, in Unix seconds.</summary>
 [UserState, Unique]
 public sealed class RegTimeComponent : IComponent { public long value; }

@@ -24,7 +24,7 @@ public sealed class ControllerTests()
         Assert.Equal(
             [
                 "Analytics 2", "Asset 11", "Battle 22", "Billing 12", "Config 41", "Debug 3", "Game 15", "Input 8",
-                "Key 12", "Login 6", "SongLib 19", "SongList 9", "SongRecord 8", "Ui 37", "UserInfo 11", "UserState 38",
+                "Key 12", "Login 6", "SongLib 19", "SongList 9", "SongRecord 8", "Ui 37", "UserInfo 11", "UserState 39",
             ],
             Contexts.allContexts.Select(context => $"{context.Name} {context.ComponentNames.Count}"));
         Assert.Equal((11, 13), (UserStateComponentsLookup.CoinAdTimes, UserStateComponentsLookup.Coin));

@@ -49,7 +49,7 @@ public sealed class SavingTests : PlayerTest
             "coin_ad_watch_time":6,"energy_ad_times":77,"energy_ad_watch_time":8,"reg_time":9,"battle_counter":10,
             "login_reward_time":11,"luckybox":true,"keytypes_played":13,"trial_listen":true,"vip_free_energy":15,
             "weapon_id":3,"role_id":2,"signin_reward_day":4,"signin_reward_time":19,"signin_reward_double_bit":5,
-            "role_list":"[1,2]","weapon_list":"[]"}
+            "signin_reward_days":"[20500,20503]","role_list":"[1,2]","weapon_list":"[]"}
             """;
         const string records = """
             {"song_records":{"a":{"score":40,"stars":3,"isFavorited":true,"isPurchased":false,"hasPlayed":true,

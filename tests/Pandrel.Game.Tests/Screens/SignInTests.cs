@@ -23,12 +23,32 @@ public sealed class SignInTests : MenuTest
         Assert.Equal((5, StartCoins + FifthDayCoins), (State.signInRewardInfo.day, State.coin.value));
     }
 
+    /// <summary>
+    /// A calendar sent back opens a day never claimed, and put right again finds its own day taken: no calendar day
+    /// is paid twice, however the calendar moves.
+    /// </summary>
+    [Fact]
+    public void NoCalendarDayIsPaidTwice()
+    {
+        Shown("SignInPanel")!.Get<SignInPanel>().OnGiveupBtn();
+        Game.Restart(away: TimeSpan.FromDays(-1));
+        Assert.False(State.signInRewardInfo.IsClaimedToday());
+        State.RecordClaimDay();
+        State.ReplaceSignInRewardInfo(6, TimeUtils.UtcNow(), 0);
+
+        Game.Restart(away: TimeSpan.FromDays(1));
+        Assert.True(State.signInRewardInfo.IsClaimedToday());
+        Game.Restart(away: TimeSpan.FromDays(1));
+        Assert.False(State.signInRewardInfo.IsClaimedToday());
+    }
+
     [Fact]
     public void TheNextPopupWaitsUntilTheDressUpScreenOfARoleDayHasClosed()
     {
         Click("OnGiveupBtn");
         Game.Run(1);
         State.ReplaceSignInRewardInfo(6, 0, 0);
+        State.ReplaceSignInDays([]);
         State.ReplaceBattleCounter(1);
         Open("Ui/SignInUI/SignInPanel");
         Click("day7");

@@ -63,8 +63,8 @@ public sealed class UserStateSystem(Contexts contexts) : SaveSystem<UserStateEnt
         UserStateMatcher.EnergyAdTimes, UserStateMatcher.RegTime, UserStateMatcher.BattleCounter,
         UserStateMatcher.LoginRewardTime, UserStateMatcher.LuckyBox, UserStateMatcher.KeyTypesPlayed,
         UserStateMatcher.TrialListen, UserStateMatcher.UserVipFreeEnergyTime, UserStateMatcher.WeaponId,
-        UserStateMatcher.RoleId, UserStateMatcher.SignInRewardInfo, UserStateMatcher.UserRoleList,
-        UserStateMatcher.UserWeaponList))
+        UserStateMatcher.RoleId, UserStateMatcher.SignInRewardInfo, UserStateMatcher.SignInDays,
+        UserStateMatcher.UserRoleList, UserStateMatcher.UserWeaponList))
 {
     protected override UserStateEntity? DoNotSaveEntity => contexts.userState.doNotSaveEntity;
 

@@ -50,6 +50,8 @@ public static partial class UserData
             stored.Count("signin_reward_day"),
             stored.Seconds("signin_reward_time"),
             stored.Int("signin_reward_double_bit"));
+        var claimDays = ReadNumbers(stored.Text("signin_reward_days"));
+        state.ReplaceSignInDays([.. claimDays.TakeLast(SignInExtensions.SignInDays)]);
         RestoreItems(ItemKind.Roles, stored.Text("role_list"), stored.Int("role_id", ItemKind.FirstId));
         RestoreItems(ItemKind.Weapons, stored.Text("weapon_list"), stored.Int("weapon_id", ItemKind.FirstId));
     }
@@ -79,6 +81,7 @@ public static partial class UserData
             ["signin_reward_day"] = state.signInRewardInfo.day,
             ["signin_reward_time"] = state.signInRewardInfo.time,
             ["signin_reward_double_bit"] = state.signInRewardInfo.doubleBit,
+            ["signin_reward_days"] = $"[{string.Join(',', state.signInDays.value)}]",
             ["role_list"] = $"[{string.Join(',', state.userRoleList.value)}]",
             ["weapon_list"] = $"[{string.Join(',', state.userWeaponList.value)}]",
         });
@@ -95,4 +98,7 @@ public static partial class UserData
     private static IEnumerable<int>? ReadIds(string? list) => list is not null && Json.Parse(list) is List<object?> ids
         ? ids.OfType<long>().Where(id => id is > 0 and <= int.MaxValue).Select(id => (int)id)
         : null;
+
+    private static IEnumerable<long> ReadNumbers(string? list) =>
+        list is not null && Json.Parse(list) is List<object?> numbers ? numbers.OfType<long>() : [];
 }

@@ -132,6 +132,7 @@ public sealed partial class SignInPanel : BasePopupPanel, IEventListener
     private void RecordDay()
     {
         var doubleBit = Record.doubleBit | (isDouble ? 1 << theIdx : 0);
+        _contexts.userState.RecordClaimDay();
         _contexts.userState.ReplaceSignInRewardInfo(theIdx + 1, TimeUtils.UtcNow(), doubleBit);
         DoGotAnim(theIdx);
     }
