@@ -62,9 +62,12 @@ public sealed class GameCommand : Command
             return UsageExitCode;
         }
 
+        // The help and the version go to a terminal, and also in a box where none is seen.
+        var shown = StartException.IsToldInABox && OperatingSystem.IsWindows() ? new StringWriter() : null;
         try
         {
-            return parsed.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
+            return parsed.Invoke(
+                new InvocationConfiguration { EnableDefaultExceptionHandler = false, Output = shown ?? Console.Out });
         }
         catch (StartException failure)
         {
@@ -75,6 +78,14 @@ public sealed class GameCommand : Command
         {
             StartException.Tell(broken.Message);
             return BuiltInFileException.ExitCode;
+        }
+        finally
+        {
+            if (shown?.ToString() is { Length: > 0 } text)
+            {
+                Console.Out.Write(text);
+                Win32.ShowNotice(text.TrimEnd());
+            }
         }
     }
 

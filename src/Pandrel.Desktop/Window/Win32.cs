@@ -10,7 +10,7 @@ internal sealed unsafe partial class Win32 : WindowSystem
     private const int WindowProcedure = -4;
     private const uint LeftButtonDown = 0x0201, LeftButtonUp = 0x0202;
     private const uint SystemRequired = 0x1, DisplayRequired = 0x2;
-    private const uint ErrorBox = 0x10, Foreground = 0x10000;
+    private const uint ErrorBox = 0x10, NoticeBox = 0x40, Foreground = 0x10000;
 
     private static nint _openGl;
     private static nint _previousProcedure;
@@ -42,6 +42,9 @@ internal sealed unsafe partial class Win32 : WindowSystem
 
     /// <summary>Shows the line in a box of its own, with the mark of an error, until the player closes it.</summary>
     public static void ShowRefusal(string advice) => MessageBoxW(0, advice, "Pandrel", ErrorBox | Foreground);
+
+    /// <summary>Shows the text in a box of its own, with the mark of a notice, until the player closes it.</summary>
+    public static void ShowNotice(string text) => MessageBoxW(0, text, "Pandrel", NoticeBox | Foreground);
 
     [UnmanagedCallersOnly]
     private static nint OnMessage(nint window, uint message, nint wordParameter, nint longParameter)
