@@ -1,5 +1,3 @@
-using System.Globalization;
-using System.Text.Json.Nodes;
 using Pandrel.Game;
 
 namespace Pandrel.Playtest.Tests;
@@ -9,8 +7,6 @@ namespace Pandrel.Playtest.Tests;
 /// </summary>
 public sealed class WindowTests : IAsyncLifetime
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
-
     /// <summary>A window wider than the game's screen, which therefore lies between two bars.</summary>
     private static readonly Vector2 WindowSize = new(600, 667);
 
@@ -32,29 +28,22 @@ public sealed class WindowTests : IAsyncLifetime
     {
         using (var game = ChildProcess.Game(["--data-dir", _data.Path], _display))
         {
-            var window = (await MouseAsync("search --sync --onlyvisible --name ^Pandrel$")).Trim();
-            await MouseAsync($"windowmove {window} 0 0 windowsize --sync {window} {WindowSize.X} {WindowSize.Y}");
+            var mouse = new Mouse(_display, Vector2.Zero, WindowSize, _data.Path);
+            var window = (await mouse.RunAsync("search --sync --onlyvisible --name ^Pandrel$")).Trim();
+            await mouse.RunAsync(
+                $"windowmove {window} 0 0 windowsize --sync {window} {WindowSize.X} {WindowSize.Y}");
 
-            await ClickUntilAsync("ZovClickMainSongPlay", new Vector2(620, 757));
-            await ClickUntilAsync("ZovStartBattle", new Vector2(375, 1194));
-            await KeepRightAsync(seconds: 27);
-            await ClickUntilAsync("ZovBattleResult", new Vector2(72, 72), new Vector2(375, 991));
-            await ClickUntilAsync("ZovShowView_WeaponPanel", new Vector2(440, 1227));
-            Assert.False(game.HasExited);
+            await mouse.ClickUntilAsync("ZovClickMainSongPlay", new Vector2(620, 757));
+            await mouse.ClickUntilAsync("ZovStartBattle", new Vector2(375, 1194));
+            await mouse.KeepRightAsync(seconds: 27);
+            await mouse.ClickUntilAsync("ZovBattleResult", new Vector2(72, 72), new Vector2(375, 991));
+            await mouse.ClickUntilAsync("ZovShowView_WeaponPanel", new Vector2(440, 1227));
+            CloseRequest.Send(_display.Item2, window);
+            var outcome = await game.FinishAsync();
+            Assert.True(outcome.ExitCode == 0, outcome.Errors);
         }
         Assert.DoesNotContain(" Exception ", await File.ReadAllTextAsync(Path.Join(_data.Path, "logs", "game.log")));
-
-        using var playtest = ChildProcess.Playtest(["--data-dir", _data.Path]);
-        var record = JsonNode.Parse((await playtest.FinishAsync("state")).Output)!["records"]!["neon-mile"]!;
-        var chart = new SongModel();
-        Assert.True(chart.InitWithData(Resources.ReadBytes("SongJson/neon-mile-chart", ".zov")!));
-        var reached = chart.endTime * (double)record["Percent"]! / 100;
-        var rightLane = chart.section.SelectMany(section => section.keys).Where(key => key.road == MapPlan.Lanes - 1);
-
-        // A note is cut a moment before its time.
-        Assert.InRange(
-            (int)record["score"]!,
-            Math.Max(rightLane.Count(key => key.time < reached), 1), rightLane.Count(key => key.time < reached + 300));
+        await Mouse.AssertRightLaneCutAsync(_data.Path);
     }
 
     [Fact]
@@ -106,42 +95,4 @@ public sealed class WindowTests : IAsyncLifetime
             return new Bounds(from, to).Contains(place)
                 && Vector4.Distance(seen.ToVector4(), colour.ToVector4()) < 0.25f;
         });
-
-    /// <param name="x">In design units from the screen's top left corner, as is y.</param>
-    private static string MoveTo(float x, float y)
-    {
-        var pixel = ToWindow(WindowSize, new Vector2(x, y));
-        return string.Create(CultureInfo.InvariantCulture, $"mousemove {pixel.X:F0} {pixel.Y:F0}");
-    }
-
-    private async Task ClickUntilAsync(string analyticsEvent, params Vector2[] points)
-    {
-        using var deadline = new CancellationTokenSource(Patience);
-        for (var i = 0; Scenario.Events(_data.Path, analyticsEvent) is []; i++)
-        {
-            var point = points[i % points.Length];
-            Assert.False(deadline.IsCancellationRequested, $"Clicks at {point} never led to {analyticsEvent}.");
-            await MouseAsync($"{MoveTo(point.X, point.Y)} click 1");
-            await Task.Delay(TimeSpan.FromSeconds(0.5));
-        }
-    }
-
-    /// <summary>
-    /// Drags the runner to the right edge, over and over. The drags lie within the exit popup's continue button, so
-    /// that a stall of a busy machine, which pauses the play, does not end it.
-    /// </summary>
-    private async Task KeepRightAsync(int seconds)
-    {
-        using var end = new CancellationTokenSource(TimeSpan.FromSeconds(seconds));
-        while (!end.IsCancellationRequested)
-            await MouseAsync($"{MoveTo(175, 867)} mousedown 1 sleep 0.25 {MoveTo(575, 867)} sleep 0.25 mouseup 1");
-    }
-
-    private async Task<string> MouseAsync(string command)
-    {
-        using var tool = new ChildProcess("xdotool", command.Split(' '), _display);
-        var outcome = await tool.FinishAsync();
-        Assert.True(outcome.ExitCode == 0, outcome.Errors);
-        return outcome.Output;
-    }
 }

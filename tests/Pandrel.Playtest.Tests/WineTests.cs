@@ -4,8 +4,8 @@ using SkiaSharp;
 namespace Pandrel.Playtest.Tests;
 
 /// <summary>
-/// The game built for Windows, run under Wine: its window, its fonts, a click, a refusal in a message box, and a
-/// missing decoder, which the Linux build is also shown without.
+/// The game built for Windows, run under Wine: its window, its fonts, the mouse, a refusal and the help in message
+/// boxes, and a missing decoder, which the Linux build is also shown without.
 /// </summary>
 public sealed class WineTests(WindowsBuild build) : IClassFixture<WindowsBuild>, IDisposable
 {
@@ -13,17 +13,44 @@ public sealed class WineTests(WindowsBuild build) : IClassFixture<WindowsBuild>,
 
     private readonly ScratchFolder _data = new();
 
+    /// <summary>
+    /// The home screen, a second game refused, and a song started and steered by the mouse, whose result is kept by a
+    /// close of the window that follows it at once.
+    /// </summary>
     [Fact]
-    public async Task TheGameOpensItsHomeScreenAndTakesAClick()
+    public async Task TheMousePlaysASongAndTheWindowsCloseKeepsItsResult()
     {
         using (var game = build.Start(build.GameProgram, ["--data-dir", _data.Path]))
         {
-            await OpenAndClickAsync();
-            Assert.False(game.HasExited);
+            var mouse = await OpenAndClickAsync();
+            await mouse.ClickUntilAsync("ZovStartBattle", new Vector2(375, 1194));
+            await mouse.KeepRightAsync(seconds: 12);
+            await mouse.ClickUntilAsync("ZovBattleResult", new Vector2(72, 72), new Vector2(375, 991));
+
+            CloseRequest.Send(build.Display.Item2, mouse.Window);
+            var outcome = await game.FinishAsync();
+            Assert.True(outcome.ExitCode == 0, outcome.Errors);
         }
         var log = await File.ReadAllTextAsync(Path.Join(_data.Path, "logs", "game.log"));
         Assert.DoesNotContain(" Exception ", log);
         Assert.DoesNotContain("pactl", log);
+
+        // The play took one energy of the fifteen that a new player has.
+        var state = await Mouse.AssertRightLaneCutAsync(_data.Path);
+        Assert.Equal(14, (int)state["energy"]!);
+    }
+
+    /// <summary>The help, which a terminal shows, is shown in a box too, for a player without a terminal.</summary>
+    [Fact]
+    public async Task TheHelpIsShownInABox()
+    {
+        using var help = build.Start(build.GameProgram, ["--help"]);
+        var box = await NewWindowAsync(besides: "");
+        Assert.False(help.HasExited);
+        await ToolAsync("xdotool", $"key --window {box} Return");
+        var outcome = await help.FinishAsync();
+        Assert.Equal(0, outcome.ExitCode);
+        Assert.Contains("--data-dir <DIR>", outcome.Output);
     }
 
     /// <summary>A video song without its decoder says what is missing, on each system in its own words.</summary>
@@ -102,7 +129,7 @@ public sealed class WineTests(WindowsBuild build) : IClassFixture<WindowsBuild>,
 
     public void Dispose() => _data.Dispose();
 
-    private async Task OpenAndClickAsync()
+    private async Task<Mouse> OpenAndClickAsync()
     {
         await WaitForAsync("ZovShowView_MainPanel");
         await Task.Delay(TimeSpan.FromSeconds(2));
@@ -132,10 +159,11 @@ public sealed class WineTests(WindowsBuild build) : IClassFixture<WindowsBuild>,
             (await second.FinishAsync()).AssertRefusal("already running");
         }
 
-        // One click, whose press and release reach the window together as a tap's do.
-        var play = corner + WindowTests.ToWindow(size, new Vector2(620, 757));
-        await ToolAsync("xdotool", $"mousemove {play.X:F0} {play.Y:F0} click 1");
-        await WaitForAsync("ZovClickMainSongPlay");
+        // Clicks, whose press and release reach the window together as a tap's do. The game pauses while the box has
+        // the focus, and may still be paused when the first one comes.
+        var mouse = new Mouse(build.Display, corner, size, _data.Path) { Window = window };
+        await mouse.ClickUntilAsync("ZovClickMainSongPlay", new Vector2(620, 757));
+        return mouse;
     }
 
     /// <summary>The first window named as the game's that is not this one.</summary>
