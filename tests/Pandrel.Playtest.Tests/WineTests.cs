@@ -27,7 +27,13 @@ public sealed class WineTests(WindowsBuild build) : IClassFixture<WindowsBuild>,
             await mouse.KeepRightAsync(seconds: 12);
             await mouse.ClickUntilAsync("ZovBattleResult", new Vector2(72, 72), new Vector2(375, 991));
 
-            CloseRequest.Send(build.Display.Item2, mouse.Window);
+            // A request that comes while the machine is busy may go unanswered, and the player presses again.
+            using var deadline = new CancellationTokenSource(Patience);
+            while (!game.HasExited && !deadline.IsCancellationRequested)
+            {
+                CloseRequest.Send(build.Display.Item2, mouse.Window);
+                await Task.Delay(TimeSpan.FromSeconds(5));
+            }
             var outcome = await game.FinishAsync();
             Assert.True(outcome.ExitCode == 0, outcome.Errors);
         }
