@@ -36,6 +36,7 @@ public static class Starfall
         var score = new Score(Bpm, Drums.Kick(48, 0.28, 0.7, 2.2), -2.5) { ReverbSeconds = 2.6 };
         var voice = Lead(Patches.Singer with { Vowel = (560, 1900), Unison = 3, Detune = 8, Scoop = -2 });
         var box = Lead(Patches.MusicBox, -1.5, echo: 0.35f, reverb: 0.35f);
+        var sparks = new Instrument(Patches.MusicBox, 4) { Echo = 0.3f, Reverb = 0.35f, Duck = 0.12f, Pan = -0.2f };
         var saws = Chords(Patches.WideSaw with { Scoop = -0.8, Bite = 0.35, Drive = 0.8 }, -2, 0.6f);
         var waves = Chords(Patches.WideSaw with { Cutoff = 900, Wobble = (3.6, Bpm / 30), Bite = 0.3 }, -2, 0.6f);
         var pad = Pad(Patches.WarmPad, -6.5, 0.3f);
@@ -67,7 +68,7 @@ public static class Starfall
             .Play(hat, "oooo").Turn(hat, "oooo oooo", 2).Play(glitter, "abcd efgh hgfe dcba", 0.6f).Sing(box, Hook)
             .Softer(5).Cut(box, 1, Twist.Walls);
         Build().Cut(box, 1, figure: "3210 3210 2100 123");
-        Drop().Section(200).Play(glitter, "abcd efgh hgfe dcba").Sing(box, Sparks, velocity: 0.8f)
+        Drop().Section(200).Play(glitter, "abcd efgh hgfe dcba").Sing(sparks, Sparks)
             .Cut(voice, 0.5, Twist.Walls | Twist.Bombs | Twist.Pairs);
         score.Add(Form.Ending, 2, "Dbmaj9").Crash(0.7f).Kick("x|.").Play(waves, "x|.").Play(pad, "x|-...")
             .Play(sub, "1|.").Play(glitter, "hgfe dcba|.").Sing(voice, "Db6:12 r:4 | r:16").Cut(voice, 1, figure: "b");
