@@ -26,7 +26,7 @@ public static class Library
         { Video = new(Scenes.MeteorShower, CarriesSound: true), Look = CityLooks.StarryNight },
         new("Aurora Line", "Lumen Parade", AuroraLine.Compose, Covers.AuroraLine, KeySound.Blade, Difficulty: 6,
             new("极光航线", "極光航線", "オーロラ・ライン", "오로라 라인", "Linha da Aurora", "Línea boreal"))
-        { Video = new(Scenes.NorthernLights, CarriesSound: false), Look = CityLooks.NorthernNight },
+        { MusicVersion = 3, Video = new(Scenes.NorthernLights, CarriesSound: false), Look = CityLooks.NorthernNight },
         new("Mango Moon", "Isla Farol", MangoMoon.Compose, Covers.MangoMoon, KeySound.Wood, Difficulty: 6,
             new("芒果月亮", "芒果月亮", "マンゴー・ムーン", "망고 문", "Lua de Manga", "Luna de mango"))
         { MusicVersion = 3, Price = 1000, PlaysAfterAd = true, Look = CityLooks.TropicalNight },

@@ -44,6 +44,7 @@ public static class AuroraLine
         var piano = Lead(Patches.Piano with { Release = 0.5 }, -2, 0.35f, 0.45f);
         var pad = Pad(Patches.WarmPad with { Cutoff = 3000, Unison = 7 }, -6, 0.75f);
         var choir = Pad(Patches.Choir, -7);
+        var halo = new Instrument(Patches.Choir, 1) { Reverb = 0.4f, Duck = 0.6f, Legato = 1, Pan = 0.2f };
         var acid = Arpeggio(Patches.Pluck with { Unison = 1, Resonance = 5, Drive = 1.5, Cutoff = 800 }, -10, 49);
         var bass = Bass(Patches.SawBass with { Amp = new(0.002, 0.08, 0.4, 0.015) }, -3, 0.4f, 30);
         var clap = Percussion(Drums.Clap(1500, 0.06), -8, reverb: 0.3f);
@@ -73,7 +74,7 @@ public static class AuroraLine
             .Play(hat, "oooo").Turn(hat, "oooo oooo").Sing(piano, Theme).Softer(5)
             .Cut(piano, 1, Twist.Walls | Twist.Pairs);
         Build().Cut(pluck, 0.5, figure: "3212 2101 3210 001122");
-        Drop().Section(212).Play(choir, "x").Sing(piano, Theme, octave: 1, velocity: 0.7f).Sing(choir, Halo)
+        Drop().Section(212).Play(choir, "x").Sing(piano, Theme, octave: 1, velocity: 0.7f).Sing(halo, Halo)
             .Cut(anthem, 0.5, Twist.Walls | Twist.Mirror | Twist.Bombs);
         score.Add(Form.Ending, 2, "F#m").Crash(0.7f).Kick("x|.").Play(pad, "x|-...").Play(choir, "x|-...")
             .Play(bass, "1|.").Sing(anthem, "F#5:12 r:4 | r:16").Cut(anthem, 1, figure: "b");
