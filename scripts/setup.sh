@@ -5,7 +5,8 @@ PLAY_PACKAGES=(libgl1 libgl1-mesa-dri libx11-6 libxcursor1 libxi6 libxinerama1 l
     fonts-roboto-unhinted fonts-noto-cjk ffmpeg)
 # Wine runs the game built for Windows, and fc-list finds the fonts that its folder carries.
 TEST_PACKAGES=(xvfb xauth xdotool nginx-light wine wine64 fontconfig)
-BENCH_PACKAGES=(xvfb pulseaudio pulseaudio-utils)
+# The drag probe moves the pointer through the display server's test extension.
+BENCH_PACKAGES=(xvfb libxtst6 pulseaudio pulseaudio-utils)
 
 ROOT=$(dirname "$(dirname "$(readlink -f "${BASH_SOURCE[0]}")")")
 
