@@ -84,6 +84,16 @@ public static class Resources
     public static T Load<T>(string path) where T : class, IResource<T> =>
         Find<T>(path) ?? throw new BuiltInFileException(Path.Join(Folder, path + T.Extensions[0]));
 
+    /// <summary>
+    /// As <see cref="Load{T}"/>, but read anew at every call and never shared: for a large resource that is wanted
+    /// only for a while, which the cache would keep for good.
+    /// </summary>
+    /// <exception cref="BuiltInFileException">There is no such file, or it cannot be read.</exception>
+    public static T LoadAfresh<T>(string path) where T : class, IResource<T> =>
+        Locate(path, T.Extensions) is { } file
+            ? Read<T>(file)
+            : throw new BuiltInFileException(Path.Join(Folder, path + T.Extensions[0]));
+
     /// <summary>Frees the textures and clips that nothing refers to any more, without holding up the tick.</summary>
     public static void UnloadUnused() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
 

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Pandrel.Game.Tests;
 
 public sealed class SoundTests : GameTest
@@ -39,6 +41,39 @@ public sealed class SoundTests : GameTest
         Game.RunUntil(() => Player.bgAudioSource.IsPlaying, seconds: 120);
         Assert.InRange(Clock.Seconds - started - Trial.Clip!.Length, -0.02, 0.04);
         Assert.Equal([$"load {Song}", $"play {Song}", $"stop {Song}", $"play {Song}", $"stop {Song}"], _signals);
+    }
+
+    /// <summary>Music is large, and no play needs that of the menus or of a trial: what stops is read anew.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void MusicOfTheMenusOrOfATrialIsLetGoOfWhenItStopsAndReadAgainWhenItPlays(bool ofMenus)
+    {
+        var source = ofMenus ? Player.bgAudioSource : Trial;
+        Play();
+        var music = Watch(source);
+        Game.Run(0.5);
+        if (ofMenus) Player.StopBgMusic();
+        else Services.Mp3Listen.StopTrailMp3();
+        Game.Run(0.5);
+        Game.RunUntil(() => !Workers.IsBusy);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Assert.False(music.IsAlive);
+
+        Play();
+        Game.Run(0.5);
+        Assert.True(source.IsPlaying);
+
+        void Play()
+        {
+            if (ofMenus) Player.PlayBgMusic();
+            else Listen();
+        }
+
+        // Apart, so that no slot of the test's own frame holds on to the clip.
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        static WeakReference Watch(AudioSource source) => new(source.Clip ?? throw new InvalidOperationException());
     }
 
     [Fact]

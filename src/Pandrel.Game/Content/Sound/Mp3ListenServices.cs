@@ -79,9 +79,11 @@ public sealed class Mp3ListenServices : IMp3ListenServices
         }
     }
 
+    /// <summary>Stops the trial for good: its clip goes, and playing it again reads the file anew.</summary>
     public void StopTrailMp3()
     {
         Stop();
+        GetAudioSource().Clip = null;
         Listening.songId = "";
     }
 

@@ -8,7 +8,7 @@ public sealed partial class SoundPlayer
     [Template(TemplatePath)]
     private static SceneObject Build()
     {
-        var background = new AudioSource { Clip = Clip("menu"), Loops = true };
+        var background = new AudioSource { Loops = true };
         return new SceneObject(nameof(SoundPlayer), background, new SoundPlayer
         {
             bgAudioSource = background,

@@ -5,6 +5,12 @@ public sealed partial class SoundPlayer : Behaviour
 {
     private const float BgFadeSeconds = 0.4f;
 
+    /// <summary>
+    /// A minute and a half of sound, some 17 MB once decoded: it is read anew for every visit home rather than kept
+    /// through the plays, which need the room.
+    /// </summary>
+    private const string MenuMusic = "Sounds/menu";
+
     private static SoundPlayer? mInstance;
 
     /// <summary>The song's music.</summary>
@@ -38,10 +44,12 @@ public sealed partial class SoundPlayer : Behaviour
     public void PlayBgMusic()
     {
         VolumeBgMusic(GameCommon.BgmVolume);
+        bgAudioSource.Clip ??= Resources.LoadAfresh<AudioClip>(MenuMusic);
         bgAudioSource.Play();
     }
 
-    public void StopBgMusic() => bgAudioSource.Stop();
+    /// <summary>Stops the music of the menus, and lets go of it until it plays again.</summary>
+    public void StopBgMusic() => bgAudioSource.Clip = null;
 
     public void VolumeBgMusic(float volume)
     {
