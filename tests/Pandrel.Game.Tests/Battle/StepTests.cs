@@ -117,10 +117,13 @@ public sealed class StepTests : BattleTest
         Start();
         RunToEnd();
 
-        var music = SoundPlayer.Instance.mp3AudioSource.Clip!.Length;
+        var music = SoundPlayer.Instance.Mp3Length!.Value;
         Assert.InRange(music, 1, 4);
         Assert.InRange(Battle.GetCurTime(), music + 5, music + 5.1);
-        Assert.True(Battle.IsWinning());
+        Assert.Equal((true, 100f), (Battle.IsWinning(), Battle.GetTimeProgress()));
+
+        // The result has no more need of the music's samples.
+        Assert.Null(SoundPlayer.Instance.mp3AudioSource.Clip);
     }
 
     [Fact]

@@ -18,6 +18,9 @@ public sealed partial class SoundPlayer
     private bool _isMp3Loaded;
     private Routine? _mp3Loading;
 
+    /// <summary>The length of the music last let go of by <see cref="ReleaseMp3"/>, until other music loads.</summary>
+    private float? _releasedLength;
+
     public void LoadSoundClips(string songId)
     {
         var contexts = Contexts.sharedInstance;
@@ -65,10 +68,21 @@ public sealed partial class SoundPlayer
         SetMp3(null);
     }
 
+    /// <summary>
+    /// Lets go of the music once the play is over and it is no longer heard, which makes room for the result. Its
+    /// length stays known, since the play's record is worked out from it.
+    /// </summary>
+    public void ReleaseMp3()
+    {
+        _mp3Loading?.Stop();
+        _releasedLength = Mp3Length;
+        (mp3AudioSource.Clip, _isMp3Loaded) = (null, false);
+    }
+
     public bool GetIsMp3Loaded() => _isMp3Loaded;
 
     /// <summary>In seconds; none until the music has loaded.</summary>
-    public float? Mp3Length => _isMp3Loaded ? mp3AudioSource.Clip!.Length : null;
+    public float? Mp3Length => _isMp3Loaded ? mp3AudioSource.Clip!.Length : _releasedLength;
 
     /// <param name="delay">Seconds from now.</param>
     public void PlayMp3(double delay = 0)
@@ -94,5 +108,6 @@ public sealed partial class SoundPlayer
         if (!_isMp3Loaded) Contexts.sharedInstance.debug.Log(request.Error);
     }
 
-    private void SetMp3(AudioClip? clip) => (mp3AudioSource.Clip, _isMp3Loaded) = (clip, clip is not null);
+    private void SetMp3(AudioClip? clip) =>
+        (mp3AudioSource.Clip, _isMp3Loaded, _releasedLength) = (clip, clip is not null, null);
 }
