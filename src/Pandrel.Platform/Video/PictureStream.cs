@@ -22,7 +22,8 @@ internal sealed class PictureStream(string program, string file, int first) : ID
 
     /// <summary>
     /// The ring of the stream last closed, once its decoder has stopped writing. A video starts afresh at every seek,
-    /// pause and revival, and new rings would pile up in memory until the next full collection, after the play.
+    /// pause and revival, and new rings would pile up in memory until the next full collection, after the play. None
+    /// between plays.
     /// </summary>
     private static byte[]? _spareRing;
 
@@ -72,7 +73,13 @@ internal sealed class PictureStream(string program, string file, int first) : ID
         return hasEnded && _failure is null ? 0 : picture - newest;
     }
 
-    public void Dispose()
+    /// <summary>Lets go of the spare ring, once the play is over and no stream soon follows.</summary>
+    public static void ForgetSpareRing() => Volatile.Write(ref _spareRing, null);
+
+    public void Dispose() => Dispose(keepsRing: true);
+
+    /// <param name="keepsRing">Whether the ring becomes the spare, for a stream that soon follows.</param>
+    public void Dispose(bool keepsRing)
     {
         _cancellation.Cancel();
         Workers.Run(() =>
@@ -80,7 +87,7 @@ internal sealed class PictureStream(string program, string file, int first) : ID
             lock (_decoding) _decoder?.Dispose();
 
             // A fill that starts after this sees the cancellation and writes nothing.
-            Volatile.Write(ref _spareRing, _ring);
+            if (keepsRing) Volatile.Write(ref _spareRing, _ring);
         });
     }
 

@@ -92,7 +92,7 @@ public sealed class VideoPlayer(string program) : Behaviour, IYouTubeHelper
     {
         _isVisible = visible;
         if (visible) return;
-        Unload();
+        Unload(forGood: true);
         _screen?.Hide();
     }
 
@@ -141,7 +141,7 @@ public sealed class VideoPlayer(string program) : Behaviour, IYouTubeHelper
         Advance();
     }
 
-    protected override void OnDestroy() => Unload();
+    protected override void OnDestroy() => Unload(forGood: true);
 
     private static double Bounded(float time) =>
         float.IsNaN(time) ? 0 : Math.Clamp(time, -AudioClip.LongestSeconds, AudioClip.LongestSeconds);
@@ -200,16 +200,19 @@ public sealed class VideoPlayer(string program) : Behaviour, IYouTubeHelper
         else _sound.PlayAfter(-_position);
     }
 
-    private void DropPictures()
+    /// <param name="forGood">Whether the play is over, and no other pictures soon follow.</param>
+    private void DropPictures(bool forGood = false)
     {
-        _pictures?.Dispose();
+        if (forGood) PictureStream.ForgetSpareRing();
+        _pictures?.Dispose(keepsRing: !forGood);
         _pictures = null;
     }
 
-    private void Unload()
+    /// <inheritdoc cref="DropPictures"/>
+    private void Unload(bool forGood = false)
     {
         Halt();
-        DropPictures();
+        DropPictures(forGood);
         _load?.Dispose();
         (_load, _sound.Clip, _state) = (null, null, WKYoutubeVideoStateNone);
     }

@@ -83,8 +83,9 @@ public sealed class VideoPlayerTests : EngineTest
         Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - allocated, 0, 100_000);
     }
 
+    /// <summary>Hiding ends the play: no ring is kept for a stream that may not come before the next video.</summary>
     [Fact]
-    public void ASilentVideoWaitsOutANegativeStartAndHidingEndsItsDecoder()
+    public void ASilentVideoWaitsOutANegativeStartAndHidingEndsItsDecoderAndLetsGoOfItsPictures()
     {
         MakeVideo(withSound: false);
         _player.setVisible(true);
@@ -97,6 +98,11 @@ public sealed class VideoPlayerTests : EngineTest
         TickPatiently(2);
         Assert.Empty(Decoders());
         Assert.False(Screen.IsLive);
+
+        while (Workers.IsBusy) Thread.Sleep(1);
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        using var next = new PictureStream("no-such-decoder", Hosted, first: 0);
+        Assert.True(GC.GetAllocatedBytesForCurrentThread() - allocated > 12 * 480 * 270 * Texture.BytesPerPixel);
     }
 
     [Theory]
