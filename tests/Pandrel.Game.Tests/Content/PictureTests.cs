@@ -86,18 +86,22 @@ public sealed class PictureTests : SiteTest
         Assert.Equal(StandIn, _image.Texture?.Width);
     }
 
-    [Fact]
-    public void AFullMemoryCacheDropsFiftyMebibytesOfTheLeastRecentlyUsed()
+    /// <summary>A small cache keeps three quarters of itself; a large one drops fifty mebibytes.</summary>
+    [Theory]
+    [InlineData(32, 24)]
+    [InlineData(60, 45)]
+    [InlineData(256, 206)]
+    public void AFullMemoryCacheDropsTheLeastRecentlyUsedDownToWhatItKeeps(int mebibytes, int kept)
     {
-        var (cache, mebibyte) = (new LRUMemoryCache(60 << 20), new Texture(512, 512));
-        for (var i = 0; i < 60; i++) cache.Set($"{i}", mebibyte);
+        var (cache, mebibyte) = (new LRUMemoryCache((long)mebibytes << 20), new Texture(512, 512));
+        for (var i = 0; i < mebibytes; i++) cache.Set($"{i}", mebibyte);
         cache.Set("1", mebibyte);
         Assert.NotNull(cache.Get("0"));
 
-        cache.Set("60", mebibyte);
+        cache.Set($"{mebibytes}", mebibyte);
         Assert.Equal(
-            [0, 1, .. Enumerable.Range(53, 8)],
-            Enumerable.Range(0, 61).Where(i => cache.Get($"{i}") is not null));
+            [0, 1, .. Enumerable.Range(mebibytes + 3 - kept, kept - 2)],
+            Enumerable.Range(0, mebibytes + 1).Where(i => cache.Get($"{i}") is not null));
     }
 
     [Fact]

@@ -5,7 +5,10 @@ namespace Pandrel.Game;
 /// </summary>
 public sealed class LRUMemoryCache(long capacity = 0) : AbstractMemoryCache(capacity)
 {
-    /// <summary>How far below the capacity a trim goes, in bytes, so that trims are rare.</summary>
+    /// <summary>
+    /// How far below the capacity a trim goes, in bytes, so that trims are rare; at most a quarter of the capacity, so
+    /// that a trim of a small cache does not empty it.
+    /// </summary>
     private const long maxRemoveSize = 50 << 20;
 
     private readonly Lock lockslim = new();
@@ -22,7 +25,8 @@ public sealed class LRUMemoryCache(long capacity = 0) : AbstractMemoryCache(capa
             size += SizeOf(value) - SizeOf(Get(key));
             linkedDictionary.Set(key, value);
             if (size <= capacity) return;
-            while (linkedDictionary.Count > 0 && size > capacity - maxRemoveSize)
+            var kept = capacity - Math.Min(maxRemoveSize, capacity / 4);
+            while (linkedDictionary.Count > 0 && size > kept)
                 size -= SizeOf(linkedDictionary.RemoveLast());
         }
         Resources.UnloadUnused();
