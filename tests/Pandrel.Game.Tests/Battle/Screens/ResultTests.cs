@@ -39,6 +39,16 @@ public sealed class ResultTests : BattleTest
     }
 
     [Fact]
+    public void OnlyTheBackgroundOfTheOutcomeIsDrawn()
+    {
+        Finish();
+        var sceneries = Shown("ResultPanel")!.Tree().Where(part => part.Name is "winBgImg" or "loseBgImg")
+            .ToDictionary(part => part.Name, part => part.Get<Picture>().Texture);
+        Assert.NotNull(sceneries["loseBgImg"]);
+        Assert.Null(sceneries["winBgImg"]);
+    }
+
+    [Fact]
     public void SharingSavesTheTopOfTheScreenOrSaysThatItCannot()
     {
         Finish();

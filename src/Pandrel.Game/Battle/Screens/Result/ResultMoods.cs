@@ -18,8 +18,27 @@ internal static class ResultMoods
     private const float Overhang = 400;
     private const float FallSeconds = 0.18f;
 
-    /// <summary>Draws both backgrounds beside the game, so that the result does not open with a stutter.</summary>
-    public static void Prepare() => Workers.Run(() => _ = (Background("won"), Background("lost")));
+    /// <summary>The backgrounds drawn for the play under way, until its result takes the one that it shows.</summary>
+    private static Lazy<Texture>? _won, _lost;
+
+    /// <summary>
+    /// Draws both backgrounds beside the game, so that the result does not open with a stutter. Each is drawn afresh
+    /// for the play, as the result keeps only the one of its outcome and lets go of it when it closes.
+    /// </summary>
+    public static void Prepare()
+    {
+        var (won, lost) = (Drawn("won"), Drawn("lost"));
+        (_won, _lost) = (won, lost);
+        Workers.Run(() => _ = (won.Value, lost.Value));
+    }
+
+    /// <summary>The background of the outcome, drawn now if it was not prepared; the other is let go of.</summary>
+    public static Texture Background(bool won)
+    {
+        var prepared = won ? _won : _lost;
+        (_won, _lost) = (null, null);
+        return (prepared ?? Drawn(won ? "won" : "lost")).Value;
+    }
 
     /// <param name="scale">How far the poster in front has shrunk to fit a short screen.</param>
     /// <param name="drop">How far the poster in front lies below the screen's top.</param>
@@ -80,10 +99,11 @@ internal static class ResultMoods
     private static SceneObject Darkness() =>
         new("veil", new Image { Gradient = new Gradient(Theme.Zenith.WithAlpha(0.75f), Theme.Zenith.WithAlpha(0.3f)) });
 
-    private static Texture Background(string mood) => Resources.Load<Texture>($"Battle/{mood}");
+    private static Lazy<Texture> Drawn(string mood) => new(() => Resources.LoadAfresh<Texture>($"Battle/{mood}"));
 
+    /// <summary>The background itself comes with the outcome, from <see cref="Background"/>.</summary>
     private static SceneObject Scenery(string mood, float scale, float drop, params ReadOnlySpan<SceneObject> life) =>
-        new SceneObject(mood, new Picture { Texture = Background(mood) })
+        new SceneObject(mood, new Picture())
             .Sized(Canvas.DesignWidth, SceneryHeight).Top(ResultPanel.FloorDepth * (scale - 1) + drop)
             .With(Area(0, 0, life).Placed(Vector3.Zero, scale: scale).Top(ResultPanel.FloorDepth * (1 - scale)));
 

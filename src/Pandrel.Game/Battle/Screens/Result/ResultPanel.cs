@@ -44,6 +44,8 @@ public sealed partial class ResultPanel : GameView, IEventListener
         After(won ? HomeDelayWon : HomeDelayLost, () => homeBtn.Object.SetActive(true));
         winBgImg.Object.SetActive(won);
         loseBgImg.Object.SetActive(!won);
+        var background = won ? winBgImg : loseBgImg;
+        background.Texture ??= ResultMoods.Background(won);
     }
 
     public void RegisterListeners(Contexts contexts, IEntity? entity) =>
