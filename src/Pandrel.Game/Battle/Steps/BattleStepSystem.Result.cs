@@ -13,10 +13,8 @@ public sealed partial class BattleStepSystem
         YoutubePlayer.StopVideo();
 
         // The play's garbage has waited, since a full collection would stall it: it goes now, beside the game, and
-        // the result is built in its room rather than in more. The music, stopped, is among it, and the background of
-        // the outcome that the result will not show.
+        // the result is built in its room rather than in more. The music, stopped, is among it.
         SoundPlayer.Instance.ReleaseMp3();
-        ResultMoods.Settle(Services.Battle.IsWinning());
         Resources.UnloadUnused();
 
         var (songId, revivals) = (_battle.playSongId.value, _battle.revivalCount.value);

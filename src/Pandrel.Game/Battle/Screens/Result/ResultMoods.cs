@@ -32,9 +32,6 @@ internal static class ResultMoods
         Workers.Run(() => _ = (won.Value, lost.Value));
     }
 
-    /// <summary>Lets go of the background of the other outcome, once the play's is known.</summary>
-    public static void Settle(bool won) => (won ? ref _lost : ref _won) = null;
-
     /// <summary>The background of the outcome, drawn now if it was not prepared; the other is let go of.</summary>
     public static Texture Background(bool won)
     {
