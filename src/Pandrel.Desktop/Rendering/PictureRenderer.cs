@@ -39,12 +39,9 @@ internal sealed class PictureRenderer : IDisposable
         set => _scene.Bare = value;
     }
 
-    /// <param name="takeInput">
-    /// Takes in the latest input, which may move what is marked <see cref="DrawnLast"/>: the rest is drawn first.
-    /// </param>
-    public void Draw(Camera? camera, Surface target, Action? takeInput = null)
+    public void Draw(Camera? camera, Surface target)
     {
-        _scene.DrawCamera(camera, target, takeInput);
+        _scene.DrawCamera(camera, target);
 
         // Between the two, since a software rasteriser makes presenting wait until the camera's picture is done.
         _canvases.Paint(target);

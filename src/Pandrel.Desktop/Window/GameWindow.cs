@@ -18,8 +18,6 @@ public sealed unsafe class GameWindow : IDisposable
     private const ulong MostWaitNanoseconds = 100_000_000;
 
     private readonly PictureRenderer _renderer;
-    private readonly Action _takeInput;
-    private bool _steers;
 
     /// <summary>Done once the driver has drawn the last picture shown; none before the first.</summary>
     private nint _lastPicture;
@@ -41,11 +39,6 @@ public sealed unsafe class GameWindow : IDisposable
         Gl.Load(WindowSystem.Current.FindGlFunction);
         WindowSystem.Current.WatchButton();
         _renderer = new PictureRenderer();
-        _takeInput = () =>
-        {
-            Poll(_steers);
-            Runtime.StartPicture();
-        };
         FitToMonitor();
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         Raylib.PollInputEvents();
@@ -97,9 +90,9 @@ public sealed unsafe class GameWindow : IDisposable
     }
 
     /// <summary>
-    /// Shows the game as it stands, with the input that came in since the tick, read once all but what follows it is
-    /// drawn. A driver on a graphics card could queue pictures behind the one on the screen, each a period more between
-    /// a drag and its picture: this one is begun only once the last is done, so that at most one waits.
+    /// Shows the game as it stands, with the input that came in since the tick. A driver on a graphics card could queue
+    /// pictures behind the one on the screen, each a period more between a drag and its picture: this one is begun only
+    /// once the last is done, so that at most one waits.
     /// </summary>
     /// <param name="steer">The mouse moves the finger.</param>
     public void ShowPicture(bool steer)
@@ -110,13 +103,11 @@ public sealed unsafe class GameWindow : IDisposable
             Gl.DeleteSync(_lastPicture);
         }
 
+        // As late as can be, for the picture to show where the finger is now.
+        Poll(steer);
         var surface = Letterbox;
         Screen.ShownSize = surface.Size;
-        _steers = steer;
-        Runtime.ShowPicture(
-            (Window: this, Surface: surface),
-            static state => state.Window._renderer.Draw(Camera.Main, state.Surface, state.Window._takeInput),
-            startsLate: true);
+        Runtime.ShowPicture((_renderer, surface), static state => state._renderer.Draw(Camera.Main, state.surface));
         Raylib.SwapScreenBuffer();
         _lastPicture = Gl.FenceSync(Gl.CommandsComplete, 0);
         Clock.CountPicture();
