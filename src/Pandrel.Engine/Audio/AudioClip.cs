@@ -44,8 +44,7 @@ public sealed class AudioClip(short[] samples, int channels, int sampleRate) : I
     {
         try
         {
-            var mp3 = new Mp3File(file);
-            return mp3.Decode(new short[mp3.Frames * mp3.Channels]) == 0;
+            return new Mp3File(file).Decode(samples: null) == 0;
         }
         catch (Exception exception)
             when (exception is IOException or InvalidDataException or UnauthorizedAccessException)

@@ -49,21 +49,23 @@ internal sealed class Mp3File
     public int Frames { get; }
 
     /// <summary>
-    /// Fills in interleaved samples from first to last. A damaged frame stays silent and keeps its place.
+    /// Fills in interleaved samples from first to last, or with none to fill only decodes the frames, which then needs
+    /// no room for the whole sound. A damaged frame stays silent and keeps its place.
     /// </summary>
     /// <returns>The number of damaged frames.</returns>
-    public int Decode(short[] samples)
+    public int Decode(short[]? samples)
     {
         var (frame, decoder) = (new Mp3Frame(_bytes), new MpegFrameDecoder());
         var block = new float[Mp3Frame.MostSamples * 2];
-        var (at, damaged) = (-_skipped * Channels, 0);
+        var (at, damaged, length) = (-_skipped * Channels, 0, Frames * Channels);
         foreach (var offset in _offsets)
         {
             frame.MoveTo(offset);
-            var count = Math.Min(frame.SampleCount * Channels, samples.Length - at);
+            var count = Math.Min(frame.SampleCount * Channels, length - at);
             if (frame.Channels == Channels && TryDecode(ref decoder, frame, block))
             {
-                for (var i = Math.Max(-at, 0); i < count; i++) samples[at + i] = Pcm.ToInteger(block[i]);
+                for (var i = Math.Max(-at, 0); samples is not null && i < count; i++)
+                    samples[at + i] = Pcm.ToInteger(block[i]);
             }
             else
             {
