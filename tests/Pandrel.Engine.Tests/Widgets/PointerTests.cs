@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using static Pandrel.Engine.Kit;
 
 namespace Pandrel.Engine.Tests;
@@ -48,6 +49,32 @@ public sealed class PointerTests : EngineTest
         Assert.True(content.LocalPosition.Y < -800);
         Tick(120);
         Assert.Equal(-800, content.LocalPosition.Y);
+    }
+
+    /// <summary>
+    /// A screen closed by a tap is held neither by that tap's search for the widget under the finger, nor, once the
+    /// copies are dropped as the scene changes, by the last picture painted of it.
+    /// </summary>
+    [Fact]
+    public void AClosedScreenCanGoOnceItsLastTapAndPictureAreOver()
+    {
+        var painter = new Painter();
+        var screen = ClosedByItsOwnButton(painter);
+        painter.DropCopies();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Assert.False(screen.IsAlive);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference ClosedByItsOwnButton(Painter painter)
+    {
+        var screen = RootCanvas();
+        screen.With(Area(200, 200).Clickable(screen.Destroy)).SetParent(null);
+        painter.Paint(540, 960);
+        Swipe(Vector2.Zero, Vector2.Zero);
+        Assert.False(screen.IsAlive);
+        return new WeakReference(screen);
     }
 
     private static void Show(params ReadOnlySpan<SceneObject> widgets) => RootCanvas().With(widgets).SetParent(null);

@@ -52,20 +52,9 @@ public static class Pointer
     /// <summary>The frontmost control, or graphic that blocks input, at a point in screen pixels.</summary>
     public static SceneObject? HitTest(Vector2 screenPoint)
     {
-        var point = Canvas.ScreenToWorld(screenPoint);
-        var items = Walk.Collect();
-        for (var i = items.Length - 1; i >= 0; i--)
-        {
-            var widget = items[i].Behaviour;
-            if (widget is not (Control or Graphic { BlocksInput: true }) || !items[i].Clip.Contains(point)) continue;
-            if (!Matrix3x2.Invert(Canvas.Flatten(widget.Object.LocalToWorld), out var toLocal)) continue;
-
-            var area = widget.Object.Rect.Area;
-            if (widget is Control)
-                area = Bounds.Around(area.Centre, Vector2.Max(area.Size, new Vector2(Control.SmallestTarget)));
-            if (area.Contains(Vector2.Transform(point, toLocal))) return widget.Object;
-        }
-        return null;
+        var hit = FrontmostAt(Canvas.ScreenToWorld(screenPoint), Walk.Collect());
+        Walk.Forget();
+        return hit;
     }
 
     internal static void Advance() => Runtime.Guard(new PointerEvent(Touch.Position, Touch.Delta), static pointer =>
@@ -124,6 +113,22 @@ public static class Pointer
         var control = _control;
         _control = null;
         if (control is { IsAlive: true }) control.OnRelease(clicked);
+    }
+
+    private static SceneObject? FrontmostAt(Vector2 point, ReadOnlySpan<CanvasItem> items)
+    {
+        for (var i = items.Length - 1; i >= 0; i--)
+        {
+            var widget = items[i].Behaviour;
+            if (widget is not (Control or Graphic { BlocksInput: true }) || !items[i].Clip.Contains(point)) continue;
+            if (!Matrix3x2.Invert(Canvas.Flatten(widget.Object.LocalToWorld), out var toLocal)) continue;
+
+            var area = widget.Object.Rect.Area;
+            if (widget is Control)
+                area = Bounds.Around(area.Centre, Vector2.Max(area.Size, new Vector2(Control.SmallestTarget)));
+            if (area.Contains(Vector2.Transform(point, toLocal))) return widget.Object;
+        }
+        return null;
     }
 
     private static void Notify(PointerEvent pointer, Action<IDragHandler, PointerEvent> call)

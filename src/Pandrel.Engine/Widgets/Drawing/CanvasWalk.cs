@@ -45,6 +45,9 @@ internal sealed class CanvasWalk
         return items;
     }
 
+    /// <summary>Lets go of the widgets listed, so that a screen closed since is not kept for the next walk.</summary>
+    public void Forget() => _items.Clear();
+
     private void Visit(SceneObject widget, CanvasItem state, int? insetOrder)
     {
         var behaviours = widget.Behaviours;

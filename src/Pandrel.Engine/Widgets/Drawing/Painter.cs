@@ -48,9 +48,16 @@ public sealed partial class Painter
     }
 
     /// <summary>
-    /// Forgets the glyphs and sprites drawn so far, so that a new scene has the whole atlas to itself.
+    /// Forgets the glyphs and sprites drawn so far, so that a new scene has the whole atlas to itself, and the widgets
+    /// of the last picture, so that the screens closed since can go. The next <see cref="Paint"/> lists them anew.
     /// </summary>
-    public void DropCopies() => _atlas.Clear();
+    public void DropCopies()
+    {
+        _atlas.Clear();
+        _walk.Forget();
+        _batches.Clear();
+        _insets.Clear();
+    }
 
     private void PaintItems(ReadOnlySpan<CanvasItem> items)
     {
