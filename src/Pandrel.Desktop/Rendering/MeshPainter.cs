@@ -53,6 +53,9 @@ internal sealed class MeshPainter(GpuCache<Texture, GpuTexture> textures)
 
     public void EndPicture() => _meshes.EndPicture();
 
+    /// <summary>Lets go of the copies of the meshes, which those still drawn get again in their next picture.</summary>
+    public void DropCopies() => _meshes.Clear();
+
     private static void SetBlending(Shading shading, bool amongWidgets)
     {
         if (shading < Shading.Blended) GpuState.Solid();

@@ -61,6 +61,7 @@ internal sealed class PictureRenderer : IDisposable
     private void DropCopies()
     {
         _canvases.DropCopies();
+        _scene.DropCopies();
         _textures.Clear();
         Gl.Finish();
         DriverHeap.ReturnUnused();

@@ -92,4 +92,14 @@ internal sealed class SceneRenderer
     }
 
     public void EndPicture() => _painter.EndPicture();
+
+    /// <summary>
+    /// Lets go of the meshes' copies, and of the target for the insets, which only some screens need and which is as
+    /// large as the picture: the next picture that shows an inset makes it again.
+    /// </summary>
+    public void DropCopies()
+    {
+        _painter.DropCopies();
+        _insets.Dispose();
+    }
 }
