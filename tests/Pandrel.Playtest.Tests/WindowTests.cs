@@ -47,6 +47,23 @@ public sealed class WindowTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task APausedGameStillHearsACloseRequest()
+    {
+        using var playtest = ChildProcess.Playtest(["--window"], _display);
+        await playtest.WriteLineAsync("wait MainPanel\npause\nstate");
+        await playtest.ReadLineAsync();
+        var mouse = new Mouse(_display, Vector2.Zero, WindowSize, _data.Path);
+        var window = (await mouse.RunAsync("search --sync --onlyvisible --name ^Pandrel$")).Trim();
+        await playtest.WriteLineAsync("sleep 30");
+        await Task.Delay(TimeSpan.FromSeconds(1));
+        CloseRequest.Send(_display.Item2, window);
+
+        // The sleep ends at the request, and the first tick after it finds the window closing.
+        var outcome = await playtest.FinishAsync("resume\nsleep 1\n");
+        Assert.Contains("the window was closed", outcome.Errors);
+    }
+
+    [Fact]
     public async Task ThePictureHoldsTheSceneAndTheWidgetsTheRightWayUp()
     {
         var file = _data.PathOf("home.png");

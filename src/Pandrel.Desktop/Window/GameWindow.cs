@@ -19,6 +19,12 @@ public sealed unsafe class GameWindow : IDisposable
 
     private readonly PictureRenderer _renderer;
 
+    /// <summary>
+    /// A close was asked for since the window opened. The window library tells only of one that came in the latest
+    /// poll, and each picture polls once more.
+    /// </summary>
+    private bool _closeAsked;
+
     /// <summary>Done once the driver has drawn the last picture shown; none before the first.</summary>
     private nint _lastPicture;
 
@@ -41,10 +47,10 @@ public sealed unsafe class GameWindow : IDisposable
         _renderer = new PictureRenderer();
         FitToMonitor();
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
-        Raylib.PollInputEvents();
+        TakeEvents();
     }
 
-    public bool IsClosing => Raylib.WindowShouldClose();
+    public bool IsClosing => _closeAsked;
 
     /// <summary>The window has the focus and is not minimised.</summary>
     public bool IsAttended => Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
@@ -76,7 +82,7 @@ public sealed unsafe class GameWindow : IDisposable
     public void Poll(bool steer)
     {
         if (_icon is { IsCompleted: true }) SetIcon(_icon.Result);
-        Raylib.PollInputEvents();
+        TakeEvents();
         while (WindowSystem.TakeButton(out var change))
         {
             if (!steer) continue;
@@ -142,6 +148,12 @@ public sealed unsafe class GameWindow : IDisposable
         var box = Letterbox;
         var inside = new Vector2(windowPixel.X + 0.5f - box.X, Raylib.GetScreenHeight() - windowPixel.Y - 0.5f - box.Y);
         return inside / box.Size * Screen.Size;
+    }
+
+    private void TakeEvents()
+    {
+        Raylib.PollInputEvents();
+        _closeAsked |= Raylib.WindowShouldClose();
     }
 
     private void SetIcon(Texture icon)
