@@ -39,9 +39,12 @@ internal sealed class PictureRenderer : IDisposable
         set => _scene.Bare = value;
     }
 
-    public void Draw(Camera? camera, Surface target)
+    /// <param name="takeInput">
+    /// Takes in the latest input, which may move what is marked <see cref="DrawnLast"/>: the rest is drawn first.
+    /// </param>
+    public void Draw(Camera? camera, Surface target, Action? takeInput = null)
     {
-        _scene.DrawCamera(camera, target);
+        _scene.DrawCamera(camera, target, takeInput);
 
         // Between the two, since a software rasteriser makes presenting wait until the camera's picture is done.
         _canvases.Paint(target);

@@ -34,21 +34,31 @@ internal sealed class SceneRenderer
     public void Announce(Material material) => _painter.Announce(material);
 
     /// <summary>Begins a picture with what the camera sees, for <see cref="Present"/> to put on the surface.</summary>
-    public void DrawCamera(Camera? camera, Surface target)
+    /// <param name="takeInput">
+    /// Takes in the latest input, which may move what is marked <see cref="DrawnLast"/>. The solids that are not are
+    /// drawn, and done, before it is called, so that the finger is read as late as can be.
+    /// </param>
+    public void DrawCamera(Camera? camera, Surface target, Action? takeInput)
     {
         _target = target;
         target.Clear(camera is null ? Camera.Night : Colour.Black);
-        if (camera is null) return;
-
-        _list.Begin(View.Of(camera));
-        for (var i = 0; i < Renderer.All.Count; i++)
+        if (camera is null)
         {
-            var renderer = Renderer.All[i];
-            if (!renderer.IsBelowCanvas && Bare?.Invoke(renderer) != false) _list.Add(renderer);
+            takeInput?.Invoke();
+            return;
         }
 
         var size = Vector2.Round(target.Size * Math.Min(Screen.ResolutionFactor, 1));
         _picture.Resize((int)size.X, (int)size.Y).Clear(camera.ClearColour.WithAlpha(0));
+        var view = View.Of(camera);
+        if (takeInput is not null)
+        {
+            var waits = Gather(view, Part.BeforeInput);
+            _painter.Draw(_list);
+            if (waits) Gl.Finish();
+            takeInput();
+        }
+        Gather(view, takeInput is null ? Part.Whole : Part.AfterInput);
         _painter.Draw(_list);
         _painter.PrepareNext(_list.View);
         _picture.Resolve();
@@ -101,5 +111,32 @@ internal sealed class SceneRenderer
     {
         _painter.DropCopies();
         _insets.Dispose();
+    }
+
+    /// <summary>Lists what the camera sees of a part of the picture.</summary>
+    /// <returns>Whether the part before the input leaves out something drawn last.</returns>
+    private bool Gather(in View view, Part part)
+    {
+        _list.Begin(view);
+        var leftOut = false;
+        for (var i = 0; i < Renderer.All.Count; i++)
+        {
+            var renderer = Renderer.All[i];
+            if (renderer.IsBelowCanvas || Bare?.Invoke(renderer) == false) continue;
+
+            // What is see-through goes over everything solid, so it waits for the input as well.
+            var last = renderer.IsDrawnLast;
+            var afterInput = last || !renderer.Material.IsSolid;
+            if (part == Part.Whole || afterInput == (part == Part.AfterInput)) _list.Add(renderer);
+            leftOut |= last;
+        }
+        return leftOut;
+    }
+
+    private enum Part
+    {
+        Whole,
+        BeforeInput,
+        AfterInput,
     }
 }

@@ -18,6 +18,8 @@ public sealed unsafe class GameWindow : IDisposable
     private const ulong MostWaitNanoseconds = 100_000_000;
 
     private readonly PictureRenderer _renderer;
+    private readonly Action _takeInput;
+    private bool _steers;
 
     /// <summary>
     /// A close was asked for since the window opened. The window library tells only of one that came in the latest
@@ -45,6 +47,11 @@ public sealed unsafe class GameWindow : IDisposable
         Gl.Load(WindowSystem.Current.FindGlFunction);
         WindowSystem.Current.WatchButton();
         _renderer = new PictureRenderer();
+        _takeInput = () =>
+        {
+            Poll(_steers);
+            Runtime.StartPicture();
+        };
         FitToMonitor();
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         TakeEvents();
@@ -96,9 +103,9 @@ public sealed unsafe class GameWindow : IDisposable
     }
 
     /// <summary>
-    /// Shows the game as it stands, with the input that came in since the tick. A driver on a graphics card could queue
-    /// pictures behind the one on the screen, each a period more between a drag and its picture: this one is begun only
-    /// once the last is done, so that at most one waits.
+    /// Shows the game as it stands, with the input that came in since the tick, read once all but what follows it is
+    /// drawn. A driver on a graphics card could queue pictures behind the one on the screen, each a period more between
+    /// a drag and its picture: this one is begun only once the last is done, so that at most one waits.
     /// </summary>
     /// <param name="steer">The mouse moves the finger.</param>
     public void ShowPicture(bool steer)
@@ -109,11 +116,13 @@ public sealed unsafe class GameWindow : IDisposable
             Gl.DeleteSync(_lastPicture);
         }
 
-        // As late as can be, for the picture to show where the finger is now.
-        Poll(steer);
         var surface = Letterbox;
         Screen.ShownSize = surface.Size;
-        Runtime.ShowPicture((_renderer, surface), static state => state._renderer.Draw(Camera.Main, state.surface));
+        _steers = steer;
+        Runtime.ShowPicture(
+            (Window: this, Surface: surface),
+            static state => state.Window._renderer.Draw(Camera.Main, state.Surface, state.Window._takeInput),
+            startsLate: true);
         Raylib.SwapScreenBuffer();
         _lastPicture = Gl.FenceSync(Gl.CommandsComplete, 0);
         Clock.CountPicture();

@@ -33,6 +33,8 @@ public abstract class Renderer : Behaviour, ICanvasInset
 
     public bool IsBelowCanvas => Object.FindAbove<Canvas>() is not null;
 
+    public bool IsDrawnLast => Object.FindAbove<DrawnLast>() is not null;
+
     protected internal override void OnPrepare() => MaterialAssigned?.Invoke(Material);
 
     protected override void OnEnable()
@@ -48,6 +50,12 @@ public abstract class Renderer : Behaviour, ICanvasInset
         EnabledList.RemoveAt(EnabledList.Count - 1);
     }
 }
+
+/// <summary>
+/// Marks an object that a handler of <see cref="Runtime.Picture"/> moves with the latest input. A window draws the rest
+/// of the scene first and reads the input only then, so that a picture shows where the finger is as late as can be.
+/// </summary>
+public sealed class DrawnLast : Behaviour;
 
 /// <summary>Shows a mesh at its object's place.</summary>
 public class MeshRenderer : Renderer

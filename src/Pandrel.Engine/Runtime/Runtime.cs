@@ -23,8 +23,9 @@ public static class Runtime
     public static event Action<bool>? PauseChanged;
 
     /// <summary>
-    /// Raised just before the window draws a picture, once it has taken in the latest input, and again once the picture
-    /// is drawn. What a handler moves for the picture alone, it puts back at the second. Both end with the run.
+    /// Raised as the window draws a picture, once it has taken in the latest input, and again once the picture is
+    /// drawn. What a handler moves for the picture alone, it puts back at the second; a window may have drawn all but
+    /// the objects marked <see cref="DrawnLast"/> before the first. Both end with the run.
     /// </summary>
     public static event Action<bool>? Picture;
 
@@ -45,6 +46,7 @@ public static class Runtime
 
     private static BuiltInFileException? _broken;
     private static bool _hasStopped;
+    private static bool _pictureStarted;
 
     public static void Start(RuntimeOptions options)
     {
@@ -85,17 +87,30 @@ public static class Runtime
     }
 
     /// <summary>Draws a picture of the game as it stands, between the two raisings of <see cref="Picture"/>.</summary>
-    public static void ShowPicture<T>(T state, Action<T> draw)
+    /// <param name="startsLate">
+    /// <paramref name="draw"/> first draws what stays where the tick left it, then calls <see cref="StartPicture"/>.
+    /// </param>
+    public static void ShowPicture<T>(T state, Action<T> draw, bool startsLate = false)
     {
-        RaisePicture(starts: true);
+        _pictureStarted = false;
+        if (!startsLate) StartPicture();
         try
         {
             draw(state);
         }
         finally
         {
-            RaisePicture(starts: false);
+            if (_pictureStarted) RaisePicture(starts: false);
+            _pictureStarted = false;
         }
+    }
+
+    /// <summary>Raises <see cref="Picture"/> for the picture under way, once.</summary>
+    public static void StartPicture()
+    {
+        if (_pictureStarted) return;
+        _pictureStarted = true;
+        RaisePicture(starts: true);
     }
 
     /// <summary>Whether the game has met a built-in file that it cannot do without.</summary>

@@ -54,10 +54,21 @@ public sealed class RunTests : BattleTest
         Game.Tick();
         Assert.Equal(1, RunnerX, 0.001f);
 
+        // A window that reads the input late draws all but the runner first, with the runner where the tick left it.
         static float DrawnX()
         {
-            var drawn = float.NaN;
+            var (drawn, late, beforeInput) = (float.NaN, float.NaN, float.NaN);
             Runtime.ShowPicture(0, _ => drawn = RunnerX);
+            Runtime.ShowPicture(0, _ =>
+            {
+                beforeInput = RunnerX;
+                Runtime.StartPicture();
+                late = RunnerX;
+            }, startsLate: true);
+            Assert.Equal((RunnerX, drawn), (beforeInput, late));
+            var lastOnes = Renderer.All.ToLookup(each => each.IsDrawnLast, each => each.Object.FindAbove<Player>());
+            Assert.True(lastOnes[true].Any() && lastOnes[true].All(runner => runner is not null));
+            Assert.All(lastOnes[false], runner => Assert.Null(runner));
             return drawn;
         }
     }

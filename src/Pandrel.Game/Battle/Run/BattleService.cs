@@ -52,6 +52,7 @@ public sealed partial class BattleService : IBattleService
     {
         var scene = GameObjectCache.Instance;
         _player = BattleScene.GetPlayer();
+        _player.Object.GetOrAdd<DrawnLast>();
         _cameraController = scene.MainCamera.Get<CameraController>();
         _cameraController.ResetPosition();
         scene.MoveObj.Position = scene.StaticObj.Position = Vector3.Zero;
