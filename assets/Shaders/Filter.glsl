@@ -52,6 +52,7 @@ void main()
 #else
 
 uniform sampler2D halo;
+uniform sampler2D widgets;
 uniform float haloStrength;
 uniform float leastAlpha;
 
@@ -144,6 +145,11 @@ void main()
 #ifdef GLOW
     vec3 light = texture(halo, uv).rgb * haloStrength;
     pixel.rgb += light * (1.0 - 0.6 * pixel.rgb);
+#endif
+#ifdef LAYERED
+    // Their layer has the size of the surface, whatever the picture's, and premultiplied colours.
+    vec4 over = texelFetch(widgets, ivec2(uv * vec2(textureSize(widgets, 0))), 0);
+    pixel.rgb = over.rgb + pixel.rgb * (1.0 - over.a);
 #endif
     pixel.a = max(pixel.a, leastAlpha);
 }

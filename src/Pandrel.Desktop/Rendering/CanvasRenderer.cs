@@ -41,8 +41,9 @@ internal sealed class CanvasRenderer
                 (Vector2.Round(batch.Clip.Min), Vector2.Max(Vector2.Round(batch.Clip.Size), Vector2.Zero));
             target.Bind();
             Gl.Scissor(target.X + (int)corner.X, target.Y + (int)corner.Y, (int)size.X, (int)size.Y);
-            if (batch.Texture is null) _scene.DrawInsets(_painter.Insets.Slice(batch.First, batch.Count), straightOn);
-            else DrawQuads(batch, batch.Texture, target);
+            if (batch.Texture is not { } texture)
+                _scene.DrawInsets(_painter.Insets.Slice(batch.First, batch.Count), straightOn, target);
+            else DrawQuads(batch, texture, target);
         }
         Gl.Disable(Gl.ScissorTest);
     }

@@ -19,18 +19,21 @@ internal sealed class Filters(bool smoothEdges)
     private readonly RenderTarget _halfBlurred = new();
     private readonly Lazy<ShaderProgram> _gather = new(() => ShaderProgram.Load(Source, "GATHER"));
     private readonly Lazy<ShaderProgram> _blur = new(() => ShaderProgram.Load(Source, "BLUR"));
-    private readonly Dictionary<(bool Smooths, bool Glows), ShaderProgram> _presenters = [];
+    private readonly Dictionary<(bool Smooths, bool Glows, bool Widgets), ShaderProgram> _presenters = [];
 
-    /// <summary>Fills a surface with a camera's picture.</summary>
+    /// <summary>Fills a surface with a camera's picture, and the widgets over it.</summary>
+    /// <param name="widgets">A picture of the surface's size, with premultiplied colours.</param>
     /// <param name="sharp">Leaves the edges as they were drawn.</param>
-    public void Present(RenderTarget picture, Surface target, GlowEffect? glow, bool sharp = false)
+    public void Present(RenderTarget picture, Surface target, GlowEffect? glow, RenderTarget widgets, bool sharp)
     {
         GpuState.Replace();
         if (glow is not null) Spread(picture);
 
-        var shader = Presenter(picture, target, glows: glow is not null, sharp);
+        var shader = Presenter(picture, target, glows: glow is not null, sharp, widgets: true);
+        widgets.BindTexture(unit: 2);
         shader.Use();
         shader.Set("halo", 1);
+        shader.Set("widgets", 2);
         shader.Set("haloStrength", HaloStrength * glow?.Intensity ?? 0);
         shader.Set("leastAlpha", 1f);
         Run(shader, picture, target, Vector2.One / picture.Surface.Size, Whole);
@@ -47,13 +50,13 @@ internal sealed class Filters(bool smoothEdges)
     }
 
     /// <summary>A smaller picture is not smoothed: stretching it does that.</summary>
-    private ShaderProgram Presenter(RenderTarget picture, Surface target, bool glows, bool sharp)
+    private ShaderProgram Presenter(RenderTarget picture, Surface target, bool glows, bool sharp, bool widgets = false)
     {
-        var smooths = smoothEdges && !sharp && picture.Surface.Size == target.Size;
-        return _presenters.TryGetValue((smooths, glows), out var shader)
+        var key = (Smooths: smoothEdges && !sharp && picture.Surface.Size == target.Size, glows, widgets);
+        return _presenters.TryGetValue(key, out var shader)
             ? shader
-            : _presenters[(smooths, glows)] =
-                ShaderProgram.Load(Source, "PRESENT", smooths ? "SMOOTH" : "SHARP", glows ? "GLOW" : "PLAIN");
+            : _presenters[key] = ShaderProgram.Load(Source, "PRESENT",
+                key.Smooths ? "SMOOTH" : "SHARP", glows ? "GLOW" : "PLAIN", widgets ? "LAYERED" : "ALONE");
     }
 
     private void Spread(RenderTarget picture)

@@ -61,8 +61,9 @@ internal sealed class MeshPainter(GpuCache<Texture, GpuTexture> textures)
         if (shading < Shading.Blended) GpuState.Solid();
         else GpuState.SeeThrough();
 
-        // A camera's picture keeps glow in its alpha: light adds to it, and what is laid over it only hides it.
-        if (shading == Shading.Additive) Gl.BlendFuncSeparate(Gl.One, Gl.One, Gl.One, Gl.One);
+        // A camera's picture keeps glow in its alpha: light adds to it, and what is laid over it only hides it. Among
+        // the widgets, light leaves the alpha alone, lest their layer hide the picture below it.
+        if (shading == Shading.Additive) Gl.BlendFuncSeparate(Gl.One, Gl.One, amongWidgets ? Gl.Zero : Gl.One, Gl.One);
         else if (!amongWidgets) Gl.BlendFuncSeparate(Gl.One, Gl.OneMinusSourceAlpha, Gl.Zero, Gl.OneMinusSourceAlpha);
     }
 

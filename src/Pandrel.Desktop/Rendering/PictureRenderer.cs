@@ -10,6 +10,7 @@ internal sealed class PictureRenderer : IDisposable
     private readonly GpuCache<Texture, GpuTexture> _textures = new(texture => new GpuTexture(texture));
     private readonly SceneRenderer _scene;
     private readonly CanvasRenderer _canvases;
+    private readonly RenderTarget _widgets = new();
 
     public PictureRenderer()
     {
@@ -44,18 +45,32 @@ internal sealed class PictureRenderer : IDisposable
     /// </param>
     public void Draw(Camera? camera, Surface target, Action? takeInput = null)
     {
-        _scene.DrawCamera(camera, target, takeInput);
-
-        // Between the two, since a software rasteriser makes presenting wait until the camera's picture is done.
-        _canvases.Paint(target);
-        if (camera is not null) _scene.Present(camera);
-        _canvases.Draw(target);
+        if (camera is null)
+        {
+            SceneRenderer.ClearForWidgets(target);
+            takeInput?.Invoke();
+            _canvases.Paint(target);
+            _canvases.Draw(target);
+        }
+        else
+        {
+            // The widgets go in a layer of their own while the driver draws the scene, so that once the input is in,
+            // little is left to draw: what follows the finger, and the passes that put the picture on the screen.
+            _scene.BeginCamera(camera, target);
+            _canvases.Paint(target);
+            var widgets = _widgets.Resize(target.Width, target.Height);
+            widgets.Clear(Colour.Clear);
+            _canvases.Draw(widgets);
+            _scene.FinishCamera(takeInput);
+            _scene.Present(camera, _widgets);
+        }
         _scene.EndPicture();
         _textures.EndPicture();
     }
 
     public void Dispose()
     {
+        _widgets.Dispose();
         Renderer.MaterialAssigned -= _scene.Announce;
         Resources.Reclaiming -= DropCopies;
         Camera.Photographer = null;

@@ -14,6 +14,8 @@ internal sealed class SceneRenderer
     private readonly RenderTarget _picture;
     private readonly RenderTarget _insets;
     private Surface _target;
+    private View _view;
+    private bool _leftOut;
 
     /// <param name="samples">Samples a pixel for smooth edges; with 0 a filter smooths them afterwards.</param>
     public SceneRenderer(GpuCache<Texture, GpuTexture> textures, int samples)
@@ -33,42 +35,49 @@ internal sealed class SceneRenderer
     /// <inheritdoc cref="MeshPainter.Announce"/>
     public void Announce(Material material) => _painter.Announce(material);
 
-    /// <summary>Begins a picture with what the camera sees, for <see cref="Present"/> to put on the surface.</summary>
-    /// <param name="takeInput">
-    /// Takes in the latest input, which may move what is marked <see cref="DrawnLast"/>. The solids that are not are
-    /// drawn, and done, before it is called, so that the finger is read as late as can be.
-    /// </param>
-    public void DrawCamera(Camera? camera, Surface target, Action? takeInput)
+    /// <summary>Fills a surface for the widgets alone.</summary>
+    public static void ClearForWidgets(Surface target) => target.Clear(Camera.Night);
+
+    /// <summary>
+    /// Begins a picture with what the camera sees, for <see cref="Present"/> to put on the surface: its solids, but for
+    /// those marked <see cref="DrawnLast"/>. <see cref="FinishCamera"/> draws the rest.
+    /// </summary>
+    public void BeginCamera(Camera camera, Surface target)
     {
         _target = target;
-        target.Clear(camera is null ? Camera.Night : Colour.Black);
-        if (camera is null)
-        {
-            takeInput?.Invoke();
-            return;
-        }
-
+        target.Clear(Colour.Black);
         var size = Vector2.Round(target.Size * Math.Min(Screen.ResolutionFactor, 1));
         _picture.Resize((int)size.X, (int)size.Y).Clear(camera.ClearColour.WithAlpha(0));
-        var view = View.Of(camera);
+        _view = View.Of(camera);
+        _leftOut = Gather(Part.BeforeInput);
+        _painter.Draw(_list);
+        Gl.Flush();
+    }
+
+    /// <param name="takeInput">
+    /// Takes in the latest input, which may move what is marked <see cref="DrawnLast"/>. What was drawn so far is done
+    /// before it is called, so that the finger is read as late as can be.
+    /// </param>
+    public void FinishCamera(Action? takeInput)
+    {
         if (takeInput is not null)
         {
-            var waits = Gather(view, Part.BeforeInput);
-            _painter.Draw(_list);
-            if (waits) Gl.Finish();
+            if (_leftOut) Gl.Finish();
             takeInput();
         }
-        Gather(view, takeInput is null ? Part.Whole : Part.AfterInput);
+        Gather(Part.AfterInput);
+        _picture.Surface.Bind();
         _painter.Draw(_list);
         _painter.PrepareNext(_list.View);
         _picture.Resolve();
         Gl.Flush();
     }
 
-    public void Present(Camera camera)
+    /// <param name="widgets">Laid over the camera's picture: the widgets, drawn with premultiplied colours.</param>
+    public void Present(Camera camera, RenderTarget widgets)
     {
         var glow = camera.Object.Find<GlowEffect>() is { Enabled: true } shown && Bare is null ? shown : null;
-        _filters.Present(_picture, _target, glow, sharp: Bare is not null);
+        _filters.Present(_picture, _target, glow, widgets, sharp: Bare is not null);
         _painter.PrepareNext(View.OfWidgets(Matrix4x4.Identity));
     }
 
@@ -77,7 +86,7 @@ internal sealed class SceneRenderer
     /// geometry and blending in use.
     /// </summary>
     /// <param name="viewProjection">From the widgets' world to clip space, with z into the screen.</param>
-    public void DrawInsets(ReadOnlySpan<ICanvasInset> insets, Matrix4x4 viewProjection)
+    public void DrawInsets(ReadOnlySpan<ICanvasInset> insets, Matrix4x4 viewProjection, Surface target)
     {
         _list.Begin(View.OfWidgets(viewProjection));
         foreach (var inset in insets)
@@ -94,11 +103,11 @@ internal sealed class SceneRenderer
 
         var clipped = Gl.IsEnabled(Gl.ScissorTest) != 0;
         Gl.Disable(Gl.ScissorTest);
-        _insets.Resize(_target.Width, _target.Height).Clear(Colour.Clear);
+        _insets.Resize(target.Width, target.Height).Clear(Colour.Clear);
         _painter.Draw(_list);
         _insets.Resolve();
         Gl.Switch(Gl.ScissorTest, clipped);
-        _filters.Overlay(_insets, _target, _list.Area + InsetMargin);
+        _filters.Overlay(_insets, target, _list.Area + InsetMargin);
     }
 
     public void EndPicture() => _painter.EndPicture();
@@ -115,9 +124,9 @@ internal sealed class SceneRenderer
 
     /// <summary>Lists what the camera sees of a part of the picture.</summary>
     /// <returns>Whether the part before the input leaves out something drawn last.</returns>
-    private bool Gather(in View view, Part part)
+    private bool Gather(Part part)
     {
-        _list.Begin(view);
+        _list.Begin(_view);
         var leftOut = false;
         for (var i = 0; i < Renderer.All.Count; i++)
         {
@@ -127,7 +136,7 @@ internal sealed class SceneRenderer
             // What is see-through goes over everything solid, so it waits for the input as well.
             var last = renderer.IsDrawnLast;
             var afterInput = last || !renderer.Material.IsSolid;
-            if (part == Part.Whole || afterInput == (part == Part.AfterInput)) _list.Add(renderer);
+            if (afterInput == (part == Part.AfterInput)) _list.Add(renderer);
             leftOut |= last;
         }
         return leftOut;
@@ -135,7 +144,6 @@ internal sealed class SceneRenderer
 
     private enum Part
     {
-        Whole,
         BeforeInput,
         AfterInput,
     }
