@@ -13,6 +13,9 @@ internal sealed class SceneRenderer
     private readonly Filters _filters;
     private readonly RenderTarget _picture;
     private readonly RenderTarget _insets;
+
+    /// <summary>What the camera sees that waits for the input.</summary>
+    private readonly List<Renderer> _rest = [];
     private Surface _target;
     private View _view;
     private bool _leftOut;
@@ -49,7 +52,7 @@ internal sealed class SceneRenderer
         var size = Vector2.Round(target.Size * Math.Min(Screen.ResolutionFactor, 1));
         _picture.Resize((int)size.X, (int)size.Y).Clear(camera.ClearColour.WithAlpha(0));
         _view = View.Of(camera);
-        _leftOut = Gather(Part.BeforeInput);
+        _leftOut = GatherFirst();
         _painter.Draw(_list);
         Gl.Flush();
     }
@@ -65,7 +68,7 @@ internal sealed class SceneRenderer
             if (_leftOut) Gl.Finish();
             takeInput();
         }
-        Gather(Part.AfterInput);
+        GatherRest();
         _picture.Surface.Bind();
         _painter.Draw(_list);
         _painter.PrepareNext(_list.View);
@@ -122,11 +125,14 @@ internal sealed class SceneRenderer
         _insets.Dispose();
     }
 
-    /// <summary>Lists what the camera sees of a part of the picture.</summary>
-    /// <returns>Whether the part before the input leaves out something drawn last.</returns>
-    private bool Gather(Part part)
+    /// <summary>
+    /// Lists what the camera sees that does not wait for the input, and keeps the rest for <see cref="GatherRest"/>.
+    /// </summary>
+    /// <returns>Whether the rest holds something drawn last.</returns>
+    private bool GatherFirst()
     {
         _list.Begin(_view);
+        _rest.Clear();
         var leftOut = false;
         for (var i = 0; i < Renderer.All.Count; i++)
         {
@@ -135,16 +141,18 @@ internal sealed class SceneRenderer
 
             // What is see-through goes over everything solid, so it waits for the input as well.
             var last = renderer.IsDrawnLast;
-            var afterInput = last || !renderer.Material.IsSolid;
-            if (afterInput == (part == Part.AfterInput)) _list.Add(renderer);
+            if (last || !renderer.Material.IsSolid) _rest.Add(renderer);
+            else _list.Add(renderer);
             leftOut |= last;
         }
         return leftOut;
     }
 
-    private enum Part
+    /// <summary>Lists what waits for the input, where it stands now.</summary>
+    private void GatherRest()
     {
-        BeforeInput,
-        AfterInput,
+        _list.Begin(_view);
+        foreach (var renderer in _rest) _list.Add(renderer);
+        _rest.Clear();
     }
 }
