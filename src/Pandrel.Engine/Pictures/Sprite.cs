@@ -54,8 +54,13 @@ public sealed partial class Sprite : IResource<Sprite>
     /// </summary>
     public void Prepare() => _ = _drawing?.Value;
 
-    /// <summary>The picture at its natural size.</summary>
-    public Texture Rasterise() => Texture ?? Texture.Draw((int)Size.X, (int)Size.Y, canvas => Draw(canvas, Size));
+    /// <summary>The picture at its natural size, or a drawing at a share of it; at least a pixel each way.</summary>
+    public Texture Rasterise(float scale = 1)
+    {
+        if (Texture is not null) return Texture;
+        var size = Vector2.Max(Vector2.Round(Size * scale), Vector2.One);
+        return Texture.Draw((int)size.X, (int)size.Y, canvas => Draw(canvas, size));
+    }
 
     internal void Draw(SKCanvas canvas, Vector2 size)
     {

@@ -38,13 +38,17 @@ public sealed class ResultTests : BattleTest
         Assert.All(["jinbi_dh_01", "jinbi_fjb_tx_02", "adBtn"], name => Assert.Null(Shown(name)));
     }
 
-    [Fact]
-    public void OnlyTheBackgroundOfTheOutcomeIsDrawn()
+    /// <summary>The background is as sharp as the window shows it, and no larger than its design.</summary>
+    [Theory]
+    [InlineData(375, 375, 812)]
+    [InlineData(1500, 750, 1624)]
+    public void OnlyTheBackgroundOfTheOutcomeIsDrawnAtThePixelsOfTheWindow(int window, int width, int height)
     {
+        Screen.ShownSize = new Vector2(window, 2 * window);
         Finish();
         var sceneries = Shown("ResultPanel")!.Tree().Where(part => part.Name is "winBgImg" or "loseBgImg")
             .ToDictionary(part => part.Name, part => part.Get<Picture>().Texture);
-        Assert.NotNull(sceneries["loseBgImg"]);
+        Assert.Equal((width, height), (sceneries["loseBgImg"]?.Width, sceneries["loseBgImg"]?.Height));
         Assert.Null(sceneries["winBgImg"]);
     }
 

@@ -99,7 +99,15 @@ internal static class ResultMoods
     private static SceneObject Darkness() =>
         new("veil", new Image { Gradient = new Gradient(Theme.Zenith.WithAlpha(0.75f), Theme.Zenith.WithAlpha(0.3f)) });
 
-    private static Lazy<Texture> Drawn(string mood) => new(() => Resources.LoadAfresh<Texture>($"Battle/{mood}"));
+    /// <summary>
+    /// Drawn at as many pixels as the window shows it with, up to its design size: a smaller window has no use for
+    /// more, and the scenery is as tall as one and a half screens.
+    /// </summary>
+    private static Lazy<Texture> Drawn(string mood)
+    {
+        var scale = Math.Min(Screen.ShownSize.X / Canvas.DesignWidth, 1);
+        return new(() => Resources.LoadAfresh<Sprite>($"Battle/{mood}").Rasterise(scale));
+    }
 
     /// <summary>The background itself comes with the outcome, from <see cref="Background"/>.</summary>
     private static SceneObject Scenery(string mood, float scale, float drop, params ReadOnlySpan<SceneObject> life) =>
