@@ -12,6 +12,9 @@ internal sealed class PictureRenderer : IDisposable
     private readonly CanvasRenderer _canvases;
     private readonly RenderTarget _widgets = new();
 
+    /// <summary>Where the window's last picture was drawn.</summary>
+    private Surface _shown;
+
     public PictureRenderer()
     {
         var driver = Marshal.PtrToStringUTF8(Gl.GetString(Gl.RendererName)) ?? "";
@@ -45,6 +48,7 @@ internal sealed class PictureRenderer : IDisposable
     /// </param>
     public void Draw(Camera? camera, Surface target, Action? takeInput = null)
     {
+        if (target.Framebuffer == 0) _shown = target;
         if (camera is null)
         {
             SceneRenderer.ClearForWidgets(target);
@@ -85,8 +89,20 @@ internal sealed class PictureRenderer : IDisposable
         DriverHeap.ReturnUnused();
     }
 
+    /// <summary>
+    /// A picture of the window's size is drawn where the window's are, and read back before the next picture is drawn
+    /// over it whole: a surface of another kind would make the driver compile every shader of the scene anew for it,
+    /// which held the first tap of a song up by a fifth of a second.
+    /// </summary>
     private void Photograph(Camera camera, Texture picture)
     {
+        var size = new Vector2(picture.Width, picture.Height);
+        if (_shown.Size == size)
+        {
+            Draw(camera, _shown);
+            _shown.ReadInto(picture);
+            return;
+        }
         using var film = new RenderTarget(hasDepth: true);
         Draw(camera, film.Resize(picture.Width, picture.Height));
         film.Surface.ReadInto(picture);
