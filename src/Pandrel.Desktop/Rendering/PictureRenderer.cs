@@ -55,6 +55,7 @@ internal sealed class PictureRenderer : IDisposable
             takeInput?.Invoke();
             _canvases.Paint(target);
             _canvases.Draw(target);
+            _scene.PrepareAmongWidgets(target);
         }
         else
         {
@@ -65,6 +66,7 @@ internal sealed class PictureRenderer : IDisposable
             var widgets = _widgets.Resize(target.Width, target.Height);
             widgets.Clear(Colour.Clear);
             _canvases.Draw(widgets);
+            _scene.PrepareAmongWidgets(widgets);
             _scene.FinishCamera(takeInput);
             _scene.Present(camera, _widgets);
         }

@@ -81,6 +81,15 @@ internal sealed class SceneRenderer
     {
         var glow = camera.Object.Find<GlowEffect>() is { Enabled: true } shown && Bare is null ? shown : null;
         _filters.Present(_picture, _target, glow, widgets, sharp: Bare is not null);
+    }
+
+    /// <summary>
+    /// Readies the next material that may be drawn among the widgets, on the surface that they are drawn on: the driver
+    /// compiles a shader for each kind of surface.
+    /// </summary>
+    public void PrepareAmongWidgets(Surface widgets)
+    {
+        widgets.Bind();
         _painter.PrepareNext(View.OfWidgets(Matrix4x4.Identity));
     }
 
