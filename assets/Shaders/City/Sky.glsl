@@ -1,12 +1,9 @@
-// Stars, a setting sun or a moon, and the far skyline. The parameters are the disc's slope (xy).
+// Stars, a setting sun or a moon, and the far skyline. The parameters are the disc's slope (xy). A city that has them
+// switches on AURORA, METEORS, SERPENT and LAUNCH_TOWER.
 #include "Shaders/City/Night"
 
 uniform float discRadius;       // over the distance ahead
 uniform float isSun;            // 1 for the sun, 0 for the moon
-uniform float aurora;           // each of these is 1 in a city that has it, and 0 elsewhere
-uniform float meteors;
-uniform float serpent;
-uniform float launchTower;
 
 // Curtains of light that ripple across the upper sky, in the city's first and third neon.
 vec3 curtains(vec2 direction)
@@ -118,8 +115,12 @@ vec4 surface()
     vec3 light = mix(moon * vec3(0.33, 0.36, 0.8), mix(Magenta, sunLow, 0.4), isSun);
     vec3 sky = air(direction) + light * 0.3 * bell(max(reach - 0.9, 0.0), 1.0) * smoothstep(-0.05, 0.02, direction.y);
     sky += stars(direction, pixelSize) * starLight * vec3(0.85, 0.9, 1.0) * (1.0 - disc);
-    if (aurora > 0.0) sky += curtains(direction) * aurora;
-    if (meteors > 0.0) sky += falling(direction, pixelSize) * meteors;
+#ifdef AURORA
+    sky += curtains(direction);
+#endif
+#ifdef METEORS
+    sky += falling(direction, pixelSize);
+#endif
 
     // The sun sinks through slats that widen towards the horizon; the moon is a crescent.
     float slats = line(fract(fromDisc.y * 6.5 + time * 0.25) - 0.5, max(0.42 - fromDisc.y, 0.0) * 0.5, discPixel * 6.5);
@@ -127,16 +128,14 @@ vec4 surface()
     vec3 sun = mix(sunLow, sunHigh, smoothstep(-0.45, 0.95, fromDisc.y));
     disc *= 1.0 - mix(shadow * 0.94, slats, isSun);
     vec4 seen = mix(vec4(sky, 0.0), vec4(mix(moon, sun, isSun), mix(0.5, 0.12, isSun)), disc);
-    if (launchTower > 0.0)
-    {
-        vec4 site = launchSite(direction, pixelSize);
-        seen = mix(seen, vec4(site.rgb, 0.3), site.a);
-    }
-    if (serpent > 0.0)
-    {
-        vec4 snake = neonSerpent(direction, pixelSize);
-        seen = mix(seen, vec4(snake.rgb, 0.9), snake.a * serpent);
-    }
+#ifdef LAUNCH_TOWER
+    vec4 site = launchSite(direction, pixelSize);
+    seen = mix(seen, vec4(site.rgb, 0.3), site.a);
+#endif
+#ifdef SERPENT
+    vec4 snake = neonSerpent(direction, pixelSize);
+    seen = mix(seen, vec4(snake.rgb, 0.9), snake.a);
+#endif
 
     seen = skyline(seen, direction, pixelSize, 0.021, 0.085 * skylineHeight, vec3(0.80, 0.22, 0.94) * walls, 1.0);
     return skyline(seen, direction, pixelSize, 0.032, 0.062 * skylineHeight, vec3(0.50, 0.16, 0.80) * walls, 2.0);

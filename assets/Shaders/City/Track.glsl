@@ -1,11 +1,10 @@
-// The track's glossy deck. Its pattern repeats with the city's blocks, and it moves with them.
+// The track's glossy deck. Its pattern repeats with the city's blocks, and it moves with them. Where it rains, the city
+// switches on WET.
 #include "Shaders/City/Night"
 
 const float LaneWidth = 1.2;
 const float Edge = 2.5;
 const float BlockLength = 60.0;
-
-uniform float wet;              // 1 where it rains, 0 where the deck is dry
 
 vec4 surface()
 {
@@ -37,13 +36,12 @@ vec4 surface()
     deck += Violet * (0.26 * bell(fromArch + 1.5, 4.0) + 0.5 * line(fromArch, 0.3, pixelSize.y));
 
     // Rain leaves the deck a mirror: the horizon and the lights of the rails run down it in long ripples.
-    if (wet > 0.0)
-    {
-        float ripple = 0.7 + 0.3 * sin(along * 2.3 + across * 5.0 + time * 7.0);
-        vec3 mirror = Horizon * 0.55 * bell(direction.x, 0.16) * (grazing + 0.3)
-            + (Magenta * bell(across - 2.0, 0.35) + Cyan * bell(across - 0.6, 0.25)) * 0.2;
-        deck += wet * mirror * ripple;
-    }
+#ifdef WET
+    float ripple = 0.7 + 0.3 * sin(along * 2.3 + across * 5.0 + time * 7.0);
+    vec3 mirror = Horizon * 0.55 * bell(direction.x, 0.16) * (grazing + 0.3)
+        + (Magenta * bell(across - 2.0, 0.35) + Cyan * bell(across - 0.6, 0.25)) * 0.2;
+    deck += mirror * ripple;
+#endif
 
     float fromLine = across - LaneWidth * min(floor(across / LaneWidth + 0.5), 1.0);
     float dash = mix(0.42 + 0.7 * square(1.0 - slab), 0.65, min(pixelSize.y * 0.3, 1.0));

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using System.Text.RegularExpressions;
 
 namespace Pandrel.Desktop;
 
@@ -12,6 +13,7 @@ internal sealed class MeshPainter(GpuCache<Texture, GpuTexture> textures)
     private readonly GpuCache<Mesh, GpuMesh> _meshes = new(mesh => new GpuMesh(mesh));
     private readonly Dictionary<Variant, ShaderProgram> _shaders = [];
     private readonly HashSet<(Variant, bool Outlined)> _announced = [];
+    private readonly Dictionary<(string Surface, string Switches), string> _switchesNamed = [];
     private readonly Queue<Material> _unprepared = [];
     private readonly Queue<Material> _unpreparedAmongWidgets = [];
     private readonly QuadBatch _quads = new();
@@ -85,7 +87,7 @@ internal sealed class MeshPainter(GpuCache<Texture, GpuTexture> textures)
     {
         SetBlending(material.Shading, view.AmongWidgets);
         if (material.Texture is { } texture) textures[texture].Bind();
-        Use(Variant.Of(material), view, material);
+        Use(Variant.Of(material, SwitchesFor(material, view)), view, material);
         _meshes[mesh].Draw(instances);
         if (material is not { IsSolid: true, Outline: > 0 }) return;
 
@@ -94,6 +96,21 @@ internal sealed class MeshPainter(GpuCache<Texture, GpuTexture> textures)
         Gl.CullFace(Gl.Front);
         _meshes[mesh].Draw(instances, hull: true);
         Gl.CullFace(Gl.Back);
+    }
+
+    /// <summary>Of the switches that the view's values turn on, those that the material's own shader names.</summary>
+    private string SwitchesFor(Material material, in View view)
+    {
+        var on = view.Values.Switches;
+        if (material.Shader is not { } surface || on.Length == 0) return "";
+
+        ref var named = ref CollectionsMarshal.GetValueRefOrAddDefault(_switchesNamed, (surface, on), out var known);
+        if (!known)
+        {
+            var source = ShaderProgram.Source(surface);
+            named = string.Join(' ', on.Split(' ').Where(name => Regex.IsMatch(source, $@"\b{name}\b")));
+        }
+        return named!;
     }
 
     private void Use(Variant variant, in View view, Material material)
@@ -114,17 +131,19 @@ internal sealed class MeshPainter(GpuCache<Texture, GpuTexture> textures)
 
     /// <summary>One compilation of the mesh shader.</summary>
     /// <param name="Shading">None for the outline.</param>
-    private readonly record struct Variant(Shading? Shading, bool Textured, string? Surface)
+    /// <param name="Switches">Defined for the material's own shader, apart by spaces.</param>
+    private readonly record struct Variant(Shading? Shading, bool Textured, string? Surface, string Switches = "")
     {
-        public static Variant Outline => default;
+        public static Variant Outline => new(Shading: null, Textured: false, Surface: null);
 
-        public static Variant Of(Material material) =>
-            new(material.Shading, material.Texture is not null, material.Shader);
+        public static Variant Of(Material material, string switches = "") =>
+            new(material.Shading, material.Texture is not null, material.Shader, switches);
 
         public ShaderProgram Compile(string source)
         {
             List<string> defines = [Shading?.ToString().ToUpperInvariant() ?? "OUTLINE"];
             if (Textured) defines.Add("TEXTURED");
+            defines.AddRange(Switches.Split(' ', StringSplitOptions.RemoveEmptyEntries));
             if (Surface is null) return new ShaderProgram("Shaders/Mesh", source, [.. defines]);
 
             return new ShaderProgram(Surface, source + ShaderProgram.FragmentSource(Surface), [.. defines, "CUSTOM"]);

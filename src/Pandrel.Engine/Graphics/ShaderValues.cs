@@ -7,8 +7,16 @@ namespace Pandrel.Engine;
 public sealed class ShaderValues
 {
     private readonly Dictionary<string, ShaderValue> _values = new(StringComparer.Ordinal);
+    private readonly SortedSet<string> _switches = new(StringComparer.Ordinal);
 
     public int Count => _values.Count;
+
+    /// <summary>
+    /// The switches that are on, in order and apart by spaces. A shader whose file names a switch is built with it
+    /// defined, so that what only some cameras show costs the others nothing: behind a uniform, a software rasteriser
+    /// would still work through it for every pixel.
+    /// </summary>
+    public string Switches { get; private set; } = "";
 
     /// <summary>Walks the values without allocating, as a renderer does for every draw.</summary>
     public Dictionary<string, ShaderValue>.Enumerator GetEnumerator() => _values.GetEnumerator();
@@ -31,6 +39,15 @@ public sealed class ShaderValues
 
     /// <summary>For a <c>mat4</c>, which stands on the left of what it transforms.</summary>
     public ShaderValues Set(string name, Matrix4x4 value) => Put(name, new ShaderValue(16, value));
+
+    /// <summary>Turns a switch on or off: a name such as <c>WET</c>, for the shaders' <c>#ifdef</c>.</summary>
+    public ShaderValues Switch(string name, bool on)
+    {
+        if (on) _switches.Add(name);
+        else _switches.Remove(name);
+        Switches = string.Join(' ', _switches);
+        return this;
+    }
 
     private ShaderValues Put(string name, ShaderValue value)
     {

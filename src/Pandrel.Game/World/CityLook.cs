@@ -68,9 +68,12 @@ public sealed record CityLook(
     ShaderValues Values, Colour Horizon, (Colour Cyan, Colour Magenta, Colour Violet) Lights, float Towers,
     Colour[] Notes, IReadOnlySet<string> Things, string Gate)
 {
-    /// <summary>What the sky shader draws, by the names of its uniforms.</summary>
-    private static readonly (string Thing, string Uniform)[] SkyThings =
-        [("aurora", "aurora"), ("meteors", "meteors"), ("serpent", "serpent"), ("launch-tower", "launchTower")];
+    /// <summary>What the city's shaders draw, by the names of their switches.</summary>
+    private static readonly (string Thing, string Switch)[] ShadedThings =
+    [
+        ("aurora", "AURORA"), ("meteors", "METEORS"), ("serpent", "SERPENT"), ("launch-tower", "LAUNCH_TOWER"),
+        ("rain", "WET"),
+    ];
 
     /// <summary>The gates' parts of the city model, by the names that the table gives them.</summary>
     private static readonly Dictionary<string, string> Gates = new(StringComparer.Ordinal)
@@ -119,8 +122,7 @@ public sealed record CityLook(
             .Set("starLight", Share(model.stars, 0, 3))
             .Set("skylineHeight", Share(model.skyline, 0.3f, 2));
         var things = model.things.ToHashSet(StringComparer.Ordinal);
-        foreach (var (thing, uniform) in SkyThings) values.Set(uniform, things.Contains(thing) ? 1 : 0);
-        values.Set("wet", things.Contains("rain") ? 1 : 0);
+        foreach (var (thing, name) in ShadedThings) values.Switch(name, things.Contains(thing));
 
         Colour[] notes = [.. model.notes.Select(Parse).OfType<Colour>()];
         return new CityLook(

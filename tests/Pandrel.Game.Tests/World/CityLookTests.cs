@@ -78,8 +78,7 @@ public sealed class CityLookTests : BattleTest
         var scene = camera.Object.FindAbove<BattleScene>()!;
         var towers = scene.railway.Children.ToArray().Select(block => block.FindChild("towers")!.LocalScale.Y);
         Assert.All(towers, height => Assert.Equal(1.5f, height));
-        Assert.Equal((1, 0, 0, 1), (Value(look, "aurora").X, Value(look, "meteors").X, Value(look, "serpent").X,
-            Value(look, "wet").X));
+        Assert.Equal("AURORA WET", look.Values.Switches);
         Assert.Equal(("ArchTorii", "palms"), Scenery(scene));
         Assert.True(scene.rain.IsActiveInScene);
 
