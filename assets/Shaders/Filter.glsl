@@ -62,8 +62,11 @@ float brightness(vec4 texel) { return dot(texel.rgb, vec3(0.35, 0.45, 0.2)); }
 // the pixel with its neighbour across the edge as a straight edge from one end of the run to the other would cover it.
 // It reads whole texels, which cost a software rasteriser a quarter of what filtered ones do, and so needs a picture of
 // the same size.
-const int Steps = 4;            // texels searched each way along an edge
 const float Beyond = 8.0;       // how far away an edge that runs on past the search is taken to end
+
+// Texels searched each way along an edge. A bound that the compiler cannot see keeps the loop from being unrolled, and a
+// software rasteriser only leaves a loop early, once every pixel of a block has found its end, if it is not.
+uniform int searchSteps;
 
 ivec2 last;
 
@@ -72,9 +75,8 @@ float lumaAt(ivec2 texel) { return brightness(texelFetch(picture, clamp(texel, i
 // How far along the edge, up to the end of the search, the pair of rows at and across the pixel stays as it is here.
 float run(ivec2 here, ivec2 along, ivec2 across, float pair, float tolerance, out float endLuma)
 {
-    // A software rasteriser leaves the loop as soon as every pixel of a block has found its end.
     endLuma = pair;
-    for (int step = 1; step <= Steps; step++)
+    for (int step = 1; step <= searchSteps; step++)
     {
         ivec2 texel = here + along * step;
         float luma = (lumaAt(texel) + lumaAt(texel + across)) * 0.5;

@@ -9,6 +9,9 @@ internal sealed class Filters(bool smoothEdges)
     /// <summary>The glow's own picture is this many pixels wide in any window, so that a halo keeps its size.</summary>
     private const int HaloWidth = 135;
 
+    /// <summary>How far the edge filter searches each way along an edge, in texels.</summary>
+    private const int EdgeSteps = 4;
+
     private const string Source = "Shaders/Filter";
     private const float HaloStrength = 1.5f;
 
@@ -36,6 +39,7 @@ internal sealed class Filters(bool smoothEdges)
         shader.Set("widgets", 2);
         shader.Set("haloStrength", HaloStrength * glow?.Intensity ?? 0);
         shader.Set("leastAlpha", 1f);
+        shader.Set("searchSteps", EdgeSteps);
         Run(shader, picture, target, Vector2.One / picture.Surface.Size, Whole);
     }
 
