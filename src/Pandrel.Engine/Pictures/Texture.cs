@@ -20,6 +20,9 @@ public sealed class Texture(int width, int height) : IResource<Texture>
 
     public byte[] Pixels { get; } = new byte[width * height * BytesPerPixel];
 
+    /// <summary>The bytes that it holds, with those of the smaller copies made for drawing it small.</summary>
+    public long Bytes => Pixels.Length + (_half?.Bytes ?? 0);
+
     /// <summary>Counts up with every change, so that a renderer knows when its copy is stale.</summary>
     public int Version { get; private set; }
 

@@ -104,6 +104,21 @@ public sealed class PictureTests : SiteTest
             Enumerable.Range(0, mebibytes + 1).Where(i => cache.Get($"{i}") is not null));
     }
 
+    /// <summary>
+    /// Eight mebibyte pictures fill eight of ten mebibytes; drawn a fifth as wide, each gains a half and a quarter copy.
+    /// </summary>
+    [Fact]
+    public void TheMemoryCacheCountsTheSmallCopiesOfWhatItHolds()
+    {
+        var cache = new LRUMemoryCache(10 << 20);
+        var pictures = Enumerable.Range(0, 8).Select(_ => new Texture(512, 512)).ToArray();
+        foreach (var (i, picture) in pictures.Index()) cache.Set($"{i}", picture);
+        foreach (var picture in pictures) Assert.Equal(128, picture.ReducedFor(0.2f).Width);
+
+        cache.Set("0", pictures[0]);
+        Assert.Equal([0, 4, 5, 6, 7], Enumerable.Range(0, 8).Where(i => cache.Get($"{i}") is not null));
+    }
+
     [Fact]
     public void AFullDiscCacheDropsItsOldestFiles()
     {

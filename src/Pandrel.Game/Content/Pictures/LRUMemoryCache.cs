@@ -1,7 +1,8 @@
 namespace Pandrel.Game;
 
 /// <summary>
-/// Drops the least recently used textures when it is over capacity. One that is still shown stays alive.
+/// Drops the least recently used textures when it is over capacity. One that is still shown stays alive. A texture
+/// counts with the smaller copies that drawing it small has made of it since it came in.
 /// </summary>
 public sealed class LRUMemoryCache(long capacity = 0) : AbstractMemoryCache(capacity)
 {
@@ -13,7 +14,6 @@ public sealed class LRUMemoryCache(long capacity = 0) : AbstractMemoryCache(capa
 
     private readonly Lock lockslim = new();
     private readonly LinkedDictionary<string, Texture> linkedDictionary = new();
-    private long size;
 
     public override Texture? Get(string key) => linkedDictionary.TryGet(key, out var texture) ? texture : null;
 
@@ -22,15 +22,13 @@ public sealed class LRUMemoryCache(long capacity = 0) : AbstractMemoryCache(capa
         if (value is null) return;
         lock (lockslim)
         {
-            size += SizeOf(value) - SizeOf(Get(key));
             linkedDictionary.Set(key, value);
+            var size = linkedDictionary.Values.Sum(texture => texture.Bytes);
             if (size <= capacity) return;
             var kept = capacity - Math.Min(maxRemoveSize, capacity / 4);
             while (linkedDictionary.Count > 0 && size > kept)
-                size -= SizeOf(linkedDictionary.RemoveLast());
+                size -= linkedDictionary.RemoveLast().Bytes;
         }
         Resources.UnloadUnused();
     }
-
-    private static int SizeOf(Texture? texture) => texture?.Pixels.Length ?? 0;
 }

@@ -14,6 +14,15 @@ public sealed class LinkedDictionary<K, V> where K : notnull
 
     public int Count => linkedList.Count;
 
+    /// <summary>A copy, in no particular order.</summary>
+    public V[] Values
+    {
+        get
+        {
+            lock (lockslim) return [.. dictionary.Values];
+        }
+    }
+
     public void Set(K? key, V value)
     {
         if (key is null) return;
