@@ -103,6 +103,13 @@ public sealed class Texture(int width, int height) : IResource<Texture>
         ? this
         : (_half ??= Halved()).ReducedFor(2 * scale);
 
+    /// <summary>
+    /// A copy halved for as long as its shorter side stays at least this long, for a picture that is only ever drawn
+    /// small; itself if it is that small already. Unlike the copies made for drawing, the whole picture is not kept.
+    /// </summary>
+    public Texture HalvedDownTo(int side) =>
+        Math.Min(width, height) / 2 < Math.Max(side, 1) || Version > 0 ? this : Halved().HalvedDownTo(side);
+
     internal SKImage ToImage() => SKImage.FromPixelCopy(Info, Pixels);
 
     private Texture Halved()

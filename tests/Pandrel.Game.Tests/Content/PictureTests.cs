@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Pandrel.Game.Tests;
 
 // The pictures of these tests are told apart by their widths.
@@ -27,6 +29,21 @@ public sealed class PictureTests : SiteTest
 
         Restart();
         Assert.Equal((StandIn, 10), (Ask("10.png"), Arrived()));
+    }
+
+    /// <summary>Twenty pixels halve to ten and to five, which is as small as the list asks for.</summary>
+    [Fact]
+    public void APictureThatIsOnlyDrawnSmallIsHalvedAndRememberedApartFromTheWholeOne()
+    {
+        var small = DisplayOption.SongPicture with { smallestSide = 4 };
+        Ask("20.jpg", small);
+        Assert.Equal(5, Arrived());
+        Assert.True(ImageLoader.GetInstance().IsAtHand("20.jpg", small));
+        Assert.False(ImageLoader.GetInstance().IsAtHand("20.jpg", DisplayOption.SongPicture));
+
+        Restart();
+        Ask("20.jpg");
+        Assert.Equal(20, Arrived());
     }
 
     [Theory]
@@ -93,7 +110,8 @@ public sealed class PictureTests : SiteTest
     [InlineData(256, 206)]
     public void AFullMemoryCacheDropsTheLeastRecentlyUsedDownToWhatItKeeps(int mebibytes, int kept)
     {
-        var (cache, mebibyte) = (new LRUMemoryCache((long)mebibytes << 20), new Texture(512, 512));
+        var (cache, mebibyte) =
+            (new LRUMemoryCache((long)mebibytes << 20, largestKept: long.MaxValue), new Texture(512, 512));
         for (var i = 0; i < mebibytes; i++) cache.Set($"{i}", mebibyte);
         cache.Set("1", mebibyte);
         Assert.NotNull(cache.Get("0"));
@@ -105,19 +123,39 @@ public sealed class PictureTests : SiteTest
     }
 
     /// <summary>
-    /// Eight mebibyte pictures fill eight of ten mebibytes; drawn a fifth as wide, each gains a half and a quarter copy.
+    /// Eight quarter-mebibyte pictures fill eight of ten quarters; drawn a fifth as wide, each gains a half and a
+    /// quarter copy.
     /// </summary>
     [Fact]
     public void TheMemoryCacheCountsTheSmallCopiesOfWhatItHolds()
     {
-        var cache = new LRUMemoryCache(10 << 20);
-        var pictures = Enumerable.Range(0, 8).Select(_ => new Texture(512, 512)).ToArray();
+        var cache = new LRUMemoryCache(10 << 18);
+        var pictures = Enumerable.Range(0, 8).Select(_ => new Texture(256, 256)).ToArray();
         foreach (var (i, picture) in pictures.Index()) cache.Set($"{i}", picture);
-        foreach (var picture in pictures) Assert.Equal(128, picture.ReducedFor(0.2f).Width);
+        foreach (var picture in pictures) Assert.Equal(64, picture.ReducedFor(0.2f).Width);
 
         cache.Set("0", pictures[0]);
         Assert.Equal([0, 4, 5, 6, 7], Enumerable.Range(0, 8).Where(i => cache.Get($"{i}") is not null));
     }
+
+    [Fact]
+    public void ALargePictureIsRememberedOnlyWhileItIsShownAndTakesNoRoom()
+    {
+        var cache = new LRUMemoryCache(1 << 20);
+        var (small, shown) = (new Texture(256, 256), new Texture(1024, 1024));
+        cache.Set("small", small);
+        cache.Set("shown", shown);
+        SetUnshown(cache);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+
+        Assert.Equal((small, shown, (Texture?)null), (cache.Get("small"), cache.Get("shown"), cache.Get("unshown")));
+        GC.KeepAlive(shown);
+    }
+
+    /// <summary>A picture that nothing refers to once this returns.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void SetUnshown(LRUMemoryCache cache) => cache.Set("unshown", new Texture(1024, 1024));
 
     [Fact]
     public void AFullDiscCacheDropsItsOldestFiles()
@@ -145,9 +183,9 @@ public sealed class PictureTests : SiteTest
         _image = NewImage();
     }
 
-    private int? Ask(string address)
+    private int? Ask(string address, DisplayOption? option = null)
     {
-        ImageLoader.GetInstance().Display(_image, address, DisplayOption.SongPicture);
+        ImageLoader.GetInstance().Display(_image, address, option ?? DisplayOption.SongPicture);
         return _image.Texture?.Width;
     }
 

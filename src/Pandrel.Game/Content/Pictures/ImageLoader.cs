@@ -61,9 +61,9 @@ public sealed class ImageLoader
     }
 
     /// <summary>Whether the picture can be shown at once, with no wait for a file or the network.</summary>
-    public bool IsAtHand(string? uri) => !string.IsNullOrEmpty(uri)
+    public bool IsAtHand(string? uri, DisplayOption option) => !string.IsNullOrEmpty(uri)
         && (uri.StartsWith(ResourceScheme, StringComparison.Ordinal) || BuiltInCopy(uri) is not null
-            || GetMemoryCache().Get(Hosts.OnSongServer(uri)) is not null);
+            || GetMemoryCache().Get(option.MemoryKey(Hosts.OnSongServer(uri))) is not null);
 
     /// <summary>The game's own copy of a picture on the song server, under the same relative path.</summary>
     private string? BuiltInCopy(string uri)
@@ -82,7 +82,7 @@ public sealed class ImageLoader
         request.ShowLoading();
         if (FileNames.Within(Runtime.DataFolder, request.Address) is { } path && File.Exists(path))
         {
-            Decode(() => ReadFile(path), texture => request.Finish(texture, keep: true));
+            Decode(request, () => ReadFile(path), texture => request.Finish(texture, keep: true));
             return;
         }
 
@@ -102,14 +102,16 @@ public sealed class ImageLoader
     }
 
     /// <summary>
-    /// Makes a texture on a worker and hands it over on the main thread; none if a file could not be read.
+    /// Makes a texture on a worker, of the size that the request asks for, and hands it over on the main thread; none
+    /// if a file could not be read.
     /// </summary>
-    private static void Decode(Func<Texture?> work, Action<Texture?> onDone) => Workers.Run(() =>
-    {
-        Texture? texture = null;
-        Disc.Try(() => texture = work());
-        MainThread.Post(() => onDone(texture));
-    });
+    private static void Decode(PictureRequest request, Func<Texture?> work, Action<Texture?> onDone) =>
+        Workers.Run(() =>
+        {
+            Texture? texture = null;
+            Disc.Try(() => texture = request.Option.Reduced(work()));
+            MainThread.Post(() => onDone(texture));
+        });
 
     private void DisplayFromHost(PictureRequest request)
     {
@@ -121,7 +123,7 @@ public sealed class ImageLoader
         }
 
         var path = GetDiscCache().GetPath(request.Address);
-        Decode(() => ReadCached(path), texture =>
+        Decode(request, () => ReadCached(path), texture =>
         {
             if (texture is not null) request.Finish(texture, keep: true);
             else if (request.Image is not null) DisplayFromNet(request);
@@ -140,6 +142,7 @@ public sealed class ImageLoader
 
         var disc = request.Option.isDiscCache ? GetDiscCache() : null;
         Decode(
+            request,
             () =>
             {
                 var texture = Texture.Decode(body);

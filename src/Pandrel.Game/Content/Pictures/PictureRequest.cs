@@ -32,7 +32,7 @@ internal sealed class PictureRequest
 
     public bool ShowFromMemory()
     {
-        if (Remembered(Address) is not { } texture) return false;
+        if (Remembered(Option.MemoryKey(Address)) is not { } texture) return false;
         Show(texture);
         return true;
     }
@@ -51,7 +51,7 @@ internal sealed class PictureRequest
     /// <param name="keep">Puts it into the memory cache as well.</param>
     public void Finish(Texture? texture, bool keep)
     {
-        if (keep) _memory.Set(Address, texture);
+        if (keep) _memory.Set(Option.MemoryKey(Address), texture);
         if (texture is null) ShowError();
         else Show(texture);
     }

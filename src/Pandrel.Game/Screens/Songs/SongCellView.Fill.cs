@@ -13,6 +13,13 @@ public sealed partial class SongCellView
     /// <summary>A row that only rushes past is gone again before its cover is asked for.</summary>
     private const float CoverDelay = 0.1f;
 
+    /// <summary>
+    /// A list holds many covers, so each is kept only as large as twice its place, which is sharp enough for a
+    /// window twice the design's size.
+    /// </summary>
+    private static readonly DisplayOption CoverOption =
+        DisplayOption.SongPicture with { smallestSide = 2 * (int)CoverSize };
+
     private Picture songImage = null!;
     private const float LongNameSize = 24;
 
@@ -166,14 +173,14 @@ public sealed partial class SongCellView
 
         // Only a cover that has to be fetched waits, and so stays unasked for on a row that rushes past.
         var pictures = ImageLoader.GetInstance();
-        if (pictures.IsAtHand(address)) pictures.Display(songImage, address, DisplayOption.SongPicture);
+        if (pictures.IsAtHand(address, CoverOption)) pictures.Display(songImage, address, CoverOption);
         else if (address != "") StartRoutine(LoadCover());
     }
 
     private IEnumerator<Wait> LoadCover()
     {
         yield return Wait.Seconds(CoverDelay);
-        ImageLoader.GetInstance().Display(songImage, _coverAddress, DisplayOption.SongPicture);
+        ImageLoader.GetInstance().Display(songImage, _coverAddress, CoverOption);
     }
 
     /// <summary>Sees that no picture which is still on its way will be shown.</summary>
