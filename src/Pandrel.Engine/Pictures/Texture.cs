@@ -38,16 +38,29 @@ public sealed class Texture(int width, int height) : IResource<Texture>
         : Decode(File.ReadAllBytes(file)) ?? throw new InvalidDataException($"{file} is not a picture.");
 
     /// <summary>Decodes a PNG or JPEG file, on any thread; none if it is damaged or absurdly large.</summary>
-    public static unsafe Texture? Decode(ReadOnlySpan<byte> file)
+    /// <param name="smallestSide">
+    /// For a picture that is only drawn small: as in <see cref="HalvedDownTo"/>, and where the file's format allows it
+    /// the picture is decoded at that size, with no whole one made on the way. 0 decodes it whole.
+    /// </param>
+    public static unsafe Texture? Decode(ReadOnlySpan<byte> file, int smallestSide = 0)
     {
         if (file.IsEmpty) return null;
         using var data = SKData.CreateCopy(file);
         using var codec = SKCodec.Create(data);
         if (codec?.Info is not { Width: > 0 and <= LargestSide, Height: > 0 and <= LargestSide } info) return null;
 
-        var texture = new Texture(info.Width, info.Height);
+        var (size, shorter) = (info.Size, Math.Min(info.Width, info.Height));
+        for (var scale = 0.5f; smallestSide > 0 && shorter * scale >= smallestSide; scale /= 2)
+        {
+            var scaled = codec.GetScaledDimensions(scale);
+            if (Math.Min(scaled.Width, scaled.Height) >= smallestSide) size = scaled;
+        }
+        var texture = new Texture(size.Width, size.Height);
         fixed (byte* pixels = texture.Pixels)
-            return codec.GetPixels(texture.Info, (nint)pixels) == SKCodecResult.Success ? texture : null;
+        {
+            if (codec.GetPixels(texture.Info, (nint)pixels) != SKCodecResult.Success) return null;
+        }
+        return smallestSide > 0 ? texture.HalvedDownTo(smallestSide) : texture;
     }
 
     /// <summary>A new picture, drawn by the caller.</summary>

@@ -31,19 +31,24 @@ public sealed class PictureTests : SiteTest
         Assert.Equal((StandIn, 10), (Ask("10.png"), Arrived()));
     }
 
-    /// <summary>Twenty pixels halve to ten and to five, which is as small as the list asks for.</summary>
-    [Fact]
-    public void APictureThatIsOnlyDrawnSmallIsHalvedAndRememberedApartFromTheWholeOne()
+    /// <summary>
+    /// Halved down to five pixels: a JPEG is decoded at that size, and a PNG, whose format cannot do that, is halved
+    /// once it has been decoded.
+    /// </summary>
+    [Theory]
+    [InlineData("20.jpg", 20)]
+    [InlineData("10.png", 10)]
+    public void APictureThatIsOnlyDrawnSmallIsHalvedAndRememberedApartFromTheWholeOne(string address, int whole)
     {
         var small = DisplayOption.SongPicture with { smallestSide = 4 };
-        Ask("20.jpg", small);
+        Ask(address, small);
         Assert.Equal(5, Arrived());
-        Assert.True(ImageLoader.GetInstance().IsAtHand("20.jpg", small));
-        Assert.False(ImageLoader.GetInstance().IsAtHand("20.jpg", DisplayOption.SongPicture));
+        Assert.True(ImageLoader.GetInstance().IsAtHand(address, small));
+        Assert.False(ImageLoader.GetInstance().IsAtHand(address, DisplayOption.SongPicture));
 
         Restart();
-        Ask("20.jpg");
-        Assert.Equal(20, Arrived());
+        Ask(address);
+        Assert.Equal(whole, Arrived());
     }
 
     [Theory]

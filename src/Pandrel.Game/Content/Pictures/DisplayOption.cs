@@ -23,9 +23,6 @@ public sealed record DisplayOption(
     /// <summary>The address under which the picture is kept in memory, which tells its sizes apart.</summary>
     internal string MemoryKey(string address) => smallestSide > 0 ? Invariant($"{address}#{smallestSide}") : address;
 
-    /// <summary>What is shown and kept of a picture that has been decoded.</summary>
-    internal Texture? Reduced(Texture? texture) => smallestSide > 0 ? texture?.HalvedDownTo(smallestSide) : texture;
-
     public static DisplayOption GetDefaultDisplayOption() => new();
 
     public sealed class Builder

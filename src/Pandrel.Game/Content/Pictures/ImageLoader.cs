@@ -82,7 +82,7 @@ public sealed class ImageLoader
         request.ShowLoading();
         if (FileNames.Within(Runtime.DataFolder, request.Address) is { } path && File.Exists(path))
         {
-            Decode(request, () => ReadFile(path), texture => request.Finish(texture, keep: true));
+            Decode(() => ReadFile(path, request.Option), texture => request.Finish(texture, keep: true));
             return;
         }
 
@@ -90,28 +90,27 @@ public sealed class ImageLoader
         request.ShowError();
     }
 
-    private static Texture? ReadFile(string path) => File.Exists(path) ? Texture.Decode(File.ReadAllBytes(path)) : null;
+    private static Texture? ReadFile(string path, DisplayOption option) =>
+        File.Exists(path) ? Texture.Decode(File.ReadAllBytes(path), option.smallestSide) : null;
 
     /// <summary>A damaged file is removed, since the cache never writes over one.</summary>
-    private static Texture? ReadCached(string path)
+    private static Texture? ReadCached(string path, DisplayOption option)
     {
         if (!File.Exists(path)) return null;
-        var texture = ReadFile(path);
+        var texture = ReadFile(path, option);
         if (texture is null) File.Delete(path);
         return texture;
     }
 
     /// <summary>
-    /// Makes a texture on a worker, of the size that the request asks for, and hands it over on the main thread; none
-    /// if a file could not be read.
+    /// Makes a texture on a worker and hands it over on the main thread; none if a file could not be read.
     /// </summary>
-    private static void Decode(PictureRequest request, Func<Texture?> work, Action<Texture?> onDone) =>
-        Workers.Run(() =>
-        {
-            Texture? texture = null;
-            Disc.Try(() => texture = request.Option.Reduced(work()));
-            MainThread.Post(() => onDone(texture));
-        });
+    private static void Decode(Func<Texture?> work, Action<Texture?> onDone) => Workers.Run(() =>
+    {
+        Texture? texture = null;
+        Disc.Try(() => texture = work());
+        MainThread.Post(() => onDone(texture));
+    });
 
     private void DisplayFromHost(PictureRequest request)
     {
@@ -123,7 +122,7 @@ public sealed class ImageLoader
         }
 
         var path = GetDiscCache().GetPath(request.Address);
-        Decode(request, () => ReadCached(path), texture =>
+        Decode(() => ReadCached(path, request.Option), texture =>
         {
             if (texture is not null) request.Finish(texture, keep: true);
             else if (request.Image is not null) DisplayFromNet(request);
@@ -142,10 +141,9 @@ public sealed class ImageLoader
 
         var disc = request.Option.isDiscCache ? GetDiscCache() : null;
         Decode(
-            request,
             () =>
             {
-                var texture = Texture.Decode(body);
+                var texture = Texture.Decode(body, request.Option.smallestSide);
                 if (texture is not null) Disc.Try(() => disc?.Set(request.Address, body));
                 return texture;
             },
