@@ -18,6 +18,9 @@ internal sealed class MeshPainter(GpuCache<Texture, GpuTexture> textures)
     private readonly Queue<Material> _unpreparedAmongWidgets = [];
     private readonly QuadBatch _quads = new();
 
+    /// <summary>Shader programs made for the picture under way.</summary>
+    private int _made;
+
     public void Draw(DrawList list)
     {
         var (view, stage) = (list.View, (Order: 0, Detail: 0));
@@ -43,6 +46,7 @@ internal sealed class MeshPainter(GpuCache<Texture, GpuTexture> textures)
     /// </summary>
     public void PrepareNext(in View view)
     {
+        if (Screen.IsCovered && _made > 0) return;
         if (!(view.AmongWidgets ? _unpreparedAmongWidgets : _unprepared).TryDequeue(out var material)) return;
 
         // Particles are also drawn straight on the window, for which the driver compiles their shader once more.
@@ -53,7 +57,11 @@ internal sealed class MeshPainter(GpuCache<Texture, GpuTexture> textures)
         Draw(view, material, Mesh.Square, [new MeshInstance(nowhere, Colour.Clear, default)]);
     }
 
-    public void EndPicture() => _meshes.EndPicture();
+    public void EndPicture()
+    {
+        _meshes.EndPicture();
+        _made = 0;
+    }
 
     /// <summary>Lets go of the copies of the meshes, which those still drawn get again in their next picture.</summary>
     public void DropCopies() => _meshes.Clear();
@@ -87,12 +95,12 @@ internal sealed class MeshPainter(GpuCache<Texture, GpuTexture> textures)
     {
         SetBlending(material.Shading, view.AmongWidgets);
         if (material.Texture is { } texture) textures[texture].Bind();
-        Use(Variant.Of(material, SwitchesFor(material, view)), view, material);
+        if (!Use(Variant.Of(material, SwitchesFor(material, view)), view, material)) return;
         _meshes[mesh].Draw(instances);
         if (material is not { IsSolid: true, Outline: > 0 }) return;
 
         // The ink line is the inside of a slightly swollen copy of the hull.
-        Use(Variant.Outline, view, material);
+        if (!Use(Variant.Outline, view, material)) return;
         Gl.CullFace(Gl.Front);
         _meshes[mesh].Draw(instances, hull: true);
         Gl.CullFace(Gl.Back);
@@ -113,9 +121,18 @@ internal sealed class MeshPainter(GpuCache<Texture, GpuTexture> textures)
         return named!;
     }
 
-    private void Use(Variant variant, in View view, Material material)
+    /// <returns>
+    /// False, with nothing done, while the screen is covered and this picture has made a program already: the driver
+    /// takes tens of milliseconds over each new one, and an unseen picture may as well leave some for the next.
+    /// </returns>
+    private bool Use(Variant variant, in View view, Material material)
     {
-        if (!_shaders.TryGetValue(variant, out var shader)) _shaders[variant] = shader = variant.Compile(_source);
+        if (!_shaders.TryGetValue(variant, out var shader))
+        {
+            if (Screen.IsCovered && _made > 0) return false;
+            _made++;
+            _shaders[variant] = shader = variant.Compile(_source);
+        }
         shader.Use();
         view.Apply(shader);
         shader.Set("time", (float)(Clock.Seconds % TimeWrapSeconds));
@@ -127,6 +144,7 @@ internal sealed class MeshPainter(GpuCache<Texture, GpuTexture> textures)
         shader.Set("fogStartAndDensity", material.Fogged && view.Fog is { } fog
             ? new Vector2(fog.Near, 1 / Math.Max(fog.Far - fog.Near, 0.001f))
             : Vector2.Zero);
+        return true;
     }
 
     /// <summary>One compilation of the mesh shader.</summary>

@@ -27,6 +27,12 @@ public static class Screen
     public static float ResolutionFactor { get; private set; } = 1;
 
     /// <summary>
+    /// The game hides the whole screen behind a cover of its own, so that nothing drawn below it is seen: a renderer
+    /// may spread its slow first work over several pictures.
+    /// </summary>
+    public static bool IsCovered { get; set; }
+
+    /// <summary>
     /// Idle seconds before the display may sleep: 0 for the system's choice, or <see cref="NeverSleep"/>.
     /// </summary>
     public static int SleepTimeout { get; set; }
@@ -42,5 +48,6 @@ public static class Screen
         ShownSize = Size;
         ResolutionFactor = 1;
         SleepTimeout = 0;
+        IsCovered = false;
     }
 }

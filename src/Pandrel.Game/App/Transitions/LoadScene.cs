@@ -37,7 +37,7 @@ public sealed partial class LoadScene : Behaviour
         isLoaded = true;
         Animator.Enabled = false;
         StartRoutine(LoadStart());
-        img.SetActive(true);
+        Cover(true);
     }
 
     /// <summary>Called by the animation at its end.</summary>
@@ -69,6 +69,7 @@ public sealed partial class LoadScene : Behaviour
 
     protected override void OnDestroy()
     {
+        if (img.IsActiveInScene) Screen.IsCovered = false;
         if (GameCommon.ShouldShowInterAd && Runtime.IsRunning && !Contexts.sharedInstance.billing.isVip)
             StaticCoroutine.StartCoroutine(ShowInterstitialAd());
         GameCommon.ShouldShowInterAd = false;
@@ -117,7 +118,13 @@ public sealed partial class LoadScene : Behaviour
     {
         yield return Engine.Wait.Seconds(HoldSeconds);
         Animator.Enabled = true;
-        img.SetActive(false);
+        Cover(false);
+    }
+
+    private void Cover(bool covers)
+    {
+        img.SetActive(covers);
+        Screen.IsCovered = covers;
     }
 
     /// <summary>
