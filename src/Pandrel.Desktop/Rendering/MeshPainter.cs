@@ -63,8 +63,21 @@ internal sealed class MeshPainter(GpuCache<Texture, GpuTexture> textures)
         _made = 0;
     }
 
-    /// <summary>Lets go of the copies of the meshes, which those still drawn get again in their next picture.</summary>
-    public void DropCopies() => _meshes.Clear();
+    /// <summary>
+    /// Lets go of the copies of the meshes, which those still drawn get again in their next picture, and of the
+    /// programs built for one city's switches, which only its own scene needs and for which the driver keeps
+    /// megabytes of code.
+    /// </summary>
+    public void DropCopies()
+    {
+        _meshes.Clear();
+        foreach (var (variant, shader) in _shaders)
+        {
+            if (variant.Switches == "") continue;
+            shader.Dispose();
+            _shaders.Remove(variant);
+        }
+    }
 
     private static void SetBlending(Shading shading, bool amongWidgets)
     {

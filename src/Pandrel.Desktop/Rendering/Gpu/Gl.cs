@@ -124,6 +124,9 @@ internal static unsafe class Gl
         fixed (uint* names = &framebuffer) ((delegate* unmanaged<int, uint*, void>)_deleteFramebuffers)(count, names);
     }
 
+    private static nint _deleteProgram;
+    public static void DeleteProgram(uint program) => ((delegate* unmanaged<uint, void>)_deleteProgram)(program);
+
     private static nint _deleteRenderbuffers;
     public static void DeleteRenderbuffers(int count, in uint renderbuffer)
     {

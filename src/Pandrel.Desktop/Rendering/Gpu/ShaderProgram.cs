@@ -4,7 +4,7 @@ using System.Text.RegularExpressions;
 namespace Pandrel.Desktop;
 
 /// <summary>A shader. Its one source is compiled twice: with <c>VERTEX</c> defined, and with <c>FRAGMENT</c>.</summary>
-internal sealed unsafe partial class ShaderProgram
+internal sealed unsafe partial class ShaderProgram : IDisposable
 {
     private const int LogCapacity = 4096;
 
@@ -43,6 +43,8 @@ internal sealed unsafe partial class ShaderProgram
 
     /// <summary>Makes this the shader that draws, and whose uniforms are set.</summary>
     public void Use() => Gl.UseProgram(_program);
+
+    public void Dispose() => Gl.DeleteProgram(_program);
 
     public void Set(string name, int value) => Gl.Uniform1i(Locate(name), value);
 
