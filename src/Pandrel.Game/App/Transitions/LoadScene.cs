@@ -20,6 +20,9 @@ public sealed partial class LoadScene : Behaviour
     private bool isLoaded;
     private bool isAnimed;
 
+    /// <summary>Its cover hides the screen, whether or not the scene it lies in is still active.</summary>
+    private bool isCovering;
+
     private static bool IsLeavingHome => GameCommon.LastScene == Constants.RoleScene;
 
     /// <summary>Some of the screen is still hidden by a switch, whose slats have not all left it.</summary>
@@ -69,7 +72,7 @@ public sealed partial class LoadScene : Behaviour
 
     protected override void OnDestroy()
     {
-        if (img.IsActiveInScene) Screen.IsCovered = false;
+        if (isCovering) Screen.IsCovered = false;
         if (GameCommon.ShouldShowInterAd && Runtime.IsRunning && !Contexts.sharedInstance.billing.isVip)
             StaticCoroutine.StartCoroutine(ShowInterstitialAd());
         GameCommon.ShouldShowInterAd = false;
@@ -124,7 +127,7 @@ public sealed partial class LoadScene : Behaviour
     private void Cover(bool covers)
     {
         img.SetActive(covers);
-        Screen.IsCovered = covers;
+        Screen.IsCovered = isCovering = covers;
     }
 
     /// <summary>
