@@ -15,7 +15,9 @@ internal sealed class Decoder : IDisposable
 
     private readonly Process _process;
     private readonly CancellationTokenRegistration _cancellation;
+    private readonly Lock _ending = new();
     private volatile string? _complaint;
+    private bool _isDisposed;
 
     /// <exception cref="Win32Exception">The program is not installed.</exception>
     public Decoder(string program, string file, string[] input, string[] output, CancellationToken cancellation)
@@ -34,7 +36,7 @@ internal sealed class Decoder : IDisposable
         })!;
         _process.ErrorDataReceived += (_, line) => _complaint ??= line.Data;
         _process.BeginErrorReadLine();
-        _cancellation = cancellation.Register(Kill);
+        _cancellation = cancellation.Register(KillAside);
     }
 
     public StreamReader Output => _process.StandardOutput;
@@ -65,7 +67,23 @@ internal sealed class Decoder : IDisposable
     /// Ends the program with whatever it started, which could otherwise hold the pipe open, so that the end of the
     /// output never came.
     /// </summary>
-    private void Kill() => _process.Kill(entireProcessTree: true);
+    private void Kill()
+    {
+        lock (_ending)
+        {
+            if (!_isDisposed) _process.Kill(entireProcessTree: true);
+        }
+    }
+
+    /// <summary>
+    /// Kills on a worker: to find what the program started, every process on the system is looked at, which takes tens
+    /// of milliseconds. A seek or a pause that stops the decoder from the main thread would hold a picture up by that.
+    /// </summary>
+    private void KillAside() => Workers.Track(() =>
+    {
+        Kill();
+        return Task.CompletedTask;
+    });
 
     /// <summary>Whether the program tells its version, as a working one does at once.</summary>
     public static bool Answers(string program)
@@ -93,6 +111,7 @@ internal sealed class Decoder : IDisposable
         _cancellation.Dispose();
         Kill();
         _process.WaitForExit();
+        lock (_ending) _isDisposed = true;
         Output.Dispose();
         _process.Dispose();
     }
