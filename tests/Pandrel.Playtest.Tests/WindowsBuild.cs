@@ -7,7 +7,12 @@ namespace Pandrel.Playtest.Tests;
 /// </summary>
 public sealed class WindowsBuild : IAsyncLifetime
 {
-    private static readonly ScratchFolder Published = new();
+    /// <summary>
+    /// Among the build's own output, and made anew at each run. A folder of the system's for scratch was left behind
+    /// whenever the test host was ended before its exit handlers were done: three quarters of a gigabyte each time.
+    /// </summary>
+    private static readonly string Published = Path.Join(ShippedFolders.Root, "artifacts", "windows-build");
+
     private static readonly Lazy<Task> Publishing = new(PublishBothAsync);
 
     private readonly ScratchFolder _folder = new();
@@ -15,13 +20,11 @@ public sealed class WindowsBuild : IAsyncLifetime
         new("Xvfb", ["-displayfd", "1", "-screen", "0", "1024x768x24", "-noreset"]);
     private (string, string)[] _environment = [];
 
-    static WindowsBuild() => AppDomain.CurrentDomain.ProcessExit += (_, _) => Published.Dispose();
-
-    public string Game => Published.PathOf("game");
+    public string Game => Path.Join(Published, "game");
 
     public string GameProgram => Path.Join(Game, "pandrel.exe");
 
-    public string PlaytestProgram => Published.PathOf("playtest/Pandrel.Playtest.exe");
+    public string PlaytestProgram => Path.Join(Published, "playtest", "Pandrel.Playtest.exe");
 
     public (string, string) Display { get; private set; }
 
@@ -51,15 +54,16 @@ public sealed class WindowsBuild : IAsyncLifetime
 
     private static async Task PublishBothAsync()
     {
-        await PublishAsync("src/Pandrel.Desktop", Published.PathOf("game"));
-        await PublishAsync("tools/Pandrel.Playtest", Published.PathOf("playtest"));
+        if (Directory.Exists(Published)) Directory.Delete(Published, recursive: true);
+        await PublishAsync("src/Pandrel.Desktop", Path.Join(Published, "game"));
+        await PublishAsync("tools/Pandrel.Playtest", Path.Join(Published, "playtest"));
     }
 
     /// <summary>The command that the README gives, with build output apart from that of the tests.</summary>
     private static Task PublishAsync(string project, string output) => RunAsync("dotnet",
     [
         "publish", Path.Join(ShippedFolders.Root, project), "--configuration", "Release", "--runtime", "win-x64",
-        "--self-contained", "--output", output, $"-p:ArtifactsPath={Published.PathOf("artifacts")}",
+        "--self-contained", "--output", output, $"-p:ArtifactsPath={Path.Join(Published, "artifacts")}",
     ], []);
 
     private static async Task RunAsync(string program, string[] arguments, (string, string)[] environment)
