@@ -1,4 +1,5 @@
-// A shaft of light in the haze, on a square whose bottom edge is at the lamp.
+// A shaft of light in the haze, on a square whose bottom edge is at the lamp, or the part of it that the shaft fills,
+// which is as wide as the lamp at the bottom.
 #include "Shaders/City/Night"
 
 vec4 surface()

@@ -32,7 +32,7 @@ public sealed class Mesh
     }
 
     /// <summary>A square of side 1 in the xy plane, seen from -z.</summary>
-    public static Mesh Square { get; } = CreateSquare();
+    public static Mesh Square { get; } = Trapezoid(bottomWidth: 1);
 
     public ReadOnlySpan<MeshVertex> Vertices => _vertices.AsSpan(0, _vertexCount);
 
@@ -126,13 +126,18 @@ public sealed class Mesh
         return _vertices.AsSpan(0, _vertexCount);
     }
 
-    private static Mesh CreateSquare()
+    /// <summary>
+    /// The part of <see cref="Square"/> between its top edge and a bottom edge of that width about the middle, with the
+    /// square's texture coordinates: a picture on it is the square's, cut to that shape.
+    /// </summary>
+    public static Mesh Trapezoid(float bottomWidth)
     {
         static MeshVertex Corner(float u, float v) =>
             new(new Vector3(u - 0.5f, 0.5f - v, 0), -Vector3.UnitZ, new Vector2(u, v), Colour.White);
 
+        var (left, right) = (0.5f - bottomWidth / 2, 0.5f + bottomWidth / 2);
         var mesh = new Mesh();
-        mesh.AddQuad(Corner(0, 1), Corner(0, 0), Corner(1, 0), Corner(1, 1));
+        mesh.AddQuad(Corner(left, 1), Corner(0, 0), Corner(1, 0), Corner(right, 1));
         return mesh;
     }
 }

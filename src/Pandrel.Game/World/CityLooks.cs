@@ -5,6 +5,12 @@ public static class CityLooks
 {
     private const float SkyDistance = 800;
 
+    /// <summary>
+    /// The shaft of a searchlight lies in this shape of its square, which its shader lights from the lamp's width at
+    /// the bottom to the square's at the top: the rest of the square would be shaded only to add nothing.
+    /// </summary>
+    private static readonly Mesh Shaft = Mesh.Trapezoid(bottomWidth: 0.04f);
+
     public static readonly Material Tower = Shaded("Tower") with { Order = 1 };
 
     /// <summary>Lit steel with neon on it, in the lights of the city.</summary>
@@ -49,7 +55,7 @@ public static class CityLooks
     public static SceneObject Searchlight(Colour colour, Vector2 size, float from, float to, float seconds)
     {
         var light = Shaded("Beam", Shading.Additive) with { Fogged = false };
-        var shaft = new SceneObject("shaft", new MeshRenderer(Mesh.Square, light) { Tint = colour })
+        var shaft = new SceneObject("shaft", new MeshRenderer(Shaft, light) { Tint = colour })
         {
             LocalPosition = new Vector3(0, size.Y / 2, 0),
             LocalScale = new Vector3(size, 1),
