@@ -15,6 +15,11 @@ internal sealed class CanvasRenderer
     private readonly GpuGeometry _quads = new([2, 2, 4, 1, 4, 4]);
     private readonly Dictionary<string, ShaderProgram> _shaders = [];
 
+    /// <summary>The shaders that have drawn on the window, or on a layer, or been readied there.</summary>
+    private readonly HashSet<(string Shader, bool OnWindow)> _ready = [];
+
+    private Texture? _lastTexture;
+
     public CanvasRenderer(GpuCache<Texture, GpuTexture> textures, SceneRenderer scene)
     {
         (_textures, _scene) = (textures, scene);
@@ -34,6 +39,7 @@ internal sealed class CanvasRenderer
         var (width, height) = (Canvas.ScreenSize.X, Canvas.ScreenSize.Y);
         var straightOn = Matrix4x4.CreateOrthographicLeftHanded(width, height, -InsetDepth, InsetDepth);
 
+        _lastTexture = null;
         Gl.Enable(Gl.ScissorTest);
         foreach (var batch in _painter.Batches)
         {
@@ -45,6 +51,7 @@ internal sealed class CanvasRenderer
                 _scene.DrawInsets(_painter.Insets.Slice(batch.First, batch.Count), straightOn, target);
             else DrawQuads(batch, texture, target);
         }
+        ReadyHidden(target);
         Gl.Disable(Gl.ScissorTest);
     }
 
@@ -59,6 +66,29 @@ internal sealed class CanvasRenderer
         _textures[texture].Bind();
         GpuState.Overlay();
         _quads.Draw(6 * Math.Clamp(MostQuads - batch.First, 0, batch.Count), 6 * batch.First);
+        _ready.Add((batch.Material.Shader, target.Framebuffer == 0));
+        _lastTexture = texture;
+    }
+
+    /// <summary>
+    /// Readies the shader of one hidden graphic for the kind of surface drawn on, by a draw that the scissor keeps
+    /// from covering anything: the driver compiles a shader for each kind at its first draw there, which held up the
+    /// first picture of a list's scroll bar by 60 ms.
+    /// </summary>
+    private void ReadyHidden(Surface target)
+    {
+        if (_lastTexture is not { } texture || _painter.Vertices.Length == 0) return;
+        foreach (var name in _painter.HiddenShaders)
+        {
+            if (!_ready.Add((name, target.Framebuffer == 0))) continue;
+            ShaderOf(name).Use();
+            _textures[texture].Bind();
+            GpuState.Overlay();
+            target.Bind();
+            Gl.Scissor(target.X, target.Y, 0, 0);
+            _quads.Draw(6, 0);
+            return;
+        }
     }
 
     private ShaderProgram ShaderOf(string name) => _shaders.TryGetValue(name, out var shader)

@@ -14,6 +14,7 @@ public sealed partial class Painter
     private readonly List<CanvasVertex> _vertices = [];
     private readonly List<CanvasBatch> _batches = [];
     private readonly List<ICanvasInset> _insets = [];
+    private readonly HashSet<string> _hiddenShaders = [];
     private Atlas _atlas = new(width: 1024);
     private Matrix3x2 _worldToPixels;
     private Bounds _picture;
@@ -24,6 +25,12 @@ public sealed partial class Painter
     public ReadOnlySpan<CanvasBatch> Batches => CollectionsMarshal.AsSpan(_batches);
 
     public ReadOnlySpan<ICanvasInset> Insets => CollectionsMarshal.AsSpan(_insets);
+
+    /// <summary>
+    /// The shaders of the graphics met so far with nothing to show, such as a scroll bar that waits for a drag: any of
+    /// them may show at the next picture.
+    /// </summary>
+    public IReadOnlySet<string> HiddenShaders => _hiddenShaders;
 
     /// <summary>The picture's pixels to a design unit.</summary>
     private float PixelScale => _worldToPixels.M11;
@@ -66,7 +73,11 @@ public sealed partial class Painter
         _insets.Clear();
         foreach (ref readonly var item in items)
         {
-            if (item.Tint.A <= 0) continue;
+            if (item.Tint.A <= 0 || item.Behaviour is Graphic { Alpha: <= 0 })
+            {
+                if (item.Behaviour is Graphic { Material: { } hidden }) _hiddenShaders.Add(hidden.Shader);
+                continue;
+            }
             var clip = item.Clip.Transformed(_worldToPixels).Intersect(_picture);
             if (item.Behaviour is Graphic { Alpha: > 0 } graphic)
             {
