@@ -11,7 +11,19 @@ public static class CityLooks
     /// </summary>
     private static readonly Mesh Shaft = Mesh.Trapezoid(bottomWidth: 0.04f);
 
+    /// <summary>Drawn after the solids in front of it, which spare shading what they hide.</summary>
     public static readonly Material Tower = Shaded("Tower") with { Order = 1 };
+
+    /// <summary>
+    /// Beside a track, the ground, the towers and the sky hide or fill nearly the whole picture, and cost a software
+    /// driver's raster cores the most: drawn before the rails, the boxes and the props, they keep those cores busy
+    /// while the one core works out the corners of the rest. The ground and the towers still go before the sky, so
+    /// that it is shaded only where they leave it showing.
+    /// </summary>
+    public const int TrackGroundOrder = -3, TrackTowerOrder = -2, TrackSkyOrder = -1;
+
+    /// <inheritdoc cref="TrackGroundOrder"/>
+    public static readonly Material TrackTower = Tower with { Order = TrackTowerOrder };
 
     /// <summary>Lit steel with neon on it, in the lights of the city.</summary>
     public static readonly Material Neon = Shaded("Neon", Shading.Lit);
@@ -29,10 +41,10 @@ public static class CityLooks
     }
 
     /// <summary>The sky with its sun or moon, whose place is given over the distance ahead.</summary>
-    public static SceneObject Sky(Vector2 disc)
+    /// <param name="order">By default after every other solid, so that only what shows of it is shaded.</param>
+    public static SceneObject Sky(Vector2 disc, int order = 2)
     {
-        // Drawn after every other solid, so that only what shows of it is shaded.
-        var sky = new MeshRenderer(Mesh.Square, Shaded("Sky") with { Fogged = false, Order = 2 })
+        var sky = new MeshRenderer(Mesh.Square, Shaded("Sky") with { Fogged = false, Order = order })
         {
             Parameters = new Vector4(disc, 0, 0),
         };

@@ -95,7 +95,7 @@ public sealed partial class BattleScene
         };
         var searchlights =
             new SceneObject("Searchlights").With(Searchlight(-70, Theme.Cyan, 7), Searchlight(64, Theme.Violet, 9));
-        var sky = CityLooks.Sky(disc: new Vector2(0, SunSlope));
+        var sky = CityLooks.Sky(disc: new Vector2(0, SunSlope), CityLooks.TrackSkyOrder);
         var railway = Railway.Build(cache.MoveObj);
         cache.SceneBg.With(sky, railway, searchlights);
         cache.SceneObj.With(cache.SceneBg, cache.StaticObj, cache.MoveObj, cache.Temps, cache.ProcessAnim, spectrum);

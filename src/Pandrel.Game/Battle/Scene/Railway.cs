@@ -38,7 +38,7 @@ public sealed class Railway(SceneObject world) : Behaviour
         for (var i = 0; i < Blocks; i++)
         {
             var name = Invariant($"Block{i}");
-            var towers = Piece(City, name, Tower).Named("towers");
+            var towers = Piece(City, name, TrackTower).Named("towers");
             railway.With(new SceneObject(name).With(
                 towers, Piece(City, "Rails", CityLooks.Neon), Piece(City, "Arch", CityLooks.Neon), Deck(),
                 Piece(City, "Lanterns", CityLooks.Neon).Hidden(), Piece(City, "Palms", CityLooks.Neon).Hidden()));
@@ -98,7 +98,8 @@ public sealed class Railway(SceneObject world) : Behaviour
 
     private static float Rise(float travelled) => -Sunk * MathF.Pow(Math.Max(1 - travelled / RisingLength, 0), 2);
 
-    private static SceneObject Deck() => new("Deck", new MeshRenderer(DeckMesh, Shaded("Track")));
+    private static SceneObject Deck() =>
+        new("Deck", new MeshRenderer(DeckMesh, Shaded("Track") with { Order = TrackGroundOrder }));
 
     private static Mesh BuildDeck()
     {
