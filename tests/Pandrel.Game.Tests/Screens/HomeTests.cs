@@ -260,6 +260,12 @@ public sealed class HomeTests : MenuTest
         var sizes = Enumerable.Range(0, 3).Select(row => Cell(row).FindChild("songNameText")!.Get<Text>().Style.Size);
         Assert.True(Assert.Single(sizes.Distinct()) < Theme.Heading.Size);
         Assert.Equal("Midnight Masquerade", TextOf("songList/2/songNameText"));
+
+        // The cards in sight follow a renamed song without waiting to be filled again.
+        Contexts.songLib.GetEntityWithSongId("s1")!.ReplaceName("Dawn");
+        Game.Tick();
+        Assert.Equal(Theme.Heading.Size, Assert.Single(sizes.Distinct()));
+        Assert.Equal("Dawn", TextOf("songList/1/songNameText"));
     }
 
     [Fact]

@@ -26,6 +26,8 @@ public sealed partial class SongCellView
     /// <summary>The titles for which the size was last worked out, one a line, and that size.</summary>
     private static (string names, float size) titleSize = ("", 0);
 
+    private static TitleChanges? titleChanges;
+
     private TapText songNameText = null!, authorNameText = null!, songPriceText = null!;
     private TapText lockText = null!, levelText = null!, percentText = null!;
     private Button playBtn = null!;
@@ -138,22 +140,61 @@ public sealed partial class SongCellView
 
     /// <summary>
     /// Every card's title has the same size: the heading's, or the largest at which all the titles in this language
-    /// fit, and no smaller than <see cref="LongNameSize"/>, below which a long one is cut short.
+    /// fit, and no smaller than <see cref="LongNameSize"/>, below which a long one is cut short. Gathering and
+    /// measuring every title takes milliseconds, so it is done again only once a title may read otherwise.
     /// </summary>
     private float TitleSize()
     {
-        var names = string.Join('\n', _contexts.songLib.GetEntities()
-            .Where(song => song.hasName).Select(song => Services.Config.GetSongName(song.name.value)).Order());
+        if (titleChanges?.Of != _contexts) titleChanges = new TitleChanges(_contexts);
+        if (!titleChanges.Drain()) return titleSize.size;
+
+        var titles = _contexts.songLib.GetEntities().Where(song => song.hasName)
+            .Select(song => Services.Config.GetSongName(song.name.value)).Order(StringComparer.Ordinal).ToArray();
+        var names = string.Join('\n', titles);
         if (names == titleSize.names) return titleSize.size;
 
+        // The longest are the likeliest not to fit, and so end the trial of a size that is too large soonest.
+        var trials = titles.Distinct().OrderByDescending(title => title.Length).ToArray();
         var size = Theme.Heading.Size;
         for (; size > LongNameSize; size--)
         {
             songNameText.Style = songNameText.Style with { Size = size };
-            if (names.Split('\n').All(title => songNameText.CountVisible(title) == title.Length)) break;
+            if (trials.All(title => songNameText.CountVisible(title) == title.Length)) break;
         }
         titleSize = (names, size);
         return size;
+    }
+
+    /// <summary>Tells whether a song's name, a translation or the language has changed since last asked.</summary>
+    private sealed class TitleChanges(Contexts contexts)
+    {
+        private readonly Collector<SongLibEntity> _names = contexts.songLib.WhenAdded(SongLibMatcher.Name),
+            _lostNames = contexts.songLib.WhenRemoved(SongLibMatcher.Name);
+
+        private readonly Collector<ConfigEntity> _translations = contexts.config.WhenAdded(ConfigMatcher.LanguageMusic),
+            _lostTranslations = contexts.config.WhenRemoved(ConfigMatcher.LanguageMusic);
+
+        private readonly List<SongLibEntity> _songs = [];
+        private readonly List<ConfigEntity> _rows = [];
+        private string? _language;
+
+        public Contexts Of => contexts;
+
+        /// <summary>Whether anything has changed since the last call, which forgets it.</summary>
+        public bool Drain()
+        {
+            if (_language == Localisation.LanguageCode
+                && _names.Count + _lostNames.Count + _translations.Count + _lostTranslations.Count == 0) return false;
+
+            _language = Localisation.LanguageCode;
+            _names.Drain(_songs);
+            _lostNames.Drain(_songs);
+            _translations.Drain(_rows);
+            _lostTranslations.Drain(_rows);
+            _songs.Clear();
+            _rows.Clear();
+            return true;
+        }
     }
 
     private void RefreshStars(int stars)

@@ -108,6 +108,16 @@ public sealed partial class SongCellView
 
     protected override void OnDisable() => ForgetCover();
 
+    /// <summary>
+    /// A renamed song, a new translation or another language may change the size of every title. Worked out in the
+    /// tick of the change, it is not left to the first row that scrolls in, and the cards in sight take it at once.
+    /// </summary>
+    protected override void OnLateTick()
+    {
+        var shown = songNameText.Style.Size;
+        if (IsFilled && TitleSize() != shown) SetSongName();
+    }
+
     private void CopyRows()
     {
         _songList.Clear();
