@@ -4,7 +4,8 @@ namespace Pandrel.Bake;
 
 /// <summary>
 /// Buildings for the tower shader, which draws their windows: a wall's paint is the colour of its lights, and walls lie
-/// on whole units so that no window is cut at a corner. They are only ever seen from -z.
+/// on whole units so that no window is cut at a corner. They are only ever seen from -z, from nearer the middle and
+/// from above the street, so they have no faces that look away from all three.
 /// </summary>
 public sealed class Towers(int seed)
 {
@@ -32,7 +33,8 @@ public sealed class Towers(int seed)
             tower += Slab(left - tube, -12, near - tube, left + tube, top, near + tube).Paint(neon);
         if (storeys > 8 && _random.Next(3) > 0) tower += Sign(left, near, top - Between(2, 5));
         tower += storeys < 4 ? Plant(left, near, width, depth, top) : Crown(left, near, right, far, top, lights, neon);
-        return new Shape(tower.Triangles.Where(face => face.A.Normal is { Z: < 0.5f }));
+        return new Shape(tower.Triangles.Where(face => face.A.Normal is { Z: < 0.5f, X: < 0.5f }
+            && !(face.A.Normal.Y < -0.5f && face.A.Position.Y <= Street)));
     }
 
     private static Shape Rim(float left, float near, float right, float far, float y, float tube) =>
