@@ -12,6 +12,9 @@ internal sealed class BackgroundCompiler : IDisposable
 {
     private const int TargetSize = 8;
 
+    /// <summary>How long the worker's context waits for another program before it is closed.</summary>
+    private const int IdleMilliseconds = 1000;
+
     private readonly BlockingCollection<Job> _jobs = [];
     private readonly ConcurrentDictionary<object, bool> _ready = [];
     private readonly int _samples;
@@ -48,7 +51,7 @@ internal sealed class BackgroundCompiler : IDisposable
     {
         try
         {
-            Compile();
+            while (_jobs.TryTake(out var first, Timeout.Infinite) && CompileRun(first)) { }
         }
         catch (Exception failure) when (failure is not OutOfMemoryException)
         {
@@ -57,15 +60,20 @@ internal sealed class BackgroundCompiler : IDisposable
         _isWorking = false;
     }
 
-    private void Compile()
+    /// <summary>
+    /// Draws with the programs of one job after another, on a context opened for them and closed once no more come
+    /// for a while, which gives the driver's memory back.
+    /// </summary>
+    /// <returns>False where the system gives the worker no context.</returns>
+    private bool CompileRun(Job first)
     {
         using var context = WindowSystem.Current.OpenSideContext();
-        if (context is null) return;
+        if (context is null) return false;
 
         using var target = new RenderTarget(hasDepth: true, _samples);
         using var square = new GpuMesh(Mesh.Trapezoid(bottomWidth: 1));
         var nowhere = new MeshInstance(Matrix4x4.CreateScale(0), Colour.Clear, default);
-        foreach (var job in _jobs.GetConsumingEnumerable())
+        for (var job = first; job is not null; job = _jobs.TryTake(out var next, IdleMilliseconds) ? next : null)
         {
             try
             {
@@ -84,5 +92,6 @@ internal sealed class BackgroundCompiler : IDisposable
             }
             _ready[job.Key] = true;
         }
+        return true;
     }
 }
