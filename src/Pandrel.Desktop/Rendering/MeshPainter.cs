@@ -4,8 +4,7 @@ using System.Text.RegularExpressions;
 namespace Pandrel.Desktop;
 
 /// <summary>Draws the batches of a list, each with the shader and blending that its material asks for.</summary>
-/// <param name="compiler">Readies the camera's new programs while the screen is covered; or none.</param>
-internal sealed class MeshPainter(GpuCache<Texture, GpuTexture> textures, BackgroundCompiler? compiler)
+internal sealed class MeshPainter(GpuCache<Texture, GpuTexture> textures)
 {
     /// <summary>Shaders get the time as a float, which stays fine enough if it starts again every hour.</summary>
     private const double TimeWrapSeconds = 3600;
@@ -21,9 +20,6 @@ internal sealed class MeshPainter(GpuCache<Texture, GpuTexture> textures, Backgr
 
     /// <summary>Shader programs made for the picture under way.</summary>
     private int _made;
-
-    /// <summary>The picture under way has left out something whose program is not yet made.</summary>
-    private bool _hasLeftOut;
 
     public void Draw(DrawList list)
     {
@@ -65,8 +61,6 @@ internal sealed class MeshPainter(GpuCache<Texture, GpuTexture> textures, Backgr
     {
         _meshes.EndPicture();
         _made = 0;
-        Screen.IsReadying = _hasLeftOut;
-        _hasLeftOut = false;
     }
 
     /// <summary>
@@ -85,7 +79,7 @@ internal sealed class MeshPainter(GpuCache<Texture, GpuTexture> textures, Backgr
         }
     }
 
-    internal static void SetBlending(Shading shading, bool amongWidgets)
+    private static void SetBlending(Shading shading, bool amongWidgets)
     {
         if (shading < Shading.Blended) GpuState.Solid();
         else GpuState.SeeThrough();
@@ -141,19 +135,14 @@ internal sealed class MeshPainter(GpuCache<Texture, GpuTexture> textures, Backgr
     }
 
     /// <returns>
-    /// False, with nothing done, while the screen is covered and this picture has made a program already, or a worker
-    /// is readying its code: the driver takes tens of milliseconds over each new one, and an unseen picture may as well
-    /// leave some for the next.
+    /// False, with nothing done, while the screen is covered and this picture has made a program already: the driver
+    /// takes tens of milliseconds over each new one, and an unseen picture may as well leave some for the next.
     /// </returns>
     private bool Use(Variant variant, in View view, Material material)
     {
         if (!_shaders.TryGetValue(variant, out var shader))
         {
-            if (Screen.IsCovered && (_made > 0 || !IsReady(variant, view)))
-            {
-                _hasLeftOut = true;
-                return false;
-            }
+            if (Screen.IsCovered && _made > 0) return false;
             _made++;
             _shaders[variant] = shader = variant.Compile(_source);
         }
@@ -171,18 +160,6 @@ internal sealed class MeshPainter(GpuCache<Texture, GpuTexture> textures, Backgr
         return true;
     }
 
-    /// <summary>
-    /// Whether a program may be made here now: not while a worker readies its code for the camera's picture. Among the
-    /// widgets, with a texture and for the outline, the worker would have to draw as only the window does.
-    /// </summary>
-    private bool IsReady(Variant variant, in View view) =>
-        compiler is null || view.AmongWidgets || variant is not { Textured: false, Shading: { } shading }
-        || compiler.IsReady(variant, () =>
-        {
-            var (name, source, defines) = variant.Parts(_source);
-            return new BackgroundCompiler.Job(variant, name, source, defines, shading);
-        });
-
     /// <summary>One compilation of the mesh shader.</summary>
     /// <param name="Shading">None for the outline.</param>
     /// <param name="Switches">Defined for the material's own shader, apart by spaces.</param>
@@ -195,19 +172,12 @@ internal sealed class MeshPainter(GpuCache<Texture, GpuTexture> textures, Backgr
 
         public ShaderProgram Compile(string source)
         {
-            var (name, whole, defines) = Parts(source);
-            return new ShaderProgram(name, whole, defines);
-        }
-
-        /// <summary>What the program is compiled from: its file's path, its source and its defines.</summary>
-        public (string Name, string Source, string[] Defines) Parts(string source)
-        {
             List<string> defines = [Shading?.ToString().ToUpperInvariant() ?? "OUTLINE"];
             if (Textured) defines.Add("TEXTURED");
             defines.AddRange(Switches.Split(' ', StringSplitOptions.RemoveEmptyEntries));
-            return Surface is null
-                ? ("Shaders/Mesh", source, [.. defines])
-                : (Surface, source + ShaderProgram.FragmentSource(Surface), [.. defines, "CUSTOM"]);
+            if (Surface is null) return new ShaderProgram("Shaders/Mesh", source, [.. defines]);
+
+            return new ShaderProgram(Surface, source + ShaderProgram.FragmentSource(Surface), [.. defines, "CUSTOM"]);
         }
     }
 }

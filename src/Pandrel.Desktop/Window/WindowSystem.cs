@@ -19,12 +19,6 @@ internal abstract class WindowSystem
     /// </summary>
     public abstract void WatchButton();
 
-    /// <summary>
-    /// Makes an OpenGL 3.3 context of its own current on this thread, on a display connection of its own, for drawing
-    /// that no picture shows; null where the system offers none. Disposing it releases and destroys it.
-    /// </summary>
-    public virtual IDisposable? OpenSideContext() => null;
-
     /// <summary>Keeps the screen from dimming or locking for a while, as the player's own input would.</summary>
     public abstract void PostponeScreenSaver();
 
