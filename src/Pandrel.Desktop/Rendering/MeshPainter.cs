@@ -4,7 +4,8 @@ using System.Text.RegularExpressions;
 namespace Pandrel.Desktop;
 
 /// <summary>Draws the batches of a list, each with the shader and blending that its material asks for.</summary>
-internal sealed class MeshPainter(GpuCache<Texture, GpuTexture> textures)
+/// <param name="compiler">Readies the camera's new programs while the screen is covered; or none.</param>
+internal sealed class MeshPainter(GpuCache<Texture, GpuTexture> textures, BackgroundCompiler? compiler)
 {
     /// <summary>Shaders get the time as a float, which stays fine enough if it starts again every hour.</summary>
     private const double TimeWrapSeconds = 3600;
@@ -20,6 +21,9 @@ internal sealed class MeshPainter(GpuCache<Texture, GpuTexture> textures)
 
     /// <summary>Shader programs made for the picture under way.</summary>
     private int _made;
+
+    /// <summary>The picture under way has left out something whose program is not yet made.</summary>
+    private bool _hasLeftOut;
 
     public void Draw(DrawList list)
     {
@@ -61,6 +65,8 @@ internal sealed class MeshPainter(GpuCache<Texture, GpuTexture> textures)
     {
         _meshes.EndPicture();
         _made = 0;
+        Screen.IsReadying = _hasLeftOut;
+        _hasLeftOut = false;
     }
 
     /// <summary>
@@ -79,7 +85,7 @@ internal sealed class MeshPainter(GpuCache<Texture, GpuTexture> textures)
         }
     }
 
-    private static void SetBlending(Shading shading, bool amongWidgets)
+    internal static void SetBlending(Shading shading, bool amongWidgets)
     {
         if (shading < Shading.Blended) GpuState.Solid();
         else GpuState.SeeThrough();
@@ -135,14 +141,19 @@ internal sealed class MeshPainter(GpuCache<Texture, GpuTexture> textures)
     }
 
     /// <returns>
-    /// False, with nothing done, while the screen is covered and this picture has made a program already: the driver
-    /// takes tens of milliseconds over each new one, and an unseen picture may as well leave some for the next.
+    /// False, with nothing done, while the screen is covered and this picture has made a program already, or a worker
+    /// is readying its code: the driver takes tens of milliseconds over each new one, and an unseen picture may as well
+    /// leave some for the next.
     /// </returns>
     private bool Use(Variant variant, in View view, Material material)
     {
         if (!_shaders.TryGetValue(variant, out var shader))
         {
-            if (Screen.IsCovered && _made > 0) return false;
+            if (Screen.IsCovered && (_made > 0 || !IsReady(variant, view)))
+            {
+                _hasLeftOut = true;
+                return false;
+            }
             _made++;
             _shaders[variant] = shader = variant.Compile(_source);
         }
@@ -160,6 +171,18 @@ internal sealed class MeshPainter(GpuCache<Texture, GpuTexture> textures)
         return true;
     }
 
+    /// <summary>
+    /// Whether a program may be made here now: not while a worker readies its code for the camera's picture. Among the
+    /// widgets, with a texture and for the outline, the worker would have to draw as only the window does.
+    /// </summary>
+    private bool IsReady(Variant variant, in View view) =>
+        compiler is null || view.AmongWidgets || variant is not { Textured: false, Shading: { } shading }
+        || compiler.IsReady(variant, () =>
+        {
+            var (name, source, defines) = variant.Parts(_source);
+            return new BackgroundCompiler.Job(variant, name, source, defines, shading);
+        });
+
     /// <summary>One compilation of the mesh shader.</summary>
     /// <param name="Shading">None for the outline.</param>
     /// <param name="Switches">Defined for the material's own shader, apart by spaces.</param>
@@ -172,12 +195,19 @@ internal sealed class MeshPainter(GpuCache<Texture, GpuTexture> textures)
 
         public ShaderProgram Compile(string source)
         {
+            var (name, whole, defines) = Parts(source);
+            return new ShaderProgram(name, whole, defines);
+        }
+
+        /// <summary>What the program is compiled from: its file's path, its source and its defines.</summary>
+        public (string Name, string Source, string[] Defines) Parts(string source)
+        {
             List<string> defines = [Shading?.ToString().ToUpperInvariant() ?? "OUTLINE"];
             if (Textured) defines.Add("TEXTURED");
             defines.AddRange(Switches.Split(' ', StringSplitOptions.RemoveEmptyEntries));
-            if (Surface is null) return new ShaderProgram("Shaders/Mesh", source, [.. defines]);
-
-            return new ShaderProgram(Surface, source + ShaderProgram.FragmentSource(Surface), [.. defines, "CUSTOM"]);
+            return Surface is null
+                ? ("Shaders/Mesh", source, [.. defines])
+                : (Surface, source + ShaderProgram.FragmentSource(Surface), [.. defines, "CUSTOM"]);
         }
     }
 }

@@ -77,6 +77,7 @@ internal sealed class PictureRenderer : IDisposable
     public void Dispose()
     {
         _widgets.Dispose();
+        _scene.Dispose();
         Renderer.MaterialAssigned -= _scene.Announce;
         Resources.Reclaiming -= DropCopies;
         Camera.Photographer = null;

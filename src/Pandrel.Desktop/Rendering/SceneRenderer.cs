@@ -1,7 +1,7 @@
 namespace Pandrel.Desktop;
 
 /// <summary>Draws what is 3D: a camera's picture, and the objects among the widgets.</summary>
-internal sealed class SceneRenderer
+internal sealed class SceneRenderer : IDisposable
 {
     /// <summary>
     /// Room round the insets' bounds for their ink lines and smoothed edges, as a share of the picture.
@@ -13,6 +13,7 @@ internal sealed class SceneRenderer
     private readonly Filters _filters;
     private readonly RenderTarget _picture;
     private readonly RenderTarget _insets;
+    private readonly BackgroundCompiler _compiler;
 
     /// <summary>What the camera sees that waits for the input.</summary>
     private readonly List<Renderer> _rest = [];
@@ -23,7 +24,7 @@ internal sealed class SceneRenderer
     /// <param name="samples">Samples a pixel for smooth edges; with 0 a filter smooths them afterwards.</param>
     public SceneRenderer(GpuCache<Texture, GpuTexture> textures, int samples)
     {
-        _painter = new MeshPainter(textures);
+        _painter = new MeshPainter(textures, _compiler = new BackgroundCompiler(samples));
         _filters = new Filters(smoothEdges: samples == 0);
         _picture = new RenderTarget(hasDepth: true, samples);
         _insets = new RenderTarget(hasDepth: true, samples);
@@ -123,6 +124,8 @@ internal sealed class SceneRenderer
     }
 
     public void EndPicture() => _painter.EndPicture();
+
+    public void Dispose() => _compiler.Dispose();
 
     /// <summary>
     /// Lets go of the meshes' copies, and of the target for the insets, which only some screens need and which is as

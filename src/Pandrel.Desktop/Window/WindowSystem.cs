@@ -19,6 +19,13 @@ internal abstract class WindowSystem
     /// </summary>
     public abstract void WatchButton();
 
+    /// <summary>
+    /// Called where the window's context is current: what opens, on another thread, an OpenGL 3.3 context of its own
+    /// on the window's display and makes it current there, for drawing that no picture shows. It gives null where the
+    /// system offers none; disposing the context releases and destroys it.
+    /// </summary>
+    public virtual Func<IDisposable?> SideContexts() => static () => null;
+
     /// <summary>Keeps the screen from dimming or locking for a while, as the player's own input would.</summary>
     public abstract void PostponeScreenSaver();
 

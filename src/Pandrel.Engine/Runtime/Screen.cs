@@ -33,6 +33,12 @@ public static class Screen
     public static bool IsCovered { get; set; }
 
     /// <summary>
+    /// The renderer left out of the last covered picture something that it is still making ready: a cover that may go
+    /// stays a while longer, so that what it uncovers is whole.
+    /// </summary>
+    public static bool IsReadying { get; set; }
+
+    /// <summary>
     /// Idle seconds before the display may sleep: 0 for the system's choice, or <see cref="NeverSleep"/>.
     /// </summary>
     public static int SleepTimeout { get; set; }
@@ -49,5 +55,6 @@ public static class Screen
         ResolutionFactor = 1;
         SleepTimeout = 0;
         IsCovered = false;
+        IsReadying = false;
     }
 }

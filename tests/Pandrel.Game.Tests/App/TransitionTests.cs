@@ -91,6 +91,28 @@ public sealed class TransitionTests : BattleTest
         Assert.NotNull(Shown("startBtn"));
     }
 
+    /// <summary>
+    /// The way in stays closed while the window readies what lies behind it, and opens once that is done, or three
+    /// seconds later when it never is.
+    /// </summary>
+    [Theory]
+    [InlineData(true, 2.0)]
+    [InlineData(false, 3.7)]
+    public void TheWayInStaysClosedWhileTheWindowReadiesTheTrack(bool isDone, double covered)
+    {
+        Song.ReplaceMp3FileName("");
+        Install(EasyChart.ToBytes());
+        GoTo(BattleStep.ValidateSongId);
+        Game.RunUntil(() => Screen.IsCovered);
+        Screen.IsReadying = true;
+        var start = Clock.Seconds;
+        Game.RunUntil(() => !Screen.IsCovered || isDone && Clock.Seconds - start >= 2);
+        Screen.IsReadying = false;
+        Game.RunUntil(() => !Screen.IsCovered);
+        Assert.InRange(Clock.Seconds - start, covered, covered + 0.5);
+        Game.RunUntil(() => Shown("startBtn") is not null);
+    }
+
     /// <summary>Some of the way in's slats lie on the screen.</summary>
     private static bool IsCovered()
     {

@@ -23,7 +23,7 @@ internal static unsafe class Gl
     public const int Framebuffer = 0x8D40, ReadFramebuffer = 0x8CA8, Renderbuffer = 0x8D41;
     public const int ColourAttachment = 0x8CE0, DepthAttachment = 0x8D00;
     public const int FragmentShader = 0x8B30, VertexShader = 0x8B31, LinkStatus = 0x8B82;
-    public const int RendererName = 0x1F01, MostSamples = 0x8D57;
+    public const int RendererName = 0x1F01, MostSamples = 0x8D57, DepthFunction = 0x0B74;
     public const int CommandsComplete = 0x9117, FlushCommands = 1;
 
     public static void Switch(int capability, bool on)
@@ -150,6 +150,9 @@ internal static unsafe class Gl
     {
         fixed (uint* names = &array) ((delegate* unmanaged<int, uint*, void>)_deleteVertexArrays)(count, names);
     }
+
+    private static nint _depthFunc;
+    public static void DepthFunc(int function) => ((delegate* unmanaged<int, void>)_depthFunc)(function);
 
     private static nint _depthMask;
     public static void DepthMask(byte write) => ((delegate* unmanaged<byte, void>)_depthMask)(write);

@@ -9,6 +9,9 @@ public sealed partial class LoadScene : Behaviour
     /// <summary>How long the screen stays covered once the new scene may come to life.</summary>
     private const float HoldSeconds = 0.7f;
 
+    /// <summary>The most seconds that the hold is drawn out while the window readies what lies behind it.</summary>
+    private const float MostReadyingSeconds = 3;
+
     private const float ExitSeconds = 1;
 
     /// <summary>The switch whose slats are over the screen, or have yet to leave it.</summary>
@@ -120,6 +123,8 @@ public sealed partial class LoadScene : Behaviour
     private IEnumerator<Wait> Wait()
     {
         yield return Engine.Wait.Seconds(HoldSeconds);
+        var end = Clock.Seconds + MostReadyingSeconds;
+        while (Screen.IsReadying && Clock.Seconds < end) yield return Engine.Wait.Tick;
         Animator.Enabled = true;
         Cover(false);
     }
