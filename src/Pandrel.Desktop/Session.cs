@@ -13,9 +13,10 @@ public sealed class Session : IDisposable
     private const int WouldBlock = 11, SharingViolation = unchecked((int)0x80070020);
 
     /// <summary>
-    /// Bytes of covers kept decoded. With the loader's own 256 MiB, a long list would double the game's size.
+    /// Bytes of covers kept decoded: some 250 of a list's, at the size that a window of the design's size draws them.
+    /// With the loader's own 256 MiB, a long list would double the game's size.
     /// </summary>
-    private const long PictureMemory = 32 << 20;
+    private const long PictureMemory = 16 << 20;
 
     private readonly FileStream _folderLock;
     private readonly LogFile _log;

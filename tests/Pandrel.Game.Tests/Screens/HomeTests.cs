@@ -58,6 +58,28 @@ public sealed class HomeTests : MenuTest
         Assert.Equal("s1", (string?)Assert.Single(Game.Platform.EventsNamed("ZovClickMainSongPlay"))["songId"]);
     }
 
+    /// <summary>
+    /// A card's cover is 120 units wide: 86 pixels in a window 540 pixels across, for which a 512-pixel cover is
+    /// halved twice, and 240 pixels in one of 1,500, for which it is halved once. Drawing makes no other copy of it.
+    /// </summary>
+    [Theory]
+    [InlineData(540, 128)]
+    [InlineData(1500, 256)]
+    public void AListsCoverIsKeptAtTheSizeThatTheWindowDrawsItAt(int window, int kept)
+    {
+        Site.Write("songs/cover.jpg", new Texture(512, 512).EncodeJpeg());
+        Site.PublishTable("MusicLibrary", """[{"id": "s0", "json": "a", "name": "First", "picture": "cover.jpg"}]""");
+        PublishSongs(0);
+        Update();
+        Screen.ShownSize = new Vector2(window, window * 16 / 9f);
+        ShowHome();
+        Game.Run(0.5);
+        Game.RunUntil(() => Cover(0).Texture?.Width == kept);
+
+        var drawn = 120 * window / Canvas.DesignWidth;
+        Assert.Same(Cover(0).Texture, Cover(0).Texture!.ReducedFor(drawn / kept));
+    }
+
     [Fact]
     public void AListThatArrivesWhileTheScreenIsOpenFillsEveryCell()
     {

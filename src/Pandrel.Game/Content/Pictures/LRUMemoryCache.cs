@@ -10,7 +10,9 @@ namespace Pandrel.Game;
 public sealed class LRUMemoryCache(long capacity = 0, long largestKept = LRUMemoryCache.LargestKept)
     : AbstractMemoryCache(capacity)
 {
-    /// <summary>Half of a 512-pixel cover, so that a list's covers, which are kept at a quarter, fit.</summary>
+    /// <summary>
+    /// Half of a 512-pixel cover, so that a list's covers, which are kept at most at half their side, fit.
+    /// </summary>
     public const long LargestKept = 512 << 10;
 
     /// <summary>

@@ -13,12 +13,8 @@ public sealed partial class SongCellView
     /// <summary>A row that only rushes past is gone again before its cover is asked for.</summary>
     private const float CoverDelay = 0.1f;
 
-    /// <summary>
-    /// A list holds many covers, so each is kept only as large as twice its place, which is sharp enough for a
-    /// window twice the design's size.
-    /// </summary>
-    private static readonly DisplayOption CoverOption =
-        DisplayOption.SongPicture with { smallestSide = 2 * (int)CoverSize };
+    /// <summary>The option of the window's width last asked for.</summary>
+    private static DisplayOption coverOption = DisplayOption.SongPicture;
 
     private Picture songImage = null!;
     private const float LongNameSize = 24;
@@ -47,6 +43,22 @@ public sealed partial class SongCellView
     private string _coverAddress = "";
 
     private SongLibEntity? Song => _contexts.songLib.GetEntityWithSongId(_songId);
+
+    /// <summary>
+    /// A list holds many covers, so each is kept at the size that drawing it in the window picks: halved for as long
+    /// as its half is larger than its place in pixels, with no larger copy beside it. Most are then small enough to be
+    /// freed by the collector's quick rounds, where a large one would wait for a full collection.
+    /// </summary>
+    private static DisplayOption CoverOption
+    {
+        get
+        {
+            var pixels = Screen.ShownSize.X > 0 ? Screen.ShownSize.X : Canvas.DesignWidth;
+            var side = (int)(CoverSize * pixels / Canvas.DesignWidth) + 1;
+            if (coverOption.smallestSide != side) coverOption = DisplayOption.SongPicture with { smallestSide = side };
+            return coverOption;
+        }
+    }
 
     private void UpdateCellIndex(int position)
     {
