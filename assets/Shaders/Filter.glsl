@@ -72,21 +72,48 @@ ivec2 last;
 
 float lumaAt(ivec2 texel) { return brightness(texelFetch(picture, clamp(texel, ivec2(0), last), 0)); }
 
-// How far along the edge, up to the end of the search, the pair of rows at and across the pixel stays as it is here.
-float run(ivec2 here, ivec2 along, ivec2 across, float pair, float tolerance, out float endLuma)
+// How far along the edge each way, up to the end of the search, the pair of rows at and across the pixel stays as it is
+// here, and the brightness of the pair where it changes. Both ways go in one loop, back and then ahead: a software
+// rasteriser works through a loop's body at least once even for pixels that search nothing, and once is all that a block
+// of plain pixels then costs.
+void runs(ivec2 here, ivec2 along, ivec2 across, float pair, float tolerance,
+          out float back, out float backLuma, out float ahead, out float aheadLuma)
 {
-    endLuma = pair;
-    for (int step = 1; step <= searchSteps; step++)
+    back = ahead = Beyond;
+    backLuma = aheadLuma = pair;
+    ivec2 way = -along;
+    int step = 1;
+    for (int turn = 0; turn < 2 * searchSteps; turn++)
     {
-        ivec2 texel = here + along * step;
+        ivec2 texel = here + way * step;
         float luma = (lumaAt(texel) + lumaAt(texel + across)) * 0.5;
-        if (abs(luma - pair) >= tolerance)
+        bool ends = abs(luma - pair) >= tolerance;
+        if (way != along)
         {
-            endLuma = luma;
-            return float(step);
+            if (ends)
+            {
+                back = float(step);
+                backLuma = luma;
+            }
+            if (ends || step == searchSteps)
+            {
+                way = along;
+                step = 1;
+                continue;
+            }
         }
+        else if (ends)
+        {
+            ahead = float(step);
+            aheadLuma = luma;
+            break;
+        }
+        else if (step == searchSteps)
+        {
+            break;
+        }
+        step++;
     }
-    return Beyond;
 }
 
 vec4 smoothed()
@@ -121,9 +148,8 @@ vec4 smoothed()
     float pair = (middle + other) * 0.5;
     float tolerance = abs(other - middle) * 0.25;
     ivec2 along = alongX ? ivec2(1, 0) : ivec2(0, 1);
-    float backLuma, aheadLuma;
-    float back = run(here, -along, across, pair, tolerance, backLuma);
-    float ahead = run(here, along, across, pair, tolerance, aheadLuma);
+    float back, backLuma, ahead, aheadLuma;
+    runs(here, along, across, pair, tolerance, back, backLuma, ahead, aheadLuma);
 
     // Only the nearer end counts, and only if the edge steps there towards this pixel's side.
     bool backNearer = back < ahead;
