@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Collections.Frozen;
+using System.Runtime;
 
 namespace Pandrel.Engine;
 
@@ -104,6 +105,17 @@ public static class Resources
     public static void Reclaim()
     {
         Reclaiming?.Invoke();
+        Compact();
+    }
+
+    /// <summary>
+    /// Frees what the loading of a scene left behind, and closes the gaps that it leaves among the large arrays of
+    /// pictures and sound, which a collection beside the game leaves open and which stay resident: 20 to 30 MB after
+    /// the way into a song. Like <see cref="Reclaim"/> it holds up the tick and the sound, but it keeps every copy.
+    /// </summary>
+    public static void Compact()
+    {
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 

@@ -125,6 +125,9 @@ public sealed partial class LoadScene : Behaviour
         yield return Engine.Wait.Seconds(HoldSeconds);
         var end = Clock.Seconds + MostReadyingSeconds;
         while (Screen.IsReadying && Clock.Seconds < end) yield return Engine.Wait.Tick;
+
+        // What building the new scene left behind goes while the cover still hides the hold-up.
+        Resources.Compact();
         Animator.Enabled = true;
         Cover(false);
     }
