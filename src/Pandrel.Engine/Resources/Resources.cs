@@ -99,13 +99,23 @@ public static class Resources
     public static void UnloadUnused() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
 
     /// <summary>
-    /// Frees all that nothing refers to and returns the room to the system. It holds up the tick and the sound, so it
-    /// is for a moment when the screen is covered; the scene that follows then has no need of a full collection.
+    /// Has the copies that can be made again dropped and frees all that nothing refers to. It holds up the tick and the
+    /// sound, so it is for a moment when the screen is covered; the scene that follows then has no need of a full
+    /// collection.
     /// </summary>
-    public static void Reclaim()
+    /// <param name="returnsAll">
+    /// Compacts as <see cref="Compact"/> does and gives every page that is left free back to the system, which takes
+    /// twice as long: for a scene that stays long and adds little, where the room would stay unused.
+    /// </param>
+    public static void Reclaim(bool returnsAll)
     {
         Reclaiming?.Invoke();
-        Compact();
+        if (returnsAll)
+        {
+            Compact();
+            return;
+        }
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
     }
 
     /// <summary>

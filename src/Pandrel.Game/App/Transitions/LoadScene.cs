@@ -105,7 +105,8 @@ public sealed partial class LoadScene : Behaviour
         yield return Engine.Wait.Tick;
         SoundPlayer.Instance.UnloadMp3();
         foreach (var context in Contexts.sharedInstance.allContexts) context.ForgetSpareValues();
-        Resources.Reclaim();
+        // A play soon fills the room that the home leaves, while the home is left alone for long.
+        Resources.Reclaim(returnsAll: !IsLeavingHome);
         asy = Scenes.Load(IsLeavingHome ? Constants.BattleScene : Constants.RoleScene);
         asy.MayEnter = false;
         while (!asy.IsDone)
