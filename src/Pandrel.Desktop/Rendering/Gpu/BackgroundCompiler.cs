@@ -20,6 +20,7 @@ internal sealed class BackgroundCompiler : IDisposable
     private readonly ConcurrentDictionary<object, bool> _ready = [];
     private readonly int _samples;
     private readonly int _depthFunction;
+    private readonly Thread _worker;
     private volatile bool _isWorking = true;
 
     /// <param name="samples">As the camera's picture has.</param>
@@ -27,8 +28,13 @@ internal sealed class BackgroundCompiler : IDisposable
     {
         _samples = samples;
         Gl.GetIntegerv(Gl.DepthFunction, out _depthFunction);
-        new Thread(Work) { IsBackground = true, Name = "Shader compiler", Priority = ThreadPriority.BelowNormal }
-            .Start();
+        _worker = new Thread(Work)
+        {
+            IsBackground = true,
+            Name = "Shader compiler",
+            Priority = ThreadPriority.BelowNormal,
+        };
+        _worker.Start();
     }
 
     /// <summary>A program to draw with, and the shading that it draws in.</summary>
@@ -46,7 +52,12 @@ internal sealed class BackgroundCompiler : IDisposable
         return false;
     }
 
-    public void Dispose() => _jobs.CompleteAdding();
+    /// <summary>Waits for the worker to close its context on the window's display, before the display closes.</summary>
+    public void Dispose()
+    {
+        _jobs.CompleteAdding();
+        _worker.Join();
+    }
 
     private void Work()
     {
