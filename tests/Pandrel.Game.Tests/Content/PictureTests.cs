@@ -51,6 +51,18 @@ public sealed class PictureTests : SiteTest
         Assert.Equal(whole, Arrived());
     }
 
+    [Fact]
+    public void ABuiltInPictureThatIsOnlyDrawnSmallIsHalvedAsWell()
+    {
+        ImageLoader.GetInstance().Display(
+            _image, "resource://default_song_image", DisplayOption.SongPicture with { smallestSide = StandIn / 4 });
+        Assert.Equal(StandIn / 4, _image.Texture?.Width);
+
+        _image = NewImage();
+        ImageLoader.GetInstance().Display(_image, "resource://default_song_image");
+        Assert.Equal(StandIn, _image.Texture?.Width);
+    }
+
     [Theory]
     [InlineData("10.png", "20.jpg", true)]
     [InlineData("missing.png", "20.jpg", true)]

@@ -5,7 +5,7 @@ namespace Pandrel.Game;
 /// <param name="loadErrorImagePath">Resource path of what is shown when it cannot come.</param>
 /// <param name="smallestSide">
 /// For a picture that is only drawn small: its shorter side is halved down to this many pixels, no further, before it
-/// is shown or kept in memory. 0 keeps it whole. A built-in picture is always whole.
+/// is shown or kept in memory. 0 keeps it whole. A built-in picture is halved only where it is kept in memory.
 /// </param>
 public sealed record DisplayOption(
     bool isMemoryCache = true,

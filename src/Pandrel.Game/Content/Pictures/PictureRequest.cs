@@ -58,11 +58,18 @@ internal sealed class PictureRequest
 
     private Texture? Remembered(string key) => _memory.Get(key) is { } texture && Option.isMemoryCache ? texture : null;
 
+    /// <summary>
+    /// A built-in picture that is only drawn small is kept at its size in memory alone, where the resources would keep
+    /// it whole for good: a built-in cover in the list takes 64 KB where it took 1.3 MB.
+    /// </summary>
     private Texture? BuiltIn(string? path)
     {
         if (string.IsNullOrEmpty(path)) return null;
-        var texture = Remembered(path) ?? Resources.Find<Texture>(path);
-        if (Option.isMemoryCache) _memory.Set(path, texture);
+        var key = Option.MemoryKey(path);
+        var texture = Remembered(key) ?? (Option is { smallestSide: > 0 and var side, isMemoryCache: true }
+            ? Resources.Exists(path) ? Resources.LoadAfresh<Texture>(path).HalvedDownTo(side) : null
+            : Resources.Find<Texture>(path));
+        if (Option.isMemoryCache) _memory.Set(key, texture);
         return texture;
     }
 
