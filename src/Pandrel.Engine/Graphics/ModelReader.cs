@@ -89,7 +89,7 @@ internal static class ModelReader
         {
             Colour = ToSrgb(baseColour?.Color ?? Vector4.One),
             Emission = ToSrgb(material.FindChannel("Emissive")?.Color ?? Vector4.UnitW),
-            Texture = image is { } bytes ? Texture.Decode(bytes.Span) : null,
+            Texture = image is { } bytes ? Texture.DecodeWhenDrawn(bytes.Span) : null,
             Outline = (float?)extras?["outline"] ?? 0,
             Rim = (float?)extras?["rim"] ?? 0,
         };
