@@ -61,11 +61,12 @@ internal sealed class MeshPainter(GpuCache<Texture, GpuTexture> textures, Backgr
         Draw(view, material, Mesh.Square, [new MeshInstance(nowhere, Colour.Clear, default)]);
     }
 
-    public void EndPicture()
+    /// <param name="sawNothing">The picture drew nothing that could be left out: the readying stays as it was.</param>
+    public void EndPicture(bool sawNothing = false)
     {
         _meshes.EndPicture();
         _made = 0;
-        Screen.IsReadying = _hasLeftOut;
+        if (!sawNothing) Screen.IsReadying = _hasLeftOut;
         _hasLeftOut = false;
     }
 
@@ -76,7 +77,7 @@ internal sealed class MeshPainter(GpuCache<Texture, GpuTexture> textures, Backgr
     /// </summary>
     public void DropCopies()
     {
-        _meshes.Clear();
+        _meshes.ClearUnshown();
         foreach (var (variant, shader) in _shaders)
         {
             if (variant.Switches == "") continue;

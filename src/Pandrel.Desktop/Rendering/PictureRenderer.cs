@@ -46,7 +46,10 @@ internal sealed class PictureRenderer : IDisposable
     /// <param name="takeInput">
     /// Takes in the latest input, which may move what is marked <see cref="DrawnLast"/>: the rest is drawn first.
     /// </param>
-    public void Draw(Camera? camera, Surface target, Action? takeInput = null)
+    /// <param name="coverOnly">
+    /// The widgets hide the whole picture, which is left empty: nothing below them is drawn or readied.
+    /// </param>
+    public void Draw(Camera? camera, Surface target, Action? takeInput = null, bool coverOnly = false)
     {
         if (target.Framebuffer == 0) _shown = target;
         if (camera is null)
@@ -61,16 +64,16 @@ internal sealed class PictureRenderer : IDisposable
         {
             // The widgets go in a layer of their own while the driver draws the scene, so that once the input is in,
             // little is left to draw: what follows the finger, and the passes that put the picture on the screen.
-            _scene.BeginCamera(camera, target);
+            _scene.BeginCamera(camera, target, isHidden: coverOnly);
             _canvases.Paint(target);
             var widgets = _widgets.Resize(target.Width, target.Height);
             widgets.Clear(Colour.Clear);
             _canvases.Draw(widgets);
-            _scene.PrepareAmongWidgets(widgets);
+            if (!coverOnly) _scene.PrepareAmongWidgets(widgets);
             _scene.FinishCamera(takeInput);
             _scene.Present(camera, _widgets);
         }
-        _scene.EndPicture();
+        _scene.EndPicture(sawNothing: coverOnly);
         _textures.EndPicture();
     }
 
@@ -87,7 +90,7 @@ internal sealed class PictureRenderer : IDisposable
     {
         _canvases.DropCopies();
         _scene.DropCopies();
-        _textures.Clear();
+        _textures.ClearUnshown();
         Gl.Finish();
         DriverHeap.ReturnUnused();
     }

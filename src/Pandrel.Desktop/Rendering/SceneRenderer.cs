@@ -21,6 +21,9 @@ internal sealed class SceneRenderer : IDisposable
     private View _view;
     private bool _leftOut;
 
+    /// <summary>The picture under way is hidden whole, and the camera sees nothing.</summary>
+    private bool _isHidden;
+
     /// <param name="samples">Samples a pixel for smooth edges; with 0 a filter smooths them afterwards.</param>
     public SceneRenderer(GpuCache<Texture, GpuTexture> textures, int samples)
     {
@@ -46,9 +49,10 @@ internal sealed class SceneRenderer : IDisposable
     /// Begins a picture with what the camera sees, for <see cref="Present"/> to put on the surface: its solids, but for
     /// those marked <see cref="DrawnLast"/>. <see cref="FinishCamera"/> draws the rest.
     /// </summary>
-    public void BeginCamera(Camera camera, Surface target)
+    /// <param name="isHidden">Something hides the whole picture, which is then left empty.</param>
+    public void BeginCamera(Camera camera, Surface target, bool isHidden = false)
     {
-        _target = target;
+        (_target, _isHidden) = (target, isHidden);
         target.Clear(Colour.Black);
         var size = Vector2.Round(target.Size * Math.Min(Screen.ResolutionFactor, 1));
         _picture.Resize((int)size.X, (int)size.Y).Clear(camera.ClearColour.WithAlpha(0));
@@ -72,7 +76,7 @@ internal sealed class SceneRenderer : IDisposable
         GatherRest();
         _picture.Surface.Bind();
         _painter.Draw(_list);
-        _painter.PrepareNext(_list.View);
+        if (!_isHidden) _painter.PrepareNext(_list.View);
         _picture.Resolve();
         Gl.Flush();
     }
@@ -123,7 +127,8 @@ internal sealed class SceneRenderer : IDisposable
         _filters.Overlay(_insets, target, _list.Area + InsetMargin);
     }
 
-    public void EndPicture() => _painter.EndPicture();
+    /// <inheritdoc cref="MeshPainter.EndPicture"/>
+    public void EndPicture(bool sawNothing) => _painter.EndPicture(sawNothing);
 
     public void Dispose() => _compiler.Dispose();
 
@@ -146,6 +151,7 @@ internal sealed class SceneRenderer : IDisposable
         _list.Begin(_view);
         _rest.Clear();
         var leftOut = false;
+        if (_isHidden) return false;
         for (var i = 0; i < Renderer.All.Count; i++)
         {
             var renderer = Renderer.All[i];

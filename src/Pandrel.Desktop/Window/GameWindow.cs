@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Raylib_cs;
 
 namespace Pandrel.Desktop;
@@ -17,6 +18,10 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>How long a picture may wait for the one before it to be done.</summary>
     private const ulong MostWaitNanoseconds = 100_000_000;
 
+    private const int MostCoverOnlyInARow = 3;
+
+    private static readonly TimeSpan TickTime = TimeSpan.FromSeconds(Clock.Delta);
+
     private readonly PictureRenderer _renderer;
     private readonly Action _takeInput;
     private bool _steers;
@@ -29,6 +34,11 @@ public sealed unsafe class GameWindow : IDisposable
 
     /// <summary>Done once the driver has drawn the last picture shown; none before the first.</summary>
     private nint _lastPicture;
+
+    /// <summary>When the last picture was shown, as a timestamp.</summary>
+    private long _shownAt;
+
+    private int _coverOnlyInARow;
 
     /// <summary>
     /// Drawn beside the start-up, for which the SVG library is too slow; none once the window has it.
@@ -119,15 +129,23 @@ public sealed unsafe class GameWindow : IDisposable
         var surface = Letterbox;
         Screen.ShownSize = surface.Size;
         _steers = steer;
+        // Under the cover, a picture that is late already shows the cover alone, and what lies below it waits for the
+        // next: a few in a row at most, so that what the renderer readies there still comes.
+        var isLate = Stopwatch.GetElapsedTime(_shownAt) > TickTime;
+        var coverOnly = Screen.IsCovered && isLate && _coverOnlyInARow < MostCoverOnlyInARow;
+        _coverOnlyInARow = coverOnly ? _coverOnlyInARow + 1 : 0;
         Runtime.ShowPicture(
-            (Window: this, Surface: surface),
-            static state => state.Window._renderer.Draw(Camera.Main, state.Surface, state.Window._takeInput),
+            (Window: this, Surface: surface, CoverOnly: coverOnly),
+            static state =>
+                state.Window._renderer.Draw(Camera.Main, state.Surface, state.Window._takeInput, state.CoverOnly),
             startsLate: true);
         Raylib.SwapScreenBuffer();
         _lastPicture = Gl.FenceSync(Gl.CommandsComplete, 0);
+        _shownAt = Stopwatch.GetTimestamp();
         Clock.CountPicture();
         if (Screen.SleepTimeout == Screen.NeverSleep && Clock.Pictures % PicturesBetweenWakeUps == 0)
             WindowSystem.Current.PostponeScreenSaver();
+        MainThread.RunAfterPicture();
     }
 
     /// <summary>The game's screen as it is now, at the window's size.</summary>

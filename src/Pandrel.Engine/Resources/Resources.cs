@@ -99,9 +99,10 @@ public static class Resources
     public static void UnloadUnused() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
 
     /// <summary>
-    /// Has the copies that can be made again dropped and frees all that nothing refers to. It holds up the tick and the
-    /// sound, so it is for a moment when the screen is covered; the scene that follows then has no need of a full
-    /// collection.
+    /// Has the copies that can be made again dropped at once, and frees all that nothing refers to once the window has
+    /// shown its next picture, which makes again the copies that it needs, so that the picture after the collection
+    /// has little to do. The collection holds up the tick and the sound, so this is for a moment when the screen is
+    /// covered; the scene that follows then has no need of a full collection.
     /// </summary>
     /// <param name="returnsAll">
     /// Compacts as <see cref="Compact"/> does and gives every page that is left free back to the system, which takes
@@ -110,20 +111,21 @@ public static class Resources
     public static void Reclaim(bool returnsAll)
     {
         Reclaiming?.Invoke();
-        if (returnsAll)
-        {
-            Compact();
-            return;
-        }
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        MainThread.PostAfterPicture(returnsAll ? CompactNow : CollectNow);
     }
 
     /// <summary>
     /// Frees what the loading of a scene left behind, and closes the gaps that it leaves among the large arrays of
     /// pictures and sound, which a collection beside the game leaves open and which stay resident: 20 to 30 MB after
-    /// the way into a song. Like <see cref="Reclaim"/> it holds up the tick and the sound, but it keeps every copy.
+    /// the way into a song. Like <see cref="Reclaim"/> it holds up the tick and the sound, once the window has shown
+    /// its next picture, but it keeps every copy.
     /// </summary>
-    public static void Compact()
+    public static void Compact() => MainThread.PostAfterPicture(CompactNow);
+
+    private static void CollectNow() =>
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+
+    private static void CompactNow()
     {
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);

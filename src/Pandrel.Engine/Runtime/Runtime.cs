@@ -69,6 +69,7 @@ public static class Runtime
     public static void Tick()
     {
         Clock.Advance();
+        MainThread.RunAfterPicture();
         MainThread.RunPosted();
         Touch.Advance();
         Pointer.Advance();

@@ -19,18 +19,21 @@ internal sealed class GpuCache<TSource, TCopy>(Func<TSource, TCopy> create)
         }
     }
 
-    public void Clear()
-    {
-        foreach (var (copy, _) in _copies.Values) copy.Dispose();
-        _copies.Clear();
-    }
+    /// <summary>Releases every copy that the last picture did not use.</summary>
+    public void ClearUnshown() => Release(since: _picture - 1);
 
     public void EndPicture()
     {
         _picture++;
+        Release(since: _picture - PicturesKept + 1);
+    }
+
+    /// <summary>Releases every copy last used before the picture of this number.</summary>
+    private void Release(long since)
+    {
         foreach (var (source, (copy, lastUse)) in _copies)
         {
-            if (_picture - lastUse < PicturesKept) continue;
+            if (lastUse >= since) continue;
             copy.Dispose();
             _copies.Remove(source);
         }

@@ -127,8 +127,11 @@ public sealed partial class LoadScene : Behaviour
         var end = Clock.Seconds + MostReadyingSeconds;
         while (Screen.IsReadying && Clock.Seconds < end) yield return Engine.Wait.Tick;
 
-        // What building the new scene left behind goes while the cover still hides the hold-up.
+        // What building the new scene left behind goes while the cover still hides the hold-up: after the next picture,
+        // and the cover stays for the one after it.
         Resources.Compact();
+        yield return Engine.Wait.Tick;
+        yield return Engine.Wait.Tick;
         Animator.Enabled = true;
         Cover(false);
     }
