@@ -12,6 +12,9 @@ internal sealed class PictureRenderer : IDisposable
     private readonly CanvasRenderer _canvases;
     private readonly RenderTarget _widgets = new();
 
+    /// <summary>Pictures asked of the next that the window shows: their sizes, and who takes them.</summary>
+    private readonly List<(Vector2 Size, Action<Texture> Taken)> _asked = [];
+
     /// <summary>Where the window's last picture was drawn.</summary>
     private Surface _shown;
 
@@ -31,6 +34,7 @@ internal sealed class PictureRenderer : IDisposable
         Renderer.MaterialAssigned += _scene.Announce;
         Resources.Reclaiming += DropCopies;
         Camera.Photographer = Photograph;
+        Camera.NextPictureTaker = (size, taken) => _asked.Add((size, taken));
     }
 
     /// <summary>The processor does the drawing, so every pixel and every sample counts.</summary>
@@ -75,6 +79,7 @@ internal sealed class PictureRenderer : IDisposable
         }
         _scene.EndPicture(sawNothing: coverOnly);
         _textures.EndPicture();
+        if (target.Framebuffer == 0 && _asked.Count > 0) HandOver(camera, target);
     }
 
     public void Dispose()
@@ -84,6 +89,7 @@ internal sealed class PictureRenderer : IDisposable
         Renderer.MaterialAssigned -= _scene.Announce;
         Resources.Reclaiming -= DropCopies;
         Camera.Photographer = null;
+        Camera.NextPictureTaker = null;
     }
 
     private void DropCopies()
@@ -93,6 +99,23 @@ internal sealed class PictureRenderer : IDisposable
         _textures.ClearUnshown();
         Gl.Finish();
         DriverHeap.ReturnUnused();
+    }
+
+    /// <summary>
+    /// Reads the picture just drawn on the window for those who asked for the next one: at another size it is drawn
+    /// again.
+    /// </summary>
+    private void HandOver(Camera? camera, Surface shown)
+    {
+        (Vector2 Size, Action<Texture> Taken)[] asked = [.. _asked];
+        _asked.Clear();
+        foreach (var (size, taken) in asked)
+        {
+            var picture = new Texture((int)size.X, (int)size.Y);
+            if (shown.Size == size) shown.ReadInto(picture);
+            else if (camera is not null) Photograph(camera, picture);
+            MainThread.Post(() => taken(picture));
+        }
     }
 
     /// <summary>

@@ -25,6 +25,12 @@ public sealed class Camera : Behaviour
     /// <summary>Set by the window: draws what a camera sees, with the widgets over it, into a texture.</summary>
     public static Action<Camera, Texture>? Photographer { get; set; }
 
+    /// <summary>
+    /// Set by the window: reads the next picture that it shows into a texture of the size given, and hands that on at
+    /// the head of the next tick.
+    /// </summary>
+    public static Action<Vector2, Action<Texture>>? NextPictureTaker { get; set; }
+
     public int Priority { get; set; }
 
     public Colour ClearColour { get; set; } = Night;
@@ -101,6 +107,18 @@ public sealed class Camera : Behaviour
         var picture = Texture.Draw((int)size.X, (int)size.Y, canvas => canvas.Clear(new SkiaSharp.SKColorF(r, g, b)));
         Photographer?.Invoke(this, picture);
         return picture;
+    }
+
+    /// <summary>
+    /// The whole screen as the window's next picture shows it, which is handed on at the head of the tick after that
+    /// picture: unlike <see cref="Capture"/>, no picture is drawn for it alone, so it is for a screen that stays as it
+    /// is until then. Without a window it is this camera's clear colour, handed on at once.
+    /// </summary>
+    /// <param name="size">In pixels.</param>
+    public void CaptureNext(Vector2 size, Action<Texture> taken)
+    {
+        if (NextPictureTaker is { } taker) taker(size, taken);
+        else taken(Capture(size));
     }
 
     protected override void OnEnable() => EnabledList.Add(this);

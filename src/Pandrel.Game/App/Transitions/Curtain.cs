@@ -24,21 +24,30 @@ public sealed class Curtain : Behaviour
     /// <summary>The sweep of the curtain that is closing or closed.</summary>
     public static Animator? Sweep => Closure is null ? null : _drawn!.Object.Get<Animator>();
 
-    /// <summary>The home's last picture, while the curtain is closing over it.</summary>
-    public static Texture? Home => Closure < LoadScene.CoveredTime ? _drawn!.home : null;
+    /// <summary>
+    /// The home's last picture, while the curtain is closing over it; taken now if the window has yet to show the
+    /// picture that it is read from.
+    /// </summary>
+    public static Texture? Home =>
+        Closure < LoadScene.CoveredTime ? _drawn!.home ??= Camera.Main?.Capture(Screen.ShownSize) : null;
 
     /// <param name="instantly">Closed from the start, as after an advertisement, which covered the home itself.</param>
     public static void Close(bool instantly)
     {
         if (Closure is not null) return;
         Remove();
-        var picture = instantly ? null : Camera.Main?.Capture(Screen.ShownSize);
         var cover = Templates.Instantiate(Path);
         cover.KeepAcrossScenes();
         _drawn = cover.Get<Curtain>();
-        _drawn.home = picture;
-        if (!instantly) return;
         var sweep = cover.Get<Animator>();
+        if (!instantly)
+        {
+            // The home is read from the window's next picture, in which the sweep has yet to begin.
+            if (Camera.Main is not { } camera) return;
+            sweep.Speed = 0;
+            camera.CaptureNext(Screen.ShownSize, _drawn.TakeHome);
+            return;
+        }
         sweep.Play(sweep.CurrentState(), normalisedTime: LoadScene.CoveredTime);
         sweep.Update(0);
         _drawn.AnimEventStop();
@@ -59,6 +68,13 @@ public sealed class Curtain : Behaviour
     {
         Object.Get<Animator>().Enabled = isOpening;
         img.SetActive(!isOpening);
+    }
+
+    private void TakeHome(Texture picture)
+    {
+        if (!IsAlive) return;
+        home ??= picture;
+        Object.Get<Animator>().Speed = 1;
     }
 
     /// <summary>Called by the sweep at its end.</summary>
