@@ -4,6 +4,11 @@
 // A material's own shader is a file that defines `vec4 surface()` in place of the one below. It may read the inputs and
 // uniforms of this file and call its functions. It returns a colour, not premultiplied, whose alpha is the glow of a
 // solid surface or the opacity of a see-through one. Fog is added afterwards.
+//
+// A file that keeps a part of its own for the vertex stage, under `#ifdef VERTEX`, defines `void place()` there, which
+// may move each vertex once the stage has placed it. The program then defines PLACED, and for a camera it draws in two
+// halves that place() cuts apart by gl_ClipDistance[0]: its uniform `side` is 1 for one and -1 for the other, and 0
+// among the widgets, where it draws once and cuts nothing.
 
 uniform mat4 viewProjection;
 uniform vec3 eye;
@@ -38,6 +43,10 @@ layout(location = 9) in vec4 instanceParameters;
 uniform vec2 fogStartAndDensity;
 uniform float outline;
 
+#ifdef PLACED
+void place();
+#endif
+
 void main()
 {
     localPosition = vertexPosition;
@@ -57,6 +66,9 @@ void main()
     fog = (dot(position - eye, eyeForward) - fogStartAndDensity.x) * fogStartAndDensity.y;
     parameters = instanceParameters;
     gl_Position = viewProjection * vec4(position, 1.0);
+#ifdef PLACED
+    place();
+#endif
 }
 
 #else

@@ -13,6 +13,7 @@ internal sealed class MeshPainter(GpuCache<Texture, GpuTexture> textures, Backgr
     private readonly string _source = ShaderProgram.Source("Shaders/Mesh");
     private readonly GpuCache<Mesh, GpuMesh> _meshes = new(mesh => new GpuMesh(mesh));
     private readonly Dictionary<Variant, ShaderProgram> _shaders = [];
+    private readonly HashSet<Variant> _placed = [];
     private readonly HashSet<(Variant, bool Outlined)> _announced = [];
     private readonly Dictionary<(string Surface, string Switches), string> _switchesNamed = [];
     private readonly Queue<Material> _unprepared = [];
@@ -83,6 +84,7 @@ internal sealed class MeshPainter(GpuCache<Texture, GpuTexture> textures, Backgr
             if (variant.Switches == "") continue;
             shader.Dispose();
             _shaders.Remove(variant);
+            _placed.Remove(variant);
         }
     }
 
@@ -115,8 +117,10 @@ internal sealed class MeshPainter(GpuCache<Texture, GpuTexture> textures, Backgr
     {
         SetBlending(material.Shading, view.AmongWidgets);
         if (material.Texture is { } texture) textures[texture].Bind();
-        if (!Use(Variant.Of(material, SwitchesFor(material, view)), view, material)) return;
-        _meshes[mesh].Draw(instances);
+        var variant = Variant.Of(material, SwitchesFor(material, view));
+        if (!Use(variant, view, material)) return;
+        if (!view.AmongWidgets && _placed.Contains(variant)) DrawHalves(_shaders[variant], _meshes[mesh], instances);
+        else _meshes[mesh].Draw(instances);
         if (material is not { IsSolid: true, Outline: > 0 }) return;
 
         // The ink line is the inside of a slightly swollen copy of the hull.
@@ -124,6 +128,22 @@ internal sealed class MeshPainter(GpuCache<Texture, GpuTexture> textures, Backgr
         Gl.CullFace(Gl.Front);
         _meshes[mesh].Draw(instances, hull: true);
         Gl.CullFace(Gl.Back);
+    }
+
+    /// <summary>
+    /// Draws what the first clip distance cuts in two as two halves, which the vertex stage may place apart: the half
+    /// where it is at least 0 with <c>side</c> at 1, and the other with <c>side</c> at -1.
+    /// </summary>
+    private static void DrawHalves(ShaderProgram shader, GpuMesh mesh, ReadOnlySpan<MeshInstance> instances)
+    {
+        Gl.Enable(Gl.FirstClipDistance);
+        foreach (var side in (ReadOnlySpan<float>)[1, -1])
+        {
+            shader.Set("side", side);
+            mesh.Draw(instances);
+        }
+        Gl.Disable(Gl.FirstClipDistance);
+        shader.Set("side", 0f);
     }
 
     /// <summary>Of the switches that the view's values turn on, those that the material's own shader names.</summary>
@@ -157,6 +177,7 @@ internal sealed class MeshPainter(GpuCache<Texture, GpuTexture> textures, Backgr
             }
             _made++;
             _shaders[variant] = shader = variant.Compile(_source);
+            if (variant.IsPlaced) _placed.Add(variant);
         }
         shader.Use();
         view.Apply(shader);
@@ -191,6 +212,10 @@ internal sealed class MeshPainter(GpuCache<Texture, GpuTexture> textures, Backgr
     {
         public static Variant Outline => new(Shading: null, Textured: false, Surface: null);
 
+        /// <summary>Its material's own file places the vertices: see the mesh shader.</summary>
+        public bool IsPlaced => Surface is not null
+            && ShaderProgram.Source(Surface).Contains("#ifdef VERTEX", StringComparison.Ordinal);
+
         public static Variant Of(Material material, string switches = "") =>
             new(material.Shading, material.Texture is not null, material.Shader, switches);
 
@@ -206,8 +231,11 @@ internal sealed class MeshPainter(GpuCache<Texture, GpuTexture> textures, Backgr
             List<string> defines = [Shading?.ToString().ToUpperInvariant() ?? "OUTLINE"];
             if (Textured) defines.Add("TEXTURED");
             defines.AddRange(Switches.Split(' ', StringSplitOptions.RemoveEmptyEntries));
-            return Surface is null
-                ? ("Shaders/Mesh", source, [.. defines])
+            if (Surface is null) return ("Shaders/Mesh", source, [.. defines]);
+
+            // A file with a part of its own for the vertex stage keeps its parts apart, and goes to both stages.
+            return IsPlaced
+                ? (Surface, $"{source}\n#line 1\n{ShaderProgram.Source(Surface)}\n", [.. defines, "CUSTOM", "PLACED"])
                 : (Surface, source + ShaderProgram.FragmentSource(Surface), [.. defines, "CUSTOM"]);
         }
     }

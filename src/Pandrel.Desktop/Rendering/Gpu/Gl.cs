@@ -14,6 +14,7 @@ internal static unsafe class Gl
     public const int Triangles = 4, TriangleStrip = 5;
     public const int Front = 0x0404, Back = 0x0405, Clockwise = 0x0900, Anticlockwise = 0x0901;
     public const int Culling = 0x0B44, DepthTest = 0x0B71, Blending = 0x0BE2, ScissorTest = 0x0C11;
+    public const int FirstClipDistance = 0x3000;
     public const int DepthBit = 0x0100, ColourBit = 0x4000;
     public const int UnsignedByte = 0x1401, UnsignedShort = 0x1403, Float = 0x1406;
     public const int ArrayBuffer = 0x8892, IndexBuffer = 0x8893, StreamDraw = 0x88E0;
